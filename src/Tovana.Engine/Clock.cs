@@ -1,0 +1,32 @@
+namespace Tovana.Engine;
+
+/// <summary>A world's two times: game time, which slow motion stretches, and real time, which it does not.</summary>
+public sealed class Clock
+{
+    public const float MaxFrameTime = 0.1f;
+
+    public long Frame { get; private set; }
+
+    /// <summary>Game seconds per real second. A change takes effect from the next frame.</summary>
+    public float Scale { get; set; } = 1;
+
+    /// <summary>Stops game time without touching <see cref="Scale"/>, as behind a full-screen card.</summary>
+    public bool IsHeld { get; set; }
+
+    /// <summary>Game seconds per physics step.</summary>
+    public float FixedStep { get; set; } = 0.02f;
+
+    public float Delta { get; private set; }
+    public float RealDelta { get; private set; }
+    public double Time { get; private set; }
+    public double RealTime { get; private set; }
+
+    internal void Advance(float frameTime)
+    {
+        Frame++;
+        RealDelta = Math.Clamp(frameTime, 0, MaxFrameTime);
+        Delta = IsHeld ? 0 : RealDelta * Scale;
+        Time += Delta;
+        RealTime += RealDelta;
+    }
+}

@@ -1,0 +1,46 @@
+namespace Tovana.Engine;
+
+public enum LogLevel
+{
+    Info,
+    Warn,
+    Error,
+}
+
+public readonly record struct LogEntry(LogLevel Level, string Message)
+{
+    public override string ToString() => $"{Level.ToString().ToUpperInvariant()} {Message}";
+}
+
+/// <summary>A world's log. It remembers the latest entries, and the first errors for good.</summary>
+public sealed class Journal(TextWriter? writer)
+{
+    private const int Capacity = 512;
+
+    private readonly Queue<LogEntry> _recent = new();
+    private readonly List<string> _errors = [];
+    private TextWriter? _writer = writer;
+
+    public IReadOnlyCollection<LogEntry> Recent => _recent;
+    public IReadOnlyList<string> Errors => _errors;
+
+    public void Write(LogLevel level, string message)
+    {
+        var entry = new LogEntry(level, message);
+        if (_recent.Count == Capacity)
+            _recent.Dequeue();
+        _recent.Enqueue(entry);
+        if (level == LogLevel.Error && _errors.Count < Capacity)
+            _errors.Add(message);
+
+        try
+        {
+            _writer?.WriteLine(entry.ToString());
+        }
+        catch (IOException)
+        {
+            // A full disk ends the log, not the game.
+            _writer = null;
+        }
+    }
+}

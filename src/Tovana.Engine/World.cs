@@ -1,0 +1,126 @@
+using Tovana.Engine.Input;
+using Tovana.Engine.Storage;
+
+namespace Tovana.Engine;
+
+/// <summary>One running game. It needs no window: the renderer and the audio device only read it.</summary>
+public sealed class World : IDisposable
+{
+    [ThreadStatic]
+    private static World? _current;
+
+    private readonly Dictionary<Type, object> _services = [];
+    private readonly Dictionary<string, object> _named = [];
+
+    public World(int seed, IStorage? storage = null, TextWriter? logWriter = null)
+    {
+        Random = new Dice(seed);
+        Storage = storage ?? new MemoryStorage();
+        Journal = new Journal(logWriter);
+        MakeCurrent();
+    }
+
+    /// <summary>The world that static-looking access resolves through: the last one made or stepped on this thread.</summary>
+    public static World Current =>
+        _current ?? throw new InvalidOperationException("No world runs on this thread.");
+
+    public Clock Clock { get; } = new();
+    public Scene Scene { get; } = new();
+    public Pointer Pointer { get; } = new();
+    public Keyboard Keyboard { get; } = new();
+    public Scheduler Scheduler { get; } = new();
+    public Tweener Tweener { get; } = new();
+    public Dice Random { get; }
+    public IStorage Storage { get; }
+    public Journal Journal { get; }
+
+    /// <summary>True while the application is in the background. A paused world stands still.</summary>
+    public bool IsPaused { get; private set; }
+
+    public void MakeCurrent() => _current = this;
+
+    /// <summary>Runs one frame that took <paramref name="frameTime"/> real seconds.</summary>
+    public void Step(float frameTime)
+    {
+        MakeCurrent();
+        if (IsPaused)
+            return;
+
+        Clock.Advance(frameTime);
+
+        // Input
+        Pointer.Poll();
+        Keyboard.Poll();
+
+        // Start hooks of new components
+        Scene.StartNewComponents();
+
+        // Fixed physics steps, with their contacts and triggers
+
+        // Update hooks
+        Scene.Update();
+
+        // Routines, waits, tweens and trees
+        Scheduler.ResumeDue();
+        Tweener.Advance(Clock);
+
+        // Animation, its events, then aim solvers. Waits count the very same time as clips do,
+        // so a wait for a clip's length never ends before the clip's last event.
+        Scheduler.Count(Clock);
+
+        // Late hooks
+        Scene.LateUpdate();
+
+        // Camera
+
+        // Deferred destruction
+        Scene.RemoveDestroyed();
+    }
+
+    public void SetPaused(bool paused)
+    {
+        if (IsPaused == paused)
+            return;
+
+        MakeCurrent();
+        IsPaused = paused;
+        Pointer.Cancel();
+        Scene.AnnouncePause(paused);
+    }
+
+    /// <summary>Makes <paramref name="service"/> this world's one <typeparamref name="T"/>.</summary>
+    public T Provide<T>(T service)
+        where T : class
+    {
+        _services[typeof(T)] = service;
+        return service;
+    }
+
+    public T? Find<T>()
+        where T : class => (T?)_services.GetValueOrDefault(typeof(T));
+
+    public T Get<T>()
+        where T : class =>
+        Find<T>() ?? throw new InvalidOperationException($"This world has no {typeof(T).Name}.");
+
+    public T GetOrCreate<T>()
+        where T : class, new() => Find<T>() ?? Provide(new T());
+
+    /// <summary>This world's one channel, variable or list of that name, made on first use.</summary>
+    public T Named<T, TSeed>(string name, TSeed seed, Func<TSeed, T> create)
+        where T : class
+    {
+        if (!_named.TryGetValue(name, out var shared))
+            _named[name] = shared = create(seed);
+        return (T)shared;
+    }
+
+    public void Dispose()
+    {
+        MakeCurrent();
+        Scene.Clear();
+        foreach (var service in _services.Values.OfType<IDisposable>().Distinct())
+            service.Dispose();
+        _services.Clear();
+    }
+}

@@ -1,0 +1,60 @@
+using System.Runtime.CompilerServices;
+
+namespace Tovana.Game.Core;
+
+/// <summary>The event channels of the current world. The scene's wiring says who answers each.</summary>
+public static class Channels
+{
+    // Saving
+    public static EventChannel event_LoadData => Channel<EventChannel>();
+    public static EventChannel event_SaveData => Channel<EventChannel>();
+
+    // Level flow
+    public static EventChannel event_GameStatusUpdate => Channel<EventChannel>();
+    public static EventChannel<int> event_StageLoaded => Channel<EventChannel<int>>();
+    public static EventChannel<int> event_NextLevel => Channel<EventChannel<int>>();
+    public static EventChannel<int> event_Retry => Channel<EventChannel<int>>();
+
+    // Aim
+    public static EventChannel event_StartAim => Channel<EventChannel>();
+    public static EventChannel event_FinishAim => Channel<EventChannel>();
+    public static EventChannel event_OutOfStamina => Channel<EventChannel>();
+
+    // The hero's moves
+    public static EventChannel<bool> event_Flip => Channel<EventChannel<bool>>();
+    public static EventChannel event_ChangePlace => Channel<EventChannel>();
+    public static EventChannel event_Jump => Channel<EventChannel>();
+    public static EventChannel event_Landing => Channel<EventChannel>();
+
+    // Fights
+    public static EventChannel event_EnemyDie => Channel<EventChannel>();
+    public static EventChannel event_HeroDie => Channel<EventChannel>();
+    public static EventChannel event_HeroInvulnerableFinish => Channel<EventChannel>();
+
+    // Progression
+    public static EventChannel event_CoinsChange => Channel<EventChannel>();
+    public static EventChannel event_BuffChange => Channel<EventChannel>();
+    public static EventChannel<int> event_HpUpgrade => Channel<EventChannel<int>>();
+    public static EventChannel<int> event_UseSkin => Channel<EventChannel<int>>();
+    public static EventChannel<int> event_UseWeapon => Channel<EventChannel<int>>();
+
+    // Screens
+    public static EventChannel<string> event_PanelShow => Channel<EventChannel<string>>();
+    public static EventChannel<string> event_PanelHide => Channel<EventChannel<string>>();
+    public static EventChannel<string> event_PanelActive => Channel<EventChannel<string>>();
+    public static EventChannel<string> event_PanelInactive => Channel<EventChannel<string>>();
+    public static EventChannel<bool> event_InGameSoundEnable => Channel<EventChannel<bool>>();
+    public static EventChannel event_SettingChange => Channel<EventChannel>();
+
+    // Advert requests
+    public static EventChannel event_AppOpenAdsShow => Channel<EventChannel>();
+    public static EventChannel event_AppOpenAdsBlock => Channel<EventChannel>();
+    public static EventChannel<string> event_InterstitialAdsShow => Channel<EventChannel<string>>();
+    public static EventChannel<string> event_RewardedAdsShow => Channel<EventChannel<string>>();
+    public static EventChannel event_BannerAdsShow => Channel<EventChannel>();
+    public static EventChannel event_CollapsibleBannerShowAndLoad => Channel<EventChannel>();
+    public static EventChannel event_MrecHide => Channel<EventChannel>();
+
+    private static T Channel<T>([CallerMemberName] string name = "")
+        where T : class, new() => World.Current.Named(name, 0, static _ => new T());
+}
