@@ -1,3 +1,4 @@
+using Tovana.Engine.Behaviours;
 using Tovana.Engine.Input;
 using Tovana.Engine.Storage;
 
@@ -63,6 +64,7 @@ public sealed class World : IDisposable
         // Routines, waits, tweens and trees
         Scheduler.ResumeDue();
         Tweener.Advance(Clock);
+        BehaviourTree.TickAll(Scene);
 
         // Animation, its events, then aim solvers. Waits count the very same time as clips do,
         // so a wait for a clip's length never ends before the clip's last event.
