@@ -1,0 +1,59 @@
+using System.Runtime.InteropServices;
+
+namespace Tovana.Engine.Audio;
+
+/// <summary>One playing of a clip.</summary>
+public record struct Voice(long Id, AudioSource Source, AudioClip Clip, float Volume, bool IsOneShot)
+{
+    /// <summary>Real seconds since it began, pauses left out.</summary>
+    public float Time { get; internal set; }
+
+    public readonly bool Loops => !IsOneShot && Source.Loop;
+    public readonly bool IsOver => !Loops && Time >= Clip.Length;
+}
+
+/// <summary>All that is sounding in a world. It keeps its own time, so it behaves the same with no device.</summary>
+public sealed class Soundscape
+{
+    public const int MaxOneShots = 32;
+
+    private readonly List<Voice> _voices = [];
+    private long _lastId;
+
+    /// <summary>Oldest first.</summary>
+    public ReadOnlySpan<Voice> Voices => CollectionsMarshal.AsSpan(_voices);
+
+    internal void Start(AudioSource source, AudioClip clip, float volume, bool isOneShot)
+    {
+        var oneShots = 0;
+        foreach (var voice in _voices)
+            oneShots += voice.IsOneShot ? 1 : 0;
+        if (isOneShot && oneShots >= MaxOneShots)
+            _voices.RemoveAt(_voices.FindIndex(static voice => voice.IsOneShot));
+
+        _voices.Add(new Voice(++_lastId, source, clip, volume, isOneShot));
+    }
+
+    internal bool IsPlayingClipOf(AudioSource source)
+    {
+        foreach (var voice in _voices)
+            if (voice.Source == source && !voice.IsOneShot)
+                return true;
+        return false;
+    }
+
+    internal void Stop(AudioSource source, bool oneShotsToo)
+    {
+        for (var i = _voices.Count - 1; i >= 0; i--)
+            if (_voices[i].Source == source && (oneShotsToo || !_voices[i].IsOneShot))
+                _voices.RemoveAt(i);
+    }
+
+    internal void Advance(Clock clock)
+    {
+        foreach (ref var voice in CollectionsMarshal.AsSpan(_voices))
+            if (!voice.Source.IsPaused)
+                voice.Time += clock.RealDelta;
+        _voices.RemoveAll(static voice => voice.IsOver);
+    }
+}
