@@ -1,5 +1,7 @@
+using Tovana.Engine.Audio;
 using Tovana.Engine.Behaviours;
 using Tovana.Engine.Input;
+using Tovana.Engine.Particles;
 using Tovana.Engine.Storage;
 
 namespace Tovana.Engine;
@@ -31,6 +33,7 @@ public sealed class World : IDisposable
     public Keyboard Keyboard { get; } = new();
     public Scheduler Scheduler { get; } = new();
     public Tweener Tweener { get; } = new();
+    public Soundscape Soundscape { get; } = new();
     public Dice Random { get; }
     public IStorage Storage { get; }
     public Journal Journal { get; }
@@ -74,6 +77,10 @@ public sealed class World : IDisposable
         Scene.LateUpdate();
 
         // Camera
+
+        // Particles and sound
+        ParticleSystem.AdvanceAll(Scene, Clock);
+        Soundscape.Advance(Clock);
 
         // Deferred destruction
         Scene.RemoveDestroyed();

@@ -62,7 +62,8 @@ internal struct Particle
         var t = Age / _life;
         var half = _size / 2 * float.Lerp(_emitter.Growth.From, _emitter.Growth.To, Ease.OutCubic(t));
         var (right, up) = Axes(frame, scale, velocity);
-        right = right * half * _emitter.Aspect + right.Normalized() * velocity.Length() * _emitter.Stretch / 2;
+        right =
+            right * half * _emitter.Aspect + right.Normalized() * velocity.Length() * _emitter.Stretch / 2;
 
         return new ParticleQuad(
             _emitter.Shape,

@@ -128,7 +128,9 @@ public sealed class ParticleSystem(IReadOnlyList<Emitter> emitters) : Component
     private void Bear(Layer layer, Vector2 shift)
     {
         if (layer.Particles.Count < MaxParticlesPerEmitter)
-            layer.Particles.Add(new Particle(layer.Emitter, _frame * Matrix3x2.CreateTranslation(shift), _dice));
+            layer.Particles.Add(
+                new Particle(layer.Emitter, _frame * Matrix3x2.CreateTranslation(shift), _dice)
+            );
     }
 
     // The object's x and y axes as the viewer sees them. Seen nearly edge-on, the shorter one is rebuilt from

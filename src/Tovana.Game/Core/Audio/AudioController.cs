@@ -12,13 +12,15 @@ public sealed class AudioController : TovanaBehavior
 
     public void PlaySfx(AudioClip[]? clips, float volume = 1) => Player.Play(Player.Pick(clips), volume);
 
-    public void PlaySfx(Sfx sfx, float volume = 1) => PlaySfx(SoundManager.Instance.GetAudioClips(sfx), volume);
+    public void PlaySfx(Sfx sfx, float volume = 1) =>
+        PlaySfx(SoundManager.Instance.GetAudioClips(sfx), volume);
 
     /// <summary>The delay is real time.</summary>
     public void PlaySfxDelay(AudioClip[]? clips, float delay, float volume = 1) =>
         Tween.DelayedCall(this, delay, () => PlaySfx(clips, volume)).InRealTime();
 
-    public void PlaySfxLoop(AudioClip[]? audioClips, float volume = 1) => Player.StartLoop(audioClips, volume);
+    public void PlaySfxLoop(AudioClip[]? audioClips, float volume = 1) =>
+        Player.StartLoop(audioClips, volume);
 
     /// <summary>If that set was looping, this cuts everything that the object is playing.</summary>
     public void StopSfxLoop(AudioClip[]? audioClips)

@@ -26,7 +26,8 @@ public sealed class SoundManager : SingletonBehaviour<SoundManager>
 
     public void PlaySfx(Sfx sfx, float volume = 1) => PlaySfx(GetAudioClips(sfx), volume);
 
-    public void PlaySfx(AudioClip[]? audioClips, float volume = 1) => PlaySfx(_player.Pick(audioClips), volume);
+    public void PlaySfx(AudioClip[]? audioClips, float volume = 1) =>
+        PlaySfx(_player.Pick(audioClips), volume);
 
     public void PlaySfx(AudioClip? audioClip, float volume = 1) => _player.Play(audioClip, volume);
 
@@ -40,7 +41,8 @@ public sealed class SoundManager : SingletonBehaviour<SoundManager>
         PlaySfx(audioClips, volume);
     }
 
-    public void PlaySfxLoop(AudioClip[]? audioClips, float volume = 1) => _player.StartLoop(audioClips, volume);
+    public void PlaySfxLoop(AudioClip[]? audioClips, float volume = 1) =>
+        _player.StartLoop(audioClips, volume);
 
     public void StopSfxLoop(AudioClip[]? audioClips) => _player.StopLoop(audioClips);
 
