@@ -1,1 +1,19 @@
-return 0;
+using Tovana.Playtest;
+
+// A verb answers whether what it checks holds, and ends its output with a one-line summary.
+(string Usage, Func<Arguments, bool> Run)[] verbs = [];
+
+try
+{
+    var (usage, run) = Array.Find(verbs, verb => verb.Usage.Split(' ')[0] == args.FirstOrDefault());
+    if (run is null)
+        throw new UsageException(
+            "choose a verb:\n  " + string.Join("\n  ", verbs.Select(verb => verb.Usage))
+        );
+    return run(new Arguments(args[1..], usage)) ? 0 : 1;
+}
+catch (UsageException mistake)
+{
+    Console.Error.WriteLine(mistake.Message);
+    return 2;
+}

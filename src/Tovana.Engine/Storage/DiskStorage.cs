@@ -7,7 +7,7 @@ public sealed class DiskStorage(string folder) : IStorage
 
     public byte[]? Read(string name) => Exists(name) ? Guarded(() => File.ReadAllBytes(PathOf(name))) : null;
 
-    public void Write(string name, ReadOnlySpan<byte> content)
+    public void Write(string name, ReadOnlySpan<byte> content, string? backupName = null)
     {
         var temporary = name + ".tmp";
         using (var file = Open(temporary, FileMode.Create))
@@ -15,7 +15,11 @@ public sealed class DiskStorage(string folder) : IStorage
             file.Write(content);
             file.Flush(flushToDisk: true);
         }
-        Move(temporary, name);
+
+        if (backupName is not null && Exists(name))
+            Guarded(() => File.Replace(PathOf(temporary), PathOf(name), PathOf(backupName)));
+        else
+            Move(temporary, name);
     }
 
     public long Append(string name, ReadOnlySpan<byte> content)
@@ -26,11 +30,7 @@ public sealed class DiskStorage(string folder) : IStorage
     }
 
     public void Move(string name, string newName) =>
-        Guarded(() =>
-        {
-            File.Move(PathOf(name), PathOf(newName), overwrite: true);
-            return true;
-        });
+        Guarded(() => File.Move(PathOf(name), PathOf(newName), overwrite: true));
 
     private string PathOf(string name) => Path.Combine(folder, name);
 
@@ -39,6 +39,13 @@ public sealed class DiskStorage(string folder) : IStorage
         {
             Directory.CreateDirectory(folder);
             return new FileStream(PathOf(name), mode, FileAccess.Write, FileShare.Read);
+        });
+
+    private static void Guarded(Action operation) =>
+        Guarded(() =>
+        {
+            operation();
+            return true;
         });
 
     // To a caller, a refused right is one more way for the disk to fail.

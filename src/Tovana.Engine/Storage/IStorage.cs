@@ -9,7 +9,8 @@ public interface IStorage
     byte[]? Read(string name);
 
     /// <summary>Replaces the file in one step: a crash leaves the old content or the new, never a mix.</summary>
-    void Write(string name, ReadOnlySpan<byte> content);
+    /// <param name="backupName">A name under which the old content lives on.</param>
+    void Write(string name, ReadOnlySpan<byte> content, string? backupName = null);
 
     /// <summary>Adds to the end of the file, from any thread, and returns its new length.</summary>
     long Append(string name, ReadOnlySpan<byte> content);

@@ -16,10 +16,12 @@ public sealed class MemoryStorage : IStorage
 
     public byte[]? Read(string name) => _files.GetValueOrDefault(name);
 
-    public void Write(string name, ReadOnlySpan<byte> content)
+    public void Write(string name, ReadOnlySpan<byte> content, string? backupName = null)
     {
         if (IsReadOnly)
             throw new IOException($"{name} cannot be written.");
+        if (backupName is not null && Read(name) is { } old)
+            _files[backupName] = old;
         _files[name] = content.ToArray();
     }
 

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Tovana.Game.Core.Events;
 
 namespace Tovana.Game.Core;
 
@@ -12,6 +13,8 @@ public static class Channels
     // Level flow
     public static EventChannel event_GameStatusUpdate => Channel<EventChannel>();
     public static EventChannel<int> event_StageLoaded => Channel<EventChannel<int>>();
+    public static StartLevelGameEvent event_StartLevel => Channel<StartLevelGameEvent>();
+    public static FinishLevelGameEvent event_FinishLevel => Channel<FinishLevelGameEvent>();
     public static EventChannel<int> event_NextLevel => Channel<EventChannel<int>>();
     public static EventChannel<int> event_Retry => Channel<EventChannel<int>>();
 
@@ -45,6 +48,7 @@ public static class Channels
     public static EventChannel<string> event_PanelInactive => Channel<EventChannel<string>>();
     public static EventChannel<bool> event_InGameSoundEnable => Channel<EventChannel<bool>>();
     public static EventChannel event_SettingChange => Channel<EventChannel>();
+    public static ButtonClickGameEvent event_ButtonClick => Channel<ButtonClickGameEvent>();
 
     // Advert requests
     public static EventChannel event_AppOpenAdsShow => Channel<EventChannel>();
@@ -53,6 +57,7 @@ public static class Channels
     public static EventChannel<string> event_RewardedAdsShow => Channel<EventChannel<string>>();
     public static EventChannel event_BannerAdsShow => Channel<EventChannel>();
     public static EventChannel event_CollapsibleBannerShowAndLoad => Channel<EventChannel>();
+    public static MrecShowGameEvent event_MrecShow => Channel<MrecShowGameEvent>();
     public static EventChannel event_MrecHide => Channel<EventChannel>();
 
     private static T Channel<T>([CallerMemberName] string name = "")

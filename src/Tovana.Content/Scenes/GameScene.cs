@@ -1,0 +1,24 @@
+using Tovana.Game.Core.Pooling;
+
+namespace Tovana.Content.Scenes;
+
+/// <summary>The shipped scene: every area's managers, pooled templates and wiring.</summary>
+public static class GameScene
+{
+    /// <summary>Builds the scene whole and brings it into <paramref name="world"/>. The next step starts the game.</summary>
+    public static void Create(World world)
+    {
+        world.MakeCurrent();
+        var scene = new SceneObject("Game");
+        var pool = scene.AddManager(new LazyPooling());
+
+        // Managers are created and started in this order.
+        ProgressScene.Build(scene);
+
+        world.Scene.Spawn(scene);
+    }
+
+    /// <summary>Adds a manager on an object of its own.</summary>
+    internal static T AddManager<T>(this SceneObject scene, T manager)
+        where T : Component => scene.AddChild(typeof(T).Name).Add(manager);
+}

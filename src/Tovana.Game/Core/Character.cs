@@ -1,0 +1,11 @@
+namespace Tovana.Game.Core;
+
+/// <summary>What the hero, the enemies and the bosses have in common.</summary>
+public abstract class Character : TovanaBehavior
+{
+    public required SceneObject center;
+
+    public abstract void Die();
+
+    public abstract bool IsAlive();
+}

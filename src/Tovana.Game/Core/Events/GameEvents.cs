@@ -1,0 +1,13 @@
+namespace Tovana.Game.Core.Events;
+
+// The channels that carry the game's own payloads.
+
+public sealed class AdResultGameEvent : EventChannel<AdResult>;
+
+public sealed class ButtonClickGameEvent : EventChannel<ButtonClick>;
+
+public sealed class FinishLevelGameEvent : EventChannel<FinishLevel>;
+
+public sealed class MrecShowGameEvent : EventChannel<MrecShow>;
+
+public sealed class StartLevelGameEvent : EventChannel<StartLevel>;

@@ -1,0 +1,64 @@
+using Tovana.Game.Core.Stats;
+using Tovana.Game.Player.Gear;
+
+namespace Tovana.Game.Core.Saving;
+
+/// <summary>Replaces saved values that the game cannot run on, each with a warning.</summary>
+internal static class SaveRepair
+{
+    // Far beyond any play, yet clear of overflow when coins are won or a stage is passed.
+    private const int Ceiling = 1_000_000_000;
+
+    public static void Repair(GameData data)
+    {
+        var fresh = new GameData();
+        Mend(ref data.Coins, Math.Clamp(data.Coins, 0, Ceiling), nameof(data.Coins));
+        Mend(ref data.StageId, Math.Clamp(data.StageId, 1, Ceiling), nameof(data.StageId));
+        Mend(ref data.UnlockSkins, data.UnlockSkins ?? fresh.UnlockSkins, nameof(data.UnlockSkins));
+        Mend(ref data.UnlockWeapons, data.UnlockWeapons ?? fresh.UnlockWeapons, nameof(data.UnlockWeapons));
+        Mend(ref data.SkinId, Known(Assets.skinHandler, data.SkinId) ?? fresh.SkinId, nameof(data.SkinId));
+        Mend(
+            ref data.WeaponId,
+            Known(Assets.weaponHandler, data.WeaponId) ?? fresh.WeaponId,
+            nameof(data.WeaponId)
+        );
+    }
+
+    public static void Repair(BossFightData data)
+    {
+        Mend(ref data.UnlockStages, data.UnlockStages ?? [], nameof(data.UnlockStages));
+        Mend(ref data.CompleteStages, data.CompleteStages ?? [], nameof(data.CompleteStages));
+    }
+
+    public static void Repair(StatData data)
+    {
+        var fresh = new StatData();
+        Positive(ref data.damage, fresh.damage, nameof(data.damage));
+        Positive(ref data.hp, fresh.hp, nameof(data.hp));
+        Positive(ref data.stamina, fresh.stamina, nameof(data.stamina));
+        Positive(ref data.clingTime, fresh.clingTime, nameof(data.clingTime));
+        Mend(ref data.speed, Math.Max(data.speed, 0), nameof(data.speed));
+    }
+
+    /// <summary>Keeps a loaded level within the stat table.</summary>
+    public static void Repair(StatProfile stat)
+    {
+        var level = stat.CurrentLevel;
+        Mend(ref level, Math.Clamp(level, 0, stat.maxLevel), $"level of {stat.statName}");
+        stat.CurrentLevel = level;
+    }
+
+    private static int? Known(EquipmentHandler catalogue, int id) => catalogue.GetEquipmentById(id)?.id;
+
+    private static void Positive<T>(ref T value, T fallback, string name)
+        where T : INumber<T> => Mend(ref value, value > T.Zero && T.IsFinite(value) ? value : fallback, name);
+
+    private static void Mend<T>(ref T value, T sound, string name)
+    {
+        if (EqualityComparer<T>.Default.Equals(value, sound))
+            return;
+
+        Log.Warn($"The saved {name} cannot be used and is replaced");
+        value = sound;
+    }
+}

@@ -1,0 +1,32 @@
+namespace Tovana.Game.Player.Gear;
+
+/// <summary>The blade slots on the hero's hands.</summary>
+[Flags]
+public enum PlasmirPosition
+{
+    LeftNormal = 1,
+    LeftReverse = 2,
+    RightNormal = 4,
+    RightReverse = 8,
+}
+
+/// <summary>An energy weapon.</summary>
+public abstract class HeroWeapon : Equipment
+{
+    public required Color color;
+
+    public override ShopType shopType => ShopType.HeroWeapons;
+}
+
+/// <summary>A single blade in each of some slots.</summary>
+public sealed class Plasmir : HeroWeapon
+{
+    public required PlasmirPosition positions;
+}
+
+/// <summary>Three blades on one hilt.</summary>
+public sealed class PlasmirTriple : HeroWeapon
+{
+    /// <summary>How the preview holds it, in degrees.</summary>
+    public Vector3 weaponsRotate;
+}
