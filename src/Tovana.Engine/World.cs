@@ -3,6 +3,7 @@ using Tovana.Engine.Behaviours;
 using Tovana.Engine.Input;
 using Tovana.Engine.Particles;
 using Tovana.Engine.Storage;
+using Tovana.Engine.Widgets;
 
 namespace Tovana.Engine;
 
@@ -17,6 +18,7 @@ public sealed class World : IDisposable
 
     public World(int seed, IStorage? storage = null, TextWriter? logWriter = null)
     {
+        Widgets = new WidgetSystem(Scene);
         Random = new Dice(seed);
         Storage = storage ?? new MemoryStorage();
         Journal = new Journal(logWriter);
@@ -31,6 +33,7 @@ public sealed class World : IDisposable
     public Scene Scene { get; } = new();
     public Pointer Pointer { get; } = new();
     public Keyboard Keyboard { get; } = new();
+    public WidgetSystem Widgets { get; }
     public Scheduler Scheduler { get; } = new();
     public Tweener Tweener { get; } = new();
     public Soundscape Soundscape { get; } = new();
@@ -55,6 +58,7 @@ public sealed class World : IDisposable
         // Input
         Pointer.Poll();
         Keyboard.Poll();
+        Widgets.Dispatch(Pointer);
 
         // Start hooks of new components
         Scene.StartNewComponents();
