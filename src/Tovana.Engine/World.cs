@@ -1,5 +1,6 @@
 using Tovana.Engine.Audio;
 using Tovana.Engine.Behaviours;
+using Tovana.Engine.Cameras;
 using Tovana.Engine.Input;
 using Tovana.Engine.Particles;
 using Tovana.Engine.Storage;
@@ -81,6 +82,8 @@ public sealed class World : IDisposable
         Scene.LateUpdate();
 
         // Camera
+        foreach (var brain in Scene.Active<CameraBrain>())
+            brain.Advance();
 
         // Particles and sound
         ParticleSystem.AdvanceAll(Scene, Clock);

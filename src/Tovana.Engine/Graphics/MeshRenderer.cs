@@ -6,6 +6,9 @@ public class MeshRenderer : Component
     public required Mesh Mesh { get; set; }
     public Material Material { get; set; } = new();
 
+    /// <summary>The active outline around this mesh, if it has one.</summary>
+    public Outline? Outline { get; internal set; }
+
     /// <summary>The mesh as it stands now, in world space.</summary>
     public Mesh Bake()
     {

@@ -1,0 +1,30 @@
+using Tovana.Engine.Cameras;
+using Tovana.Game.Core.Cameras;
+
+namespace Tovana.Content.Scenes;
+
+/// <summary>The camera rig and what stands behind the arena.</summary>
+public static class CameraScene
+{
+    /// <summary>Where the camera's centre stands while the floor is in view.</summary>
+    public const float RestHeight = 15;
+
+    public static void Build(SceneObject scene)
+    {
+        var eye = scene.AddChild("Main camera", new Vector3(0, RestHeight, 0));
+        eye.Add(new Camera());
+        var brain = eye.Add(new CameraBrain());
+
+        var rig = new SceneObject("Camera rig");
+        var mainCamera = Shot(rig, "Hero camera", lookAbove: 3);
+        var bossCamera = Shot(rig, "Boss camera", lookAbove: 3);
+        bossCamera.Node.Active = false;
+        rig.Add(new ShockWave());
+        rig.Add(new CameraManager { brain = brain, mainCamera = mainCamera, bossCamera = bossCamera });
+        scene.AddChild(rig);
+    }
+
+    private static VirtualCamera Shot(SceneObject rig, string name, float lookAbove) =>
+        rig.AddChild(name, new Vector3(0, RestHeight, 0))
+            .Add(new VirtualCamera { Offset = new Vector2(0, lookAbove), Damping = new Vector3(1, 0.8f, 0) });
+}

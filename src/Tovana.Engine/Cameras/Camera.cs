@@ -1,0 +1,39 @@
+namespace Tovana.Engine.Cameras;
+
+/// <summary>An orthographic view along z, centred on its object.</summary>
+public sealed class Camera : Component
+{
+    /// <summary>
+    /// How far a point near the play plane is drawn upwards for each unit of depth, so that the tops of
+    /// things show. The plane itself is not distorted.
+    /// </summary>
+    public const float Slant = 0.22f;
+
+    /// <summary>The camera of the game's picture. A world without one gets a still one over the floor.</summary>
+    public static Camera Main =>
+        World.Find<Camera>() is { IsDestroyed: false } main
+            ? main
+            : World.Provide(World.Scene.Root.AddChild("Camera", new Vector3(0, 15, 0)).Add(new Camera()));
+
+    public float HalfHeight { get; set; } = 19;
+
+    /// <summary>0 for a picture in full colour, 1 for a grey one.</summary>
+    public float Grayscale { get; set; }
+
+    public Vector2 Center => Node.Position.XY;
+
+    /// <summary>Half of what the screen shows, in world units.</summary>
+    public Vector2 Extent => new(HalfHeight * Screen.Aspect, HalfHeight);
+
+    private Vector2 ScreenUnitsPerUnit => new Vector2(1, -1) * (Screen.Center.Y / HalfHeight);
+
+    public Vector2 WorldToScreen(Vector3 point) => Screen.Center + (point.XY - Center) * ScreenUnitsPerUnit;
+
+    /// <summary>The point of the play plane under a point of the screen.</summary>
+    public Vector3 ScreenToWorld(Vector2 point) =>
+        (Center + (point - Screen.Center) / ScreenUnitsPerUnit).AtDepth(0);
+
+    public bool Sees(Bounds bounds) =>
+        Vector2.LessThanOrEqualAll(bounds.Min.XY, Center + Extent)
+        && Vector2.LessThanOrEqualAll(Center - Extent, bounds.Max.XY);
+}
