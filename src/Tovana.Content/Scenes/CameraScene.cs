@@ -20,7 +20,14 @@ public static class CameraScene
         var bossCamera = Shot(rig, "Boss camera", lookAbove: 3);
         bossCamera.Node.Active = false;
         rig.Add(new ShockWave());
-        rig.Add(new CameraManager { brain = brain, mainCamera = mainCamera, bossCamera = bossCamera });
+        rig.Add(
+            new CameraManager
+            {
+                brain = brain,
+                mainCamera = mainCamera,
+                bossCamera = bossCamera,
+            }
+        );
         scene.AddChild(rig);
     }
 

@@ -13,6 +13,7 @@ public static class GameScene
         var pool = scene.AddManager(new LazyPooling());
 
         // Managers are created and started in this order.
+        CameraScene.Build(scene);
         ProgressScene.Build(scene);
 
         world.Scene.Spawn(scene);

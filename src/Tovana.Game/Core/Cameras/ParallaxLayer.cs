@@ -16,5 +16,6 @@ public sealed class ParallaxLayer : TovanaBehavior
     public void ResetPos() => transform.LocalPosition = _initPos;
 
     /// <param name="delta">How far the camera has sunk.</param>
-    public void Move(float delta) => transform.LocalPosition -= Vector3.UnitY * (Follow * parallaxFactor * delta);
+    public void Move(float delta) =>
+        transform.LocalPosition -= Vector3.UnitY * (Follow * parallaxFactor * delta);
 }

@@ -22,8 +22,7 @@ public sealed class OutlineController : TovanaBehavior
     }
 
     protected override void OnCreate() =>
-        _outlinesData =
-        [
+        _outlinesData = [
             .. Node.FindAllInChildren<Outline>()
                 .Select(outline => new OutlineData(outline, outline.OutlineWidth, outline.OutlineColor)),
         ];
