@@ -8,7 +8,12 @@ internal static class ModeSizing
     public static GameModeType CurrentMode =>
         Assets.gameStatus.IsInBossStageOrBossFight() ? GameModeType.BossFight : GameModeType.Normal;
 
-    public static void SizeFor(this SceneObject node, GameModeType gameModeType, float normal, float bossFight) =>
+    public static void SizeFor(
+        this SceneObject node,
+        GameModeType gameModeType,
+        float normal,
+        float bossFight
+    ) =>
         node.LocalScale = gameModeType switch
         {
             GameModeType.None => node.LocalScale,

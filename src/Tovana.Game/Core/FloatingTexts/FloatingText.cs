@@ -49,7 +49,8 @@ public class FloatingText : PooledBehavior
         fadeTweener = FadeAway(lifeTime);
     }
 
-    protected Tween FadeAway(float duration) => textMesh.FadeTo(0, duration).Eased(fadeCurve).Then(OnReturnToPool);
+    protected Tween FadeAway(float duration) =>
+        textMesh.FadeTo(0, duration).Eased(fadeCurve).Then(OnReturnToPool);
 
     protected override void OnCreate() => _textColor = textMesh.Color;
 
