@@ -3,6 +3,7 @@ using Tovana.Engine.Behaviours;
 using Tovana.Engine.Cameras;
 using Tovana.Engine.Input;
 using Tovana.Engine.Particles;
+using Tovana.Engine.Physics;
 using Tovana.Engine.Storage;
 using Tovana.Engine.Widgets;
 
@@ -32,6 +33,7 @@ public sealed class World : IDisposable
 
     public Clock Clock { get; } = new();
     public Scene Scene { get; } = new();
+    public PhysicsWorld Physics { get; } = new();
     public Pointer Pointer { get; } = new();
     public Keyboard Keyboard { get; } = new();
     public WidgetSystem Widgets { get; }
@@ -64,7 +66,8 @@ public sealed class World : IDisposable
         // Start hooks of new components
         Scene.StartNewComponents();
 
-        // Fixed physics steps, with their contacts and triggers
+        // Physics: characters and their contacts, fixed steps for what tumbles, then triggers
+        Physics.Advance(Scene, Clock);
 
         // Update hooks
         Scene.Update();
@@ -135,6 +138,7 @@ public sealed class World : IDisposable
     {
         MakeCurrent();
         Scene.Clear();
+        Physics.Dispose();
         foreach (var service in _services.Values.OfType<IDisposable>().Distinct())
             service.Dispose();
         _services.Clear();
