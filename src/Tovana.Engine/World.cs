@@ -1,3 +1,4 @@
+using Tovana.Engine.Animation;
 using Tovana.Engine.Audio;
 using Tovana.Engine.Behaviours;
 using Tovana.Engine.Cameras;
@@ -80,6 +81,7 @@ public sealed class World : IDisposable
         // Animation, its events, then aim solvers. Waits count the very same time as clips do,
         // so a wait for a clip's length never ends before the clip's last event.
         Scheduler.Count(Clock);
+        Animator.AdvanceAll(Scene);
 
         // Late hooks
         Scene.LateUpdate();

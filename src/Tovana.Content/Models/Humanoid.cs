@@ -1,3 +1,4 @@
+using Tovana.Engine.Animation;
 using Tovana.Engine.Modeling;
 
 namespace Tovana.Content.Models;
@@ -8,6 +9,9 @@ namespace Tovana.Content.Models;
 /// </summary>
 public sealed record Humanoid
 {
+    /// <summary>Degrees by which a body shows its chest, so that it is seen in three-quarter view.</summary>
+    public const float TurnToViewer = 24;
+
     public static readonly Humanoid Standard = new();
 
     /// <summary>The length of the thigh, and of the shin.</summary>
@@ -42,4 +46,14 @@ public sealed record Humanoid
             .WithPair("ThighL", "Hips", 0, 0, Hip)
             .WithPair("ShinL", "ThighL", 0, -Leg)
             .WithPair("FootL", "ShinL", 0, -Leg);
+
+    /// <summary>An animator for a body of this build, to go on the object that was rigged.</summary>
+    public Animator Animator(ClipSet clips, string startState) =>
+        new()
+        {
+            Clips = clips,
+            StartState = startState,
+            Stature = Leg / Standard.Leg,
+            TurnToViewer = TurnToViewer,
+        };
 }

@@ -1,0 +1,170 @@
+namespace Tovana.Engine.Animation;
+
+/// <summary>
+/// Plays clips on the objects below it that bear the names of their bones; the first of them is the root.
+/// Each event fires once per play, however long the frame. A state that has been left fires no more.
+/// </summary>
+public sealed class Animator : Component
+{
+    // A wait for a clip's length may end a rounding error early, and its last event must still come first.
+    internal const double Tolerance = 1e-4;
+
+    // However long the state that is left, a short clip is not lost in its own fade.
+    private const float LongestFadeShare = 0.5f;
+
+    private readonly Dictionary<string, Action> _handlers = [];
+    private Joint[]? _joints;
+    private int _plays;
+    private int _nextEvent;
+    private int _lap;
+    private float _fadeLength;
+    private float _fadeTime;
+
+    public required ClipSet Clips { get; init; }
+
+    /// <summary>The state that plays until another is asked for.</summary>
+    public string? StartState { get; init; }
+
+    /// <summary>Multiplies the shift of the root, so that bodies of any size share their poses.</summary>
+    public float Stature { get; init; } = 1;
+
+    /// <summary>Degrees by which the body turns its chest to the viewer, whichever way it faces.</summary>
+    public float TurnToViewer { get; set; }
+
+    public float Speed { get; set; } = 1;
+
+    public AnimationClip? Clip { get; private set; }
+
+    /// <summary>Seconds of <see cref="Clip"/> gone, counting on past its end.</summary>
+    public double Time { get; private set; }
+
+    private Joint[] Joints =>
+        _joints ??= [
+            .. Node.SelfAndDescendants()
+                .Where(node => node != Node && Clips.Bones.Contains(node.Name))
+                .Select(node => new Joint(node)),
+        ];
+
+    /// <summary>Calls <paramref name="handler"/> whenever a clip reaches an event of that name.</summary>
+    public Animator On(string eventName, Action handler)
+    {
+        _handlers[eventName] = _handlers.GetValueOrDefault(eventName) + handler;
+        return this;
+    }
+
+    public bool Handles(string eventName) => _handlers.ContainsKey(eventName);
+
+    /// <summary>Starts a state, also the one that is playing. A name without a clip changes nothing.</summary>
+    /// <param name="transition">The length of the fade, as a share of the state that is left.</param>
+    /// <param name="startAt">Where to start, from 0 to 1. Earlier events are skipped.</param>
+    public void CrossFade(string state, float transition = 0, float startAt = 0)
+    {
+        if (Clips.Find(state) is not { } clip)
+            return;
+
+        _fadeLength = MathF.Min(transition * (Clip?.Length ?? 0), LongestFadeShare * clip.Length);
+        _fadeTime = 0;
+        foreach (var joint in Joints)
+            joint.FadingFrom = joint.Shown;
+
+        (Clip, Time) = (clip, startAt * clip.Length);
+        (_nextEvent, _lap) = (0, 0);
+        _plays++;
+        while (_nextEvent < clip.Events.Count && clip.Events[_nextEvent].Time < Time - Tolerance)
+            _nextEvent++;
+    }
+
+    /// <summary>Puts the bones where the playing state has them now.</summary>
+    public void ShowPose()
+    {
+        if (Clip is null)
+            return;
+
+        var moment = Clip.At(Time);
+        var fade = _fadeTime < _fadeLength ? Ease.OutQuad(_fadeTime / _fadeLength) : 1;
+        foreach (var joint in Joints)
+        {
+            var isRoot = joint == Joints[0];
+            var pose = isRoot ? moment.OfRoot(joint.Name) : moment.Of(joint.Name);
+            joint.Shown = fade < 1 ? BonePose.Lerp(joint.FadingFrom, pose, fade) : pose;
+            joint.Place(isRoot ? Staged(joint.Shown) : joint.Shown);
+        }
+    }
+
+    /// <summary>The animation pass of one frame: timelines, poses and their events, then aim solvers.</summary>
+    internal static void AdvanceAll(Scene scene)
+    {
+        foreach (var timeline in scene.Active<Timeline>())
+            timeline.Run(static each => ((Timeline)each).Advance(Clock.Delta));
+        foreach (var animator in scene.Active<Animator>())
+            animator.Run(static each => ((Animator)each).Advance());
+        foreach (var solver in scene.Active<AimSolver>())
+            solver.Solve();
+    }
+
+    protected override void OnEnable()
+    {
+        if (Clip is null && StartState is not null)
+            CrossFade(StartState);
+        ShowPose();
+    }
+
+    private void Advance()
+    {
+        var step = Clock.Delta * Speed;
+        Time += step;
+        _fadeTime += step;
+        ShowPose();
+        FireDueEvents();
+    }
+
+    private void FireDueEvents()
+    {
+        if (Clip is not { Events.Count: > 0 } clip)
+            return;
+
+        // A handler may start another state, or switch this animator off.
+        for (var play = _plays; play == _plays && IsActive; )
+        {
+            if (_nextEvent == clip.Events.Count)
+            {
+                if (!clip.IsLooping)
+                    return;
+                (_nextEvent, _lap) = (0, _lap + 1);
+            }
+
+            var due = clip.Events[_nextEvent];
+            if (_lap * (double)clip.Length + due.Time > Time + Tolerance * Math.Max(1, Speed))
+                return;
+
+            _nextEvent++;
+            _handlers.GetValueOrDefault(due.Name)?.Invoke();
+        }
+    }
+
+    private BonePose Staged(BonePose root)
+    {
+        var view = Turn.AboutY(TurnToViewer * Node.Forward.Z);
+        return root with
+        {
+            Rotation = view * root.Rotation,
+            Shift = Vector3.Transform(root.Shift * Stature, view),
+        };
+    }
+
+    private sealed class Joint(SceneObject node)
+    {
+        private readonly BonePose _rest = new(node.LocalRotation, node.LocalPosition, node.LocalScale);
+
+        public string Name { get; } = node.Name;
+        public BonePose Shown { get; set; } = BonePose.Rest;
+        public BonePose FadingFrom { get; set; }
+
+        public void Place(in BonePose pose)
+        {
+            node.LocalRotation = pose.Rotation * _rest.Rotation;
+            node.LocalPosition = _rest.Shift + pose.Shift;
+            node.LocalScale = _rest.Scale * pose.Scale;
+        }
+    }
+}
