@@ -1,5 +1,6 @@
 using Tovana.Game.Core.Flow;
 using Tovana.Game.Core.Stats;
+using Tovana.Game.Player;
 using Tovana.Game.Player.Gear;
 
 namespace Tovana.Game.Core;
@@ -8,6 +9,7 @@ namespace Tovana.Game.Core;
 public static class Assets
 {
     public static GameStatus gameStatus => World.Current.GetOrCreate<GameStatus>();
+    public static PlayerStatus playerStatus => World.Current.GetOrCreate<PlayerStatus>();
     public static EquipmentBuff currentBuff => World.Current.GetOrCreate<EquipmentBuff>();
     public static StatProfilesHandler statProfilesHandler => World.Current.GetOrCreate<StatProfilesHandler>();
     public static ShowEquipment showEquipment => World.Current.GetOrCreate<ShowEquipment>();

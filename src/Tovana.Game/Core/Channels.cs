@@ -21,6 +21,9 @@ public static class Channels
     // Aim
     public static EventChannel event_StartAim => Channel<EventChannel>();
     public static EventChannel event_FinishAim => Channel<EventChannel>();
+    public static TargetInfoGameEvent event_StartDetectTarget => Channel<TargetInfoGameEvent>();
+    public static TargetInfoGameEvent event_EndDetectTarget => Channel<TargetInfoGameEvent>();
+    public static EventChannel event_CancelAim => Channel<EventChannel>();
     public static EventChannel event_OutOfStamina => Channel<EventChannel>();
 
     // The hero's moves
@@ -30,6 +33,8 @@ public static class Channels
     public static EventChannel event_Landing => Channel<EventChannel>();
 
     // Fights
+    public static DamageableInfoGameEvent event_DealDamage => Channel<DamageableInfoGameEvent>();
+    public static DamageableInfoGameEvent event_HeroTakeDamage => Channel<DamageableInfoGameEvent>();
     public static EventChannel event_EnemyDie => Channel<EventChannel>();
     public static EventChannel event_HeroDie => Channel<EventChannel>();
     public static EventChannel event_HeroInvulnerableFinish => Channel<EventChannel>();

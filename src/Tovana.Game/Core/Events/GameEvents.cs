@@ -1,3 +1,6 @@
+using Tovana.Game.Core.Damage;
+using Tovana.Game.Player.Aim;
+
 namespace Tovana.Game.Core.Events;
 
 // The channels that carry the game's own payloads.
@@ -11,3 +14,7 @@ public sealed class FinishLevelGameEvent : EventChannel<FinishLevel>;
 public sealed class MrecShowGameEvent : EventChannel<MrecShow>;
 
 public sealed class StartLevelGameEvent : EventChannel<StartLevel>;
+
+public sealed class DamageableInfoGameEvent : EventChannel<DamageableInfo>;
+
+public sealed class TargetInfoGameEvent : EventChannel<TargetInfo>;
