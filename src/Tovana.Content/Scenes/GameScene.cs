@@ -9,6 +9,7 @@ public static class GameScene
     public static void Create(World world)
     {
         world.MakeCurrent();
+        LayerMasks.ApplyMatrix(world.Physics);
         var scene = new SceneObject("Game");
         var pool = scene.AddManager(new LazyPooling());
 
