@@ -57,13 +57,24 @@ public static class Channels
 
     // Advert requests
     public static EventChannel event_AppOpenAdsShow => Channel<EventChannel>();
-    public static EventChannel event_AppOpenAdsBlock => Channel<EventChannel>();
+    public static EventChannel<int> event_AppOpenAdsBlock => Channel<EventChannel<int>>();
     public static EventChannel<string> event_InterstitialAdsShow => Channel<EventChannel<string>>();
     public static EventChannel<string> event_RewardedAdsShow => Channel<EventChannel<string>>();
     public static EventChannel event_BannerAdsShow => Channel<EventChannel>();
     public static EventChannel event_CollapsibleBannerShowAndLoad => Channel<EventChannel>();
     public static MrecShowGameEvent event_MrecShow => Channel<MrecShowGameEvent>();
     public static EventChannel event_MrecHide => Channel<EventChannel>();
+
+    // Advert results
+    public static EventChannel e_AppLovinAdsReady => Channel<EventChannel>();
+    public static AdResultGameEvent e_AppOpen_LoadSuccess => Channel<AdResultGameEvent>();
+    public static EventChannel<Vector2> e_BannerResize => Channel<EventChannel<Vector2>>();
+    public static EventChannel<string> e_Interstitial_Unavailable => Channel<EventChannel<string>>();
+    public static AdResultGameEvent e_Interstitial_ShowSuccess => Channel<AdResultGameEvent>();
+    public static AdResultGameEvent e_Interstitial_ShowFailed => Channel<AdResultGameEvent>();
+    public static EventChannel<string> e_RewardedAd_Unavailable => Channel<EventChannel<string>>();
+    public static AdResultGameEvent e_RewardedAd_ShowSuccess => Channel<AdResultGameEvent>();
+    public static AdResultGameEvent e_RewardedAd_ShowFailed => Channel<AdResultGameEvent>();
 
     private static T Channel<T>([CallerMemberName] string name = "")
         where T : class, new() => World.Current.Named(name, 0, static _ => new T());

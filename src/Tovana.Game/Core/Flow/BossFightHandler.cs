@@ -1,3 +1,4 @@
+using Tovana.Engine.Widgets;
 using Tovana.Game.Player.Gear;
 
 namespace Tovana.Game.Core.Flow;
@@ -10,6 +11,9 @@ public sealed class BossFightItemData
 {
     /// <summary>The id of the arena, which its preparation stage and its boss stage share.</summary>
     public required int prepStageId;
+
+    /// <summary>The boss's face at the end of the home screen's path.</summary>
+    public Sprite? avatarStageProgress;
 
     public Equipment? equipmentReward;
     public int coinsReward;
@@ -34,6 +38,12 @@ public sealed class BossFightHandler
     /// <summary>The first arena that is still locked.</summary>
     public BossFightItemData? GetCurrentBossFightItemData() =>
         bossFightItemData.FirstOrDefault(arena => !IsUnlockStage(arena.prepStageId));
+
+    /// <summary>The face of the boss that ends the stage's group.</summary>
+    public Sprite? GetSpriteStageProgress(int stageId) =>
+        bossFightItemData
+            .FirstOrDefault(arena => arena.prepStageId - stageId is >= 0 and < Constants.GroupStagesCount)
+            ?.avatarStageProgress;
 
     public bool IsUnlockStage(int stageId, BossFightDifficult difficult) =>
         unlockStages.Contains(new(stageId, difficult));
