@@ -1,3 +1,5 @@
+using Tovana.Game.Player.Aim;
+
 namespace Tovana.Game.Core;
 
 /// <summary>Owns slow motion. A timed one ignores the aim's switches; a strict switch always wins.</summary>
@@ -46,7 +48,9 @@ public sealed class TimeManager : SingletonBehaviour<TimeManager>
         await Wait.Seconds(GetTime(length), token);
         _smoothSlowMotion = false;
 
-        SetScale(DefaultTimeScale);
+        // Under a held aim slow motion simply goes on, and the release or an empty stamina bar ends it.
+        if (!AimController.Instance.IsAiming() || !Vars.stat_StaminaIsDraining.Value)
+            SetScale(DefaultTimeScale);
     }
 
     // The physics step shrinks with time, so slow motion is as smooth as full speed.
