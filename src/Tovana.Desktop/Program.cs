@@ -1,1 +1,19 @@
-return 0;
+using Tovana.Content.Files;
+using Tovana.Desktop;
+
+try
+{
+    var options = Options.Parse(args);
+    if (options.WantsHelp)
+        Console.WriteLine(Options.Help);
+    else if (options.WantsVersion)
+        Console.WriteLine($"Tovana {GameLoop.Version}");
+    else
+        GameLoop.Run(options.DataFolder);
+    return 0;
+}
+catch (Exception mistake) when (mistake is OptionException or ContentException)
+{
+    Console.Error.WriteLine($"Tovana: {mistake.Message}");
+    return mistake is OptionException ? 2 : 1;
+}

@@ -27,6 +27,14 @@ public sealed class Camera : Component
 
     private Vector2 ScreenUnitsPerUnit => new Vector2(1, -1) * (Screen.Center.Y / HalfHeight);
 
+    /// <summary>Where a point is drawn. The slant fades out again, so overlays and backdrops have none.</summary>
+    public static Vector3 Slanted(Vector3 point)
+    {
+        var depth = Math.Abs(point.Z);
+        var lift = Math.Max(0, Math.Min(depth, 7.5f - 2 * depth));
+        return point + Vector3.UnitY * MathF.CopySign(lift * Slant, point.Z);
+    }
+
     public Vector2 WorldToScreen(Vector3 point) => Screen.Center + (point.XY - Center) * ScreenUnitsPerUnit;
 
     /// <summary>The point of the play plane under a point of the screen.</summary>

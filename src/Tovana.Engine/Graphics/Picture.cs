@@ -2,7 +2,7 @@ using Tovana.Engine.Cameras;
 
 namespace Tovana.Engine.Graphics;
 
-/// <summary>What a camera sees, for a widget to show. It is drawn only while a widget shows it.</summary>
+/// <summary>What a camera sees, for a widget of about that size to show. It is drawn only while one does.</summary>
 public sealed class Picture(Camera camera, int width, int height)
 {
     private const float Margin = 1.08f;

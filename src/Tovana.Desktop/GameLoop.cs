@@ -1,0 +1,55 @@
+using Tovana.Content.Scenes;
+using Tovana.Desktop.Rendering;
+using Tovana.Desktop.Windowing;
+using Tovana.Engine.Storage;
+
+namespace Tovana.Desktop;
+
+/// <summary>Plays the shipped scene in a window until that is closed.</summary>
+internal static class GameLoop
+{
+    public static string Version => typeof(GameLoop).Assembly.GetName().Version!.ToString(3);
+
+    public static void Run(string dataFolder)
+    {
+        using var window = new GameWindow();
+        using var renderer = new Renderer();
+        using var log = OpenLog(dataFolder);
+        using var world = new World(Random.Shared.Next(), new DiskStorage(dataFolder), log);
+        var controls = new Controls(world);
+
+        Log.Info($"Tovana {Version}");
+        GameScene.Create(world);
+        window.Show();
+
+        while (!window.IsClosing)
+        {
+            world.Step(window.FrameTime);
+            renderer.Draw(world, window.BeginFrame());
+
+            controls.Arm();
+            window.EndFrame();
+            world.SetPaused(window.IsInBackground);
+            controls.Read();
+        }
+
+        // To the game, quitting is going into the background for good: its moment to save.
+        world.SetPaused(true);
+    }
+
+    /// <summary>A folder that cannot be written to costs the log, not the game.</summary>
+    private static StreamWriter? OpenLog(string dataFolder)
+    {
+        try
+        {
+            Directory.CreateDirectory(dataFolder);
+            var file = new FileStream(Path.Combine(dataFolder, "log.txt"), FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
+            return new StreamWriter(file) { AutoFlush = true };
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Tovana: playing without a log: {failure.Message}");
+            return null;
+        }
+    }
+}

@@ -1,0 +1,135 @@
+using Raylib_cs;
+using Tovana.Desktop.Gpu;
+using Tovana.Engine.Graphics;
+
+namespace Tovana.Desktop.Rendering;
+
+/// <summary>Draws the meshes in view: solid ones with their outlines, then those that light shines through.</summary>
+internal sealed class MeshPass : IPass
+{
+    /// <summary>Room for outlines and for the slant of the view.</summary>
+    private const float CullMargin = 0.8f;
+
+    private readonly MeshPainter _painter = new();
+    private readonly List<(MeshRenderer Renderer, float Depth, int Order)> _visible = [];
+
+    public int MeshCount => _painter.MeshCount;
+
+    public void Draw(Frame frame)
+    {
+        Gather(frame);
+        _painter.Begin(frame);
+        Rlgl.EnableDepthTest();
+
+        // Nearest first, so that what is covered is never shaded.
+        _painter.UseBlend(Blend.Opaque);
+        foreach (var (renderer, _, _) in _visible)
+            if (renderer.Material.Shading is Shading.Toon or Shading.Unlit)
+                DrawSolid(renderer);
+
+        foreach (var (renderer, _, _) in _visible)
+            if (renderer.Outline is { ShowsThroughCover: true } outline)
+                DrawThroughCover(renderer, outline);
+
+        // Farthest first, so that each lies over what is behind it.
+        Rlgl.DisableDepthMask();
+        for (var i = _visible.Count - 1; i >= 0; i--)
+        {
+            var renderer = _visible[i].Renderer;
+            if (renderer.Material.Shading is not (Shading.Translucent or Shading.Additive))
+                continue;
+            _painter.UseBlend(renderer.Material.Shading == Shading.Additive ? Blend.Additive : Blend.Alpha);
+            _painter.Take(renderer);
+            _painter.Fill(renderer.Material);
+        }
+        DrawAfterimages(frame);
+        _visible.Clear();
+    }
+
+    public void EndFrame() => _painter.EndFrame();
+
+    public void Dispose() => _painter.Dispose();
+
+    private void DrawSolid(MeshRenderer renderer)
+    {
+        _painter.Take(renderer);
+        _painter.Fill(renderer.Material);
+        if (renderer.Outline is { ShowsInTheOpen: true, FillWidth: > 0 } outline)
+            _painter.Shell(outline.FillWidth, outline.OutlineColor);
+        else if (renderer.Material is { Shading: Shading.Toon, IsInked: true })
+            _painter.Shell(Outline.InkWidth, Outline.InkColor);
+    }
+
+    // The shell goes over everything, and the mesh then wins back the pixels in which it is seen.
+    private void DrawThroughCover(MeshRenderer renderer, Outline outline)
+    {
+        _painter.Take(renderer);
+        Rlgl.DisableDepthTest();
+        _painter.Shell(outline.FillWidth, outline.OutlineColor);
+        Rlgl.EnableDepthTest();
+        _painter.Fill(renderer.Material);
+    }
+
+    private void DrawAfterimages(Frame frame)
+    {
+        foreach (var trail in frame.World.Scene.Active<AfterimageTrail>())
+        foreach (var image in trail.Images)
+        {
+            var strength = trail.StrengthOf(image);
+            if (strength <= 0 || !frame.Includes(trail.Node))
+                continue;
+            _painter.UseBlend(Blend.Additive);
+            _painter.Take(image);
+            _painter.Ghost(trail.Color.WithAlpha(trail.Color.A * strength * strength));
+        }
+    }
+
+    private void Gather(Frame frame)
+    {
+        if (frame.Subject is { } subject)
+            GatherBelow(subject, frame);
+        else
+            foreach (var renderer in frame.World.Scene.Active<MeshRenderer>())
+                Consider(renderer, frame);
+
+        _visible.Sort(static (a, b) => (a.Depth, a.Order).CompareTo((b.Depth, b.Order)));
+    }
+
+    // A subject may stand outside the scene, where nothing counts as active.
+    private void GatherBelow(SceneObject node, Frame frame)
+    {
+        for (var i = 0; i < node.Components.Count; i++)
+            if (node.Components[i] is MeshRenderer { Enabled: true } renderer)
+                Consider(renderer, frame);
+        for (var i = 0; i < node.Children.Count; i++)
+            if (node.Children[i] is { Active: true, IsDestroyed: false } child)
+                GatherBelow(child, frame);
+    }
+
+    private void Consider(MeshRenderer renderer, Frame frame)
+    {
+        if (renderer.Mesh.Indices.Length == 0)
+            return;
+
+        var (center, reach) = Locate(renderer);
+        if (frame.Sees(center.XY, reach + new Vector2(CullMargin)) && frame.Includes(renderer.Node))
+            _visible.Add((renderer, center.Z, _visible.Count));
+    }
+
+    /// <summary>The middle of a mesh in the world, and how far it reaches to the side and up.</summary>
+    private static (Vector3 Center, Vector2 Reach) Locate(MeshRenderer renderer)
+    {
+        var (bounds, m) = (renderer.Mesh.Bounds, renderer.MatrixOf(0));
+        var half = bounds.Size / 2;
+        var center = Vector3.Transform(bounds.Center, m);
+        var reach = Vector2.Abs(new Vector2(m.M11, m.M12)) * half.X + Vector2.Abs(new Vector2(m.M21, m.M22)) * half.Y + Vector2.Abs(new Vector2(m.M31, m.M32)) * half.Z;
+        if (renderer is not SkinnedMeshRenderer skinned)
+            return (center, reach);
+
+        // Limbs stray from their rest, and torn ones fly far.
+        var stray = Vector2.Zero;
+        for (var bone = 0; bone < skinned.Bones.Count; bone++)
+            stray = Vector2.Max(stray, Vector2.Abs(skinned.Bones[bone].Position.XY - center.XY));
+        return (center, stray + new Vector2(reach.Length()));
+    }
+}

@@ -1,0 +1,83 @@
+using Raylib_cs;
+using Tovana.Desktop.Gpu;
+using Tovana.Engine.Cameras;
+
+namespace Tovana.Desktop.Rendering;
+
+/// <summary>Draws a world: the passes of the arena, the lens over them, then the passes of the screen.</summary>
+public sealed class Renderer : IDisposable
+{
+    private readonly Batch _batch = new();
+    private readonly MeshPass _meshes = new();
+    private readonly Lens _lens = new();
+    private readonly Studio _studio;
+    private readonly IPass[] _worldPasses;
+    private readonly IPass[] _screenPasses;
+    private RenderTarget? _scene;
+
+    public Renderer()
+    {
+        _studio = new Studio(DrawWorld);
+
+        // In world units, under the bloom. They draw pictures too, so they ask what a frame includes.
+        _worldPasses =
+        [
+            _meshes,
+            new StrokePass(),
+        ];
+
+        // In screen units, over everything.
+        _screenPasses = [];
+    }
+
+    /// <summary>How many meshes and pictures the graphics card holds.</summary>
+    public int ResourceCount => _meshes.MeshCount + _studio.PictureCount;
+
+    public void Draw(World world, Viewport output)
+    {
+        world.MakeCurrent();
+        _studio.BeginFrame(world);
+        var screen = new Frame(world, Camera.Main, output, _batch, _studio) { AlphaUse = AlphaUse.Coverage };
+
+        var scene = SceneFor(output);
+        DrawWorld(screen with { Viewport = scene.Viewport, AlphaUse = AlphaUse.Glow });
+        _lens.Develop(scene, screen);
+
+        foreach (var pass in _screenPasses)
+        {
+            screen.UseScreenUnits();
+            pass.Draw(screen);
+            screen.Unclip();
+        }
+        _meshes.EndFrame();
+    }
+
+    public void Dispose()
+    {
+        IDisposable?[] parts = [_batch, _lens, _studio, _scene, .. _worldPasses, .. _screenPasses];
+        foreach (var part in parts)
+            part?.Dispose();
+    }
+
+    private void DrawWorld(Frame frame)
+    {
+        frame.Viewport.Clear();
+        foreach (var pass in _worldPasses)
+        {
+            frame.UseWorldUnits();
+            pass.Draw(frame);
+            _batch.Flush();
+            Rlgl.DisableDepthTest();
+        }
+    }
+
+    private RenderTarget SceneFor(Viewport output)
+    {
+        var (width, height) = (Math.Min(output.Width, Screen.Width), Math.Min(output.Height, Screen.Height));
+        if (_scene?.Width == width && _scene.Height == height)
+            return _scene;
+
+        _scene?.Dispose();
+        return _scene = new RenderTarget(width, height);
+    }
+}

@@ -1,0 +1,98 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using Tovana.Desktop.Gpu;
+
+namespace Tovana.Desktop.Windowing;
+
+/// <summary>The process's one window, with the graphics context that everything is drawn in.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    private const string Title = "Tovana";
+    private const int FramesPerSecond = 60;
+
+    /// <summary>The rest is left for the title bar and the task bar.</summary>
+    private const float ShareOfMonitor = 0.88f;
+
+    private static readonly (string Report, string Advice)[] FatalReports =
+    [
+        ("Failed to initialize GLFW", "no display was found"),
+        ("Failed to create context", "the graphics driver does not offer OpenGL 3.3"),
+        ("Failed to initialize Window", "the graphics driver does not offer OpenGL 3.3"),
+    ];
+
+    /// <summary>Opens hidden, which is all that taking screenshots needs.</summary>
+    public GameWindow()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogCallback(&OnReport);
+
+        // Elsewhere a window is measured in true pixels as it is.
+        var density = OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0;
+        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow | ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | density);
+        Raylib.InitWindow(Screen.Width / 2, Screen.Height / 2, Title);
+        Raylib.SetExitKey(KeyboardKey.Null);
+    }
+
+    public bool IsClosing => Raylib.WindowShouldClose();
+    public bool IsInBackground => !Raylib.IsWindowFocused() || Raylib.IsWindowMinimized();
+
+    /// <summary>How long the last frame took, in seconds.</summary>
+    public float FrameTime => Raylib.GetFrameTime();
+
+    private static Vector2 PixelSize => new(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+
+    /// <summary>Shows the window in the middle of its monitor, as large as fits.</summary>
+    public void Show()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var room = new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        if (room.Y > 0)
+        {
+            var size = Letterbox.In(room * ShareOfMonitor).Size;
+            var corner = Raylib.GetMonitorPosition(monitor) + (room - size) / 2;
+            Raylib.SetWindowSize((int)size.X, (int)size.Y);
+            Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
+        }
+        Raylib.SetWindowMinSize(Screen.Width / 6, Screen.Height / 6);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        Raylib.SetTargetFPS(FramesPerSecond);
+
+        // On any other monitor, waiting for its beat would make our frames uneven.
+        if (Raylib.GetMonitorRefreshRate(monitor) is > 0 and var rate && (rate + 1) % FramesPerSecond <= 1)
+            Raylib.SetWindowState(ConfigFlags.VSyncHint);
+    }
+
+    /// <summary>Blacks out the window and returns the part of it that the picture fills.</summary>
+    public Viewport BeginFrame()
+    {
+        Raylib.BeginDrawing();
+        var box = Letterbox.In(PixelSize);
+        var viewport = new Viewport(0, (int)box.Corner.X, (int)box.Corner.Y, (int)box.Size.X, (int)box.Size.Y);
+        viewport.Bind();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        return viewport;
+    }
+
+    /// <summary>Shows the frame, waits out the rest of its time and takes in the system's events.</summary>
+    public void EndFrame() => Raylib.EndDrawing();
+
+    public void Dispose() => Raylib.CloseWindow();
+
+    // The library crashes right after a fatal report, and no exception can pass through it.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void OnReport(int level, sbyte* format, sbyte* arguments)
+    {
+        var message = Logging.GetLogMessage((nint)format, (nint)arguments);
+        foreach (var (report, advice) in FatalReports)
+        {
+            if (!message.Contains(report, StringComparison.Ordinal))
+                continue;
+            Console.Error.WriteLine($"{Title}: cannot open a window: {advice}.");
+            Environment.Exit(1);
+        }
+
+        if (message.Contains("Compile error", StringComparison.Ordinal) || message.Contains("Link error", StringComparison.Ordinal))
+            Console.Error.WriteLine(message);
+    }
+}

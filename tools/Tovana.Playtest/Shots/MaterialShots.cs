@@ -1,0 +1,58 @@
+using Tovana.Engine.Cameras;
+using Tovana.Engine.Graphics;
+using Tovana.Engine.Modeling;
+
+namespace Tovana.Playtest.Shots;
+
+/// <summary>A chart of every shading, outline and line style, calm and under a shock wave.</summary>
+internal static class MaterialShots
+{
+    private static readonly Color Hot = Color.Hex(0xFF4070);
+    private static readonly Color Cool = Color.Hex(0x40E0FF);
+
+    public static void Take(Photographer photographer)
+    {
+        using var world = new World(1);
+        var chart = new SceneObject("Chart");
+        AddPawns(chart);
+        foreach (var style in Enum.GetValues<LineStyle>())
+        {
+            var y = 12 - 2.2f * (int)style;
+            chart.Add(new LineRenderer { Style = style, Color = Hot, Width = 0.3f }).SetPoints(new(-9, y, 0), new(0, y + 1, 0), new(9, y, 0));
+        }
+        var wave = chart.Add(new ShockWave());
+        world.Scene.Spawn(chart);
+
+        using var sheet = photographer.Sheet("materials", columns: 2);
+        world.Step(0);
+        sheet.Add(world);
+        wave.Play(new Vector3(0, 16, 0));
+        world.Step(0.1f);
+        sheet.Add(world);
+    }
+
+    private static void AddPawns(SceneObject chart)
+    {
+        var mesh = MeshBuilder.Make(pawn =>
+        {
+            pawn.Paint(Color.Hex(0xD04848)).Box(1.8f, 1.6f, 1.4f, bevel: 0.2f, taper: 0.7f).At(0, 0.8f);
+            pawn.Paint(Color.Hex(0xD8E0F0)).Sphere(0.8f, sides: 16).At(0, 2.3f);
+            pawn.Paint(Cool, glow: 1).Box(1, 0.2f, 0.5f).At(0.1f, 2.4f, -0.65f);
+        });
+        Action<MeshRenderer>[] looks =
+        [
+            pawn => pawn.Material.Shading = Shading.Toon,
+            pawn => pawn.Material.Shading = Shading.Unlit,
+            pawn => pawn.Material = new Material { Shading = Shading.Translucent, Tint = Color.White.WithAlpha(0.5f) },
+            pawn => pawn.Material.Shading = Shading.Additive,
+            pawn => pawn.Material.FlashAmount = 0.8f,
+            pawn => pawn.Material.Grayscale = 1,
+            pawn => pawn.Node.LocalScale = new Vector3(-1, 1, 1),
+            pawn => pawn.Node.Add(new MeshOutline { OutlineWidth = 5, OutlineColor = Color.Red }),
+            pawn => pawn.Node.Add(new MeshOutline { OutlineMode = Outline.Mode.OutlineAndSilhouette }),
+            pawn => pawn.Node.AddChild("Lamp", new Vector3(1.5f, 2, -1)).Add(new PointLight { Color = Cool }),
+        ];
+        foreach (var (i, dress) in looks.Index())
+            dress(chart.AddChild("Pawn", new Vector3(i % 5 * 4 - 8, 25 - i / 5 * 7, 0)).Add(new MeshRenderer { Mesh = mesh }));
+    }
+}

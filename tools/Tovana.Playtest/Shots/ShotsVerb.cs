@@ -1,0 +1,27 @@
+namespace Tovana.Playtest.Shots;
+
+/// <summary>Saves a picture of everything that there is to look at.</summary>
+public static class ShotsVerb
+{
+    public const string Usage = "shots --out DIR [--only NAME] [--height PIXELS]";
+
+    private static readonly (string Name, Action<Photographer> Take)[] Sets =
+    [
+        ("materials", MaterialShots.Take),
+    ];
+
+    public static bool Run(Arguments arguments)
+    {
+        var folder = arguments.Text("out") ?? throw new UsageException("shots needs --out DIR");
+        var only = arguments.Text("only");
+        var chosen = Array.FindAll(Sets, set => only is null || set.Name == only);
+        if (chosen.Length == 0)
+            throw new UsageException("--only takes one of " + string.Join(", ", Sets.Select(set => set.Name)));
+
+        using var photographer = new Photographer(folder, arguments.Number("height", Screen.Height / 2));
+        foreach (var (_, take) in chosen)
+            take(photographer);
+        Console.WriteLine($"shots: {photographer.Saved} pictures in {folder}");
+        return true;
+    }
+}
