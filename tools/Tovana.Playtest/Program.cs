@@ -1,7 +1,11 @@
 using Tovana.Playtest;
+using Tovana.Playtest.Shots;
 
 // A verb answers whether what it checks holds, and ends its output with a one-line summary.
-(string Usage, Func<Arguments, bool> Run)[] verbs = [];
+(string Usage, Func<Arguments, bool> Run)[] verbs =
+[
+    (ShotsVerb.Usage, ShotsVerb.Run),
+];
 
 try
 {
