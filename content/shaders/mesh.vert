@@ -73,5 +73,9 @@ void main() {
     // The same lift as Camera.Slanted.
     float depth = abs(world.z);
     world.y += sign(world.z) * slant * max(0.0, min(depth, 7.5 - 2.0 * depth));
+#ifdef SHELL
+    // A broad highlight stands back, to go around the whole body and not around each of its parts.
+    world.z += 8.0 * max(0.0, thickness - 0.09);
+#endif
     gl_Position = toClip(world);
 }

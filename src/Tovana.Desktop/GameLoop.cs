@@ -43,7 +43,13 @@ internal static class GameLoop
         try
         {
             Directory.CreateDirectory(dataFolder);
-            var file = new FileStream(Path.Combine(dataFolder, "log.txt"), FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
+            var file = new FileStream(
+                Path.Combine(dataFolder, "log.txt"),
+                FileMode.Create,
+                FileAccess.Write,
+                FileShare.Read,
+                bufferSize: 0
+            );
             return new StreamWriter(file) { AutoFlush = true };
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)

@@ -17,7 +17,10 @@ public sealed record Options(string DataFolder)
 
     private static string UsualDataFolder =>
         Path.Combine(
-            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.LocalApplicationData,
+                Environment.SpecialFolderOption.DoNotVerify
+            ),
             "Tovana"
         );
 
@@ -29,7 +32,10 @@ public sealed record Options(string DataFolder)
         while (words.TryDequeue(out var word))
             options = word switch
             {
-                "--data-dir" when words.TryDequeue(out var folder) && folder != "" => options with { DataFolder = folder },
+                "--data-dir" when words.TryDequeue(out var folder) && folder != "" => options with
+                {
+                    DataFolder = folder,
+                },
                 "--data-dir" => throw new OptionException("--data-dir needs a folder"),
                 "--help" => options with { WantsHelp = true },
                 "--version" => options with { WantsVersion = true },

@@ -2,10 +2,7 @@ using Tovana.Playtest;
 using Tovana.Playtest.Shots;
 
 // A verb answers whether what it checks holds, and ends its output with a one-line summary.
-(string Usage, Func<Arguments, bool> Run)[] verbs =
-[
-    (ShotsVerb.Usage, ShotsVerb.Run),
-];
+(string Usage, Func<Arguments, bool> Run)[] verbs = [(ShotsVerb.Usage, ShotsVerb.Run)];
 
 try
 {

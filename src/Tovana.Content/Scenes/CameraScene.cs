@@ -19,6 +19,7 @@ public static class CameraScene
         var mainCamera = Shot(rig, "Hero camera", lookAbove: 3);
         var bossCamera = Shot(rig, "Boss camera", lookAbove: 3);
         bossCamera.Node.Active = false;
+        rig.Add(new AspectRatio());
         rig.Add(new ShockWave());
         rig.Add(
             new CameraManager

@@ -7,7 +7,9 @@ public sealed class GpuCache<TKey, TCopy>(Func<TKey, TCopy> upload) : IDisposabl
 {
     private const int IdleFrames = 300;
 
-    private readonly Dictionary<TKey, (TCopy Copy, long UsedAt)> _entries = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<TKey, (TCopy Copy, long UsedAt)> _entries = new(
+        ReferenceEqualityComparer.Instance
+    );
     private long _frame;
 
     public int Count => _entries.Count;

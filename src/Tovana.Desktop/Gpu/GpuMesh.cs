@@ -12,7 +12,9 @@ public sealed class GpuMesh : IDisposable
     {
         var smooth = SmoothMeshManager.CreateOrGet(mesh);
         var rows = mesh
-            .Vertices.Select((each, i) => new Row(each.Position, each.Normal, smooth[i], each.Color, each.Glow, each.Bone))
+            .Vertices.Select(
+                (each, i) => new Row(each.Position, each.Normal, smooth[i], each.Color, each.Glow, each.Bone)
+            )
             .ToArray();
 
         // Indices have 16 bits; a larger mesh is spelt out corner by corner.
@@ -25,7 +27,14 @@ public sealed class GpuMesh : IDisposable
         );
     }
 
-    private readonly record struct Row(Vector3 Position, Vector3 Normal, Vector3 SmoothNormal, Color Color, float Glow, float Bone);
+    private readonly record struct Row(
+        Vector3 Position,
+        Vector3 Normal,
+        Vector3 SmoothNormal,
+        Color Color,
+        float Glow,
+        float Bone
+    );
 
     public void Draw() => _array.Draw(0, _corners);
 

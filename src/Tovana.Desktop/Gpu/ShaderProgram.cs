@@ -27,7 +27,8 @@ public sealed unsafe partial class ShaderProgram : IDisposable
 
     public void Set(string name, Vector4 value) => Set(name, &value, ShaderUniformDataType.Vec4, 1);
 
-    public void Set(string name, Engine.Maths.Color value) => Set(name, &value, ShaderUniformDataType.Vec4, 1);
+    public void Set(string name, Engine.Maths.Color value) =>
+        Set(name, &value, ShaderUniformDataType.Vec4, 1);
 
     public void Set(string name, ReadOnlySpan<Vector4> values)
     {

@@ -14,7 +14,12 @@ public sealed unsafe class VertexArray<T> : IDisposable
 
     /// <param name="layout">The number of floats in each attribute, by location.</param>
     /// <param name="indices">Empty for vertices that are listed three by three.</param>
-    public VertexArray(ReadOnlySpan<int> layout, ReadOnlySpan<T> vertices, ReadOnlySpan<ushort> indices, bool isDynamic = false)
+    public VertexArray(
+        ReadOnlySpan<int> layout,
+        ReadOnlySpan<T> vertices,
+        ReadOnlySpan<ushort> indices,
+        bool isDynamic = false
+    )
     {
         Rlgl.EnableVertexArray(_array);
         fixed (T* first = vertices)

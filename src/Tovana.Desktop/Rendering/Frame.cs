@@ -29,7 +29,8 @@ public readonly record struct Frame(World World, Camera Camera, Viewport Viewpor
     public float ScreenPixel => (float)Screen.Height / Viewport.Height;
 
     /// <summary>The scale and the offset from world units to clip space.</summary>
-    public Vector4 WorldView => new(Vector2.One / Extent, -Camera.Center.X / Extent.X, -Camera.Center.Y / Extent.Y);
+    public Vector4 WorldView =>
+        new(Vector2.One / Extent, -Camera.Center.X / Extent.X, -Camera.Center.Y / Extent.Y);
 
     public bool Sees(Vector2 center, Vector2 reach) =>
         Vector2.LessThanOrEqualAll(Vector2.Abs(center - Camera.Center), Extent + reach);
@@ -51,7 +52,8 @@ public readonly record struct Frame(World World, Camera Camera, Viewport Viewpor
     public void UseWorldUnits() => Batch.Enter(WorldView, AlphaUse);
 
     /// <summary>The batch takes screen units from here on, as it does when a screen pass begins.</summary>
-    public void UseScreenUnits() => Batch.Enter(new Vector4(2f / Screen.Width, -2f / Screen.Height, -1, 1), AlphaUse);
+    public void UseScreenUnits() =>
+        Batch.Enter(new Vector4(2f / Screen.Width, -2f / Screen.Height, -1, 1), AlphaUse);
 
     /// <summary>Keeps what follows inside a rectangle in screen units.</summary>
     public void Clip(Vector2 min, Vector2 max)
@@ -61,7 +63,12 @@ public readonly record struct Frame(World World, Camera Camera, Viewport Viewpor
         var from = Vector2.Round(Vector2.Clamp(min, Vector2.Zero, Screen.Size) * toPixels);
         var to = Vector2.Max(from, Vector2.Round(Vector2.Min(max, Screen.Size) * toPixels));
         Rlgl.EnableScissorTest();
-        Rlgl.Scissor(Viewport.X + (int)from.X, Viewport.Y + Viewport.Height - (int)to.Y, (int)(to.X - from.X), (int)(to.Y - from.Y));
+        Rlgl.Scissor(
+            Viewport.X + (int)from.X,
+            Viewport.Y + Viewport.Height - (int)to.Y,
+            (int)(to.X - from.X),
+            (int)(to.Y - from.Y)
+        );
     }
 
     public void Unclip()

@@ -40,7 +40,10 @@ internal sealed class Lens : IDisposable
             var offset = wave.Center.XY - screen.Camera.Center;
             var fade = 1 - wave.Progress;
             shader.Set("extent", screen.Extent);
-            shader.Set("wave", new Vector4(offset, wave.Reach * Ease.OutQuad(wave.Progress), wave.Strength * fade));
+            shader.Set(
+                "wave",
+                new Vector4(offset, wave.Reach * Ease.OutQuad(wave.Progress), wave.Strength * fade)
+            );
         }
         _cover.Draw(0, 3);
     }

@@ -45,7 +45,12 @@ internal sealed class MeshPainter : IDisposable
         foreach (var light in frame.World.Scene.Active<PointLight>())
         {
             var at = light.Node.Position;
-            if (count == _lights.Length || light.Range <= 0 || !frame.Sees(at.XY, new Vector2(light.Range)) || !frame.Includes(light.Node))
+            if (
+                count == _lights.Length
+                || light.Range <= 0
+                || !frame.Sees(at.XY, new Vector2(light.Range))
+                || !frame.Includes(light.Node)
+            )
                 continue;
             var color = light.Color * light.Intensity;
             _lights[count++] = new Vector4(at, 1 / light.Range);
@@ -119,7 +124,12 @@ internal sealed class MeshPainter : IDisposable
     {
         var isSkinned = _boneCount > 1;
         if (!_shaders.TryGetValue((coat, isSkinned), out var shader))
-            _shaders[(coat, isSkinned)] = shader = new ShaderProgram("mesh.vert", "mesh.frag", coat.ToString(), isSkinned ? "SKINNED" : "RIGID");
+            _shaders[(coat, isSkinned)] = shader = new ShaderProgram(
+                "mesh.vert",
+                "mesh.frag",
+                coat.ToString(),
+                isSkinned ? "SKINNED" : "RIGID"
+            );
 
         // Our faces wind clockwise, which the card takes for their backs. A shell shows only its far side.
         var showsFarSide = coat == Coat.SHELL;

@@ -122,7 +122,10 @@ internal sealed class MeshPass : IPass
         var (bounds, m) = (renderer.Mesh.Bounds, renderer.MatrixOf(0));
         var half = bounds.Size / 2;
         var center = Vector3.Transform(bounds.Center, m);
-        var reach = Vector2.Abs(new Vector2(m.M11, m.M12)) * half.X + Vector2.Abs(new Vector2(m.M21, m.M22)) * half.Y + Vector2.Abs(new Vector2(m.M31, m.M32)) * half.Z;
+        var reach =
+            Vector2.Abs(new Vector2(m.M11, m.M12)) * half.X
+            + Vector2.Abs(new Vector2(m.M21, m.M22)) * half.Y
+            + Vector2.Abs(new Vector2(m.M31, m.M32)) * half.Z;
         if (renderer is not SkinnedMeshRenderer skinned)
             return (center, reach);
 

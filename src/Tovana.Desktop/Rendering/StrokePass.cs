@@ -82,7 +82,9 @@ internal sealed class StrokePass : IPass
         {
             var sample = trail.Samples[i];
             var fresh = i == 0 ? 0 : Freshness(trail, sample.Time, frame);
-            _knots.Add(new Knot(sample.Root, trail.Width * fresh, trail.Color.WithAlpha(trail.Color.A * fresh)));
+            _knots.Add(
+                new Knot(sample.Root, trail.Width * fresh, trail.Color.WithAlpha(trail.Color.A * fresh))
+            );
         }
         DrawKnots(frame, LineStyle.Glow, 1, 0);
     }
@@ -144,12 +146,16 @@ internal sealed class StrokePass : IPass
         {
             var (i, t) = (step / SheetSteps, (float)(step % SheetSteps) / SheetSteps);
             var (a, b, c, d) = (At(i - 1), At(i), At(i + 1), At(i + 2));
-            var fresh = Math.Min(Freshness(trail, double.Lerp(b.Time, c.Time, t), frame), 1.5f * step / steps);
+            var fresh = Math.Min(
+                Freshness(trail, double.Lerp(b.Time, c.Time, t), frame),
+                1.5f * step / steps
+            );
             var data = new Vector4(SheetStyle, 0, 0, 0);
 
             // The blade keeps its length as it turns, which is what makes the sheet an arc.
             var hilt = Spline(a.Root, b.Root, c.Root, d.Root, t);
-            var blade = Vector3.Lerp(b.Tip - b.Root, c.Tip - c.Root, t).Normalized() * b.Tip.DistanceTo(b.Root);
+            var blade =
+                Vector3.Lerp(b.Tip - b.Root, c.Tip - c.Root, t).Normalized() * b.Tip.DistanceTo(b.Root);
             return (
                 new Corner(Camera.Slanted(hilt), new Vector2(fresh, 0), trail.Color, data),
                 new Corner(Camera.Slanted(hilt + blade), new Vector2(fresh, 1), trail.Color, data)

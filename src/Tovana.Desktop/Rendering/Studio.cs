@@ -26,8 +26,14 @@ public sealed class Studio : IDisposable
     public uint TextureOf(Picture picture, Frame screen)
     {
         var print = _prints[picture];
-        var scale = Math.Min(Oversampling / screen.ScreenPixel, MaxSide / Math.Max(picture.Width, picture.Height));
-        var (width, height) = (Math.Max(1, (int)(picture.Width * scale)), Math.Max(1, (int)(picture.Height * scale)));
+        var scale = Math.Min(
+            Oversampling / screen.ScreenPixel,
+            MaxSide / Math.Max(picture.Width, picture.Height)
+        );
+        var (width, height) = (
+            Math.Max(1, (int)(picture.Width * scale)),
+            Math.Max(1, (int)(picture.Height * scale))
+        );
         if (print.Target is { } kept && kept.Width == width && (!picture.IsLive || print.DrawnAt == _frame))
             return kept.Texture;
 
@@ -38,7 +44,15 @@ public sealed class Studio : IDisposable
             print.Target = new RenderTarget(width, height);
         }
         print.DrawnAt = _frame;
-        _drawWorld(screen with { Camera = picture.Camera, Viewport = print.Target.Viewport, Subject = picture.Subject, AlphaUse = AlphaUse.Coverage });
+        _drawWorld(
+            screen with
+            {
+                Camera = picture.Camera,
+                Viewport = print.Target.Viewport,
+                Subject = picture.Subject,
+                AlphaUse = AlphaUse.Coverage,
+            }
+        );
         if (!picture.IsLive)
             print.Target.MakeMipmaps();
 

@@ -29,7 +29,9 @@ public sealed unsafe class GameWindow : IDisposable
 
         // Elsewhere a window is measured in true pixels as it is.
         var density = OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0;
-        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow | ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | density);
+        Raylib.SetConfigFlags(
+            ConfigFlags.HiddenWindow | ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | density
+        );
         Raylib.InitWindow(Screen.Width / 2, Screen.Height / 2, Title);
         Raylib.SetExitKey(KeyboardKey.Null);
     }
@@ -68,7 +70,13 @@ public sealed unsafe class GameWindow : IDisposable
     {
         Raylib.BeginDrawing();
         var box = Letterbox.In(PixelSize);
-        var viewport = new Viewport(0, (int)box.Corner.X, (int)box.Corner.Y, (int)box.Size.X, (int)box.Size.Y);
+        var viewport = new Viewport(
+            0,
+            (int)box.Corner.X,
+            (int)box.Corner.Y,
+            (int)box.Size.X,
+            (int)box.Size.Y
+        );
         viewport.Bind();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         return viewport;
@@ -92,7 +100,10 @@ public sealed unsafe class GameWindow : IDisposable
             Environment.Exit(1);
         }
 
-        if (message.Contains("Compile error", StringComparison.Ordinal) || message.Contains("Link error", StringComparison.Ordinal))
+        if (
+            message.Contains("Compile error", StringComparison.Ordinal)
+            || message.Contains("Link error", StringComparison.Ordinal)
+        )
             Console.Error.WriteLine(message);
     }
 }

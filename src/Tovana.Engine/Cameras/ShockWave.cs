@@ -10,7 +10,7 @@ public sealed class ShockWave : Component
     public float Reach { get; init; } = 14;
 
     /// <summary>How far the fresh ring shifts the picture, in world units.</summary>
-    public float Strength { get; init; } = 0.7f;
+    public float Strength { get; init; } = 0.5f;
 
     public Vector3 Center { get; private set; }
 

@@ -46,7 +46,11 @@ public sealed class ContactSheet : IDisposable
 
         var (width, height) = (_cells.Max(cell => cell.Width) + Gap, _cells.Max(cell => cell.Height) + Gap);
         var rows = (_cells.Count + _columns - 1) / _columns;
-        var sheet = Raylib.GenImageColor(width * Math.Min(_columns, _cells.Count), height * rows, Color.DarkGray);
+        var sheet = Raylib.GenImageColor(
+            width * Math.Min(_columns, _cells.Count),
+            height * rows,
+            Color.DarkGray
+        );
         for (var i = 0; i < _cells.Count; i++)
             Paste(ref sheet, _cells[i], new Vector2(i % _columns * width, i / _columns * height));
         _cells.Clear();
@@ -57,7 +61,13 @@ public sealed class ContactSheet : IDisposable
     private static void Paste(ref Image onto, Image image, Vector2 corner)
     {
         var size = new Vector2(image.Width, image.Height);
-        Raylib.ImageDraw(ref onto, image, new Rectangle(Vector2.Zero, size), new Rectangle(corner, size), Color.White);
+        Raylib.ImageDraw(
+            ref onto,
+            image,
+            new Rectangle(Vector2.Zero, size),
+            new Rectangle(corner, size),
+            Color.White
+        );
         Raylib.UnloadImage(image);
     }
 

@@ -18,7 +18,16 @@ internal static class MaterialShots
         foreach (var style in Enum.GetValues<LineStyle>())
         {
             var y = 12 - 2.2f * (int)style;
-            chart.Add(new LineRenderer { Style = style, Color = Hot, Width = 0.3f }).SetPoints(new(-9, y, 0), new(0, y + 1, 0), new(9, y, 0));
+            chart
+                .Add(
+                    new LineRenderer
+                    {
+                        Style = style,
+                        Color = Hot,
+                        Width = 0.3f,
+                    }
+                )
+                .SetPoints(new(-9, y, 0), new(0, y + 1, 0), new(9, y, 0));
         }
         var wave = chart.Add(new ShockWave());
         world.Scene.Spawn(chart);
@@ -43,7 +52,12 @@ internal static class MaterialShots
         [
             pawn => pawn.Material.Shading = Shading.Toon,
             pawn => pawn.Material.Shading = Shading.Unlit,
-            pawn => pawn.Material = new Material { Shading = Shading.Translucent, Tint = Color.White.WithAlpha(0.5f) },
+            pawn =>
+                pawn.Material = new Material
+                {
+                    Shading = Shading.Translucent,
+                    Tint = Color.White.WithAlpha(0.5f),
+                },
             pawn => pawn.Material.Shading = Shading.Additive,
             pawn => pawn.Material.FlashAmount = 0.8f,
             pawn => pawn.Material.Grayscale = 1,
@@ -53,6 +67,10 @@ internal static class MaterialShots
             pawn => pawn.Node.AddChild("Lamp", new Vector3(1.5f, 2, -1)).Add(new PointLight { Color = Cool }),
         ];
         foreach (var (i, dress) in looks.Index())
-            dress(chart.AddChild("Pawn", new Vector3(i % 5 * 4 - 8, 25 - i / 5 * 7, 0)).Add(new MeshRenderer { Mesh = mesh }));
+            dress(
+                chart
+                    .AddChild("Pawn", new Vector3(i % 5 * 4 - 8, 25 - i / 5 * 7, 0))
+                    .Add(new MeshRenderer { Mesh = mesh })
+            );
     }
 }

@@ -16,7 +16,9 @@ public static class ShotsVerb
         var only = arguments.Text("only");
         var chosen = Array.FindAll(Sets, set => only is null || set.Name == only);
         if (chosen.Length == 0)
-            throw new UsageException("--only takes one of " + string.Join(", ", Sets.Select(set => set.Name)));
+            throw new UsageException(
+                "--only takes one of " + string.Join(", ", Sets.Select(set => set.Name))
+            );
 
         using var photographer = new Photographer(folder, arguments.Number("height", Screen.Height / 2));
         foreach (var (_, take) in chosen)

@@ -1,4 +1,5 @@
 using Tovana.Engine.Cameras;
+using Tovana.Engine.Physics;
 
 namespace Tovana.Game.Core.Cameras;
 
@@ -89,6 +90,8 @@ public sealed class CameraManager : SingletonBehaviour<CameraManager>
         bossCamera.Node.Active = cmCamera == CmCamera.Boss;
     }
 
+    public bool CheckObjectIsVisible(Collider? col) => col.Exists() && Camera.Main.Sees(col.Bounds);
+
     public void PlayShockWave(SceneObject? obj = null)
     {
         if (!obj.Exists())
@@ -102,6 +105,7 @@ public sealed class CameraManager : SingletonBehaviour<CameraManager>
     {
         base.OnCreate();
         _initOrthographicSize = _mainOrthographicSize = mainCamera.HalfHeight;
+        Node.Find<AspectRatio>()?.SetCameraSize();
         _shockWaves = Node.FindAllInChildren<ShockWave>();
         _damping = mainCamera.Damping;
     }
