@@ -31,6 +31,7 @@ public static class Channels
     public static EventChannel event_ChangePlace => Channel<EventChannel>();
     public static EventChannel event_Jump => Channel<EventChannel>();
     public static EventChannel event_Landing => Channel<EventChannel>();
+    public static EventChannel event_ClingTimerStart => Channel<EventChannel>();
 
     // Fights
     public static DamageableInfoGameEvent event_DealDamage => Channel<DamageableInfoGameEvent>();

@@ -150,11 +150,16 @@ public sealed class ParabolicPhysicsSimulator : SingletonBehaviour<ParabolicPhys
         SceneObject? ignoreTransform = null
     )
     {
-        foreach (var (real, ghost) in _obstaclePairs)
-            real.Layer = ghost.Layer = ghost == ignoreTransform ? LayerMasks.PlaceTmp : LayerMasks.Place;
-
+        SetAside(ignoreTransform);
         return SimulateTrajectory(origin, velocity)
             .FirstOrDefault(static collision => collision.contactTime > 0);
+    }
+
+    /// <summary>Lets the hero through one ghost platform and its real one, and makes all the others solid.</summary>
+    public void SetAside(SceneObject? ignoreTransform)
+    {
+        foreach (var (real, ghost) in _obstaclePairs)
+            real.Layer = ghost.Layer = ghost == ignoreTransform ? LayerMasks.PlaceTmp : LayerMasks.Place;
     }
 
     /// <summary>Every contact of a launch from where the body stands, in order.</summary>

@@ -1,0 +1,143 @@
+using Tovana.Engine.Physics;
+using Tovana.Game.Core.ParabolicMove;
+using Tovana.Game.Core.Places;
+
+namespace Tovana.Game.Player.Jump;
+
+/// <summary>Feels for a surface within the hero's reach, which it takes hold of instead of flying there.</summary>
+public sealed class SurfaceProbes(Hero hero)
+{
+    /// <summary>How far a probe reaches past the body.</summary>
+    private const float Reach = 0.1f;
+
+    /// <summary>Probes from the head and the feet start this far back, so as to start outside the platform.</summary>
+    private const float RunUp = 0.5f;
+
+    private const float Slack = 0.02f;
+    private const float MaxCeilAngle = 35;
+    private const float MaxWallAngle = 45;
+
+    private readonly Collider[] _found = new Collider[1];
+
+    private static PlayerStatus playerStatus => Assets.playerStatus;
+    private static Vector3 Facing => Util.GetDirByFlipFlag(playerStatus.isFlip);
+    private Vector3 Feet => hero.transform.Position;
+
+    public static RayHit? Cast(Vector3 from, Vector3 direction, float length = Space.Unlimited) =>
+        ParabolicPhysicsSimulator.Instance.GetRaycastHit(from, direction, length);
+
+    /// <summary>The surface that a jump along <paramref name="aim"/> would only bump into.</summary>
+    public Footing? MicroJump(Vector3 aim) =>
+        playerStatus.currentPlaceType switch
+        {
+            PlaceType.Ground => null,
+            PlaceType.Wall => MicroWallJump(aim),
+            PlaceType.Ceil => MicroCeilJump(aim),
+            PlaceType.Air => MicroAirJump(aim),
+            var place => throw new ArgumentOutOfRangeException(nameof(aim), place, null),
+        };
+
+    /// <summary>The surface that an attack has left the hero against.</summary>
+    public Footing? IsAdjustPositionWhenJumpAfterAttack()
+    {
+        if (playerStatus.currentPlaceType != PlaceType.Air)
+            return null;
+
+        var hit =
+            Past(hero.top.Position, Vector3.UnitY) ?? Beside(Feet, Facing) ?? Past(Feet, -Vector3.UnitY);
+        return hit is null ? null : GetAdjustPosition(hit.Value);
+    }
+
+    /// <summary>The wall that the hands can catch on the way down.</summary>
+    public Footing? WallAtHands(Vector3 side) =>
+        Against(Beside(hero.top.Position - RunUp * Vector3.UnitY, side));
+
+    /// <summary>What the hero faces at the height of its feet.</summary>
+    public Collider? WallAtFeet(Vector3 side) => Beside(Feet, side)?.Collider;
+
+    /// <summary>The floor that already bears the hero, if only by a toe.</summary>
+    public Footing? Floor()
+    {
+        var sole = new Vector3(hero.width / 2 - Slack, Slack, Slack);
+        if (
+            World.Current.Physics.OverlapBox(
+                Feet,
+                sole,
+                Quaternion.Identity,
+                _found,
+                1 << LayerMasks.Place,
+                Triggers.Ignore
+            ) == 0
+        )
+            return null;
+
+        var ghost = ParabolicPhysicsSimulator.Instance.GetGhostObstacle(_found[0].Node);
+        return new Footing(
+            PlaceType.Ground,
+            Feet with
+            {
+                Y = _found[0].Bounds.Max.Y,
+            },
+            ghost?.Find<Collider>()
+        );
+    }
+
+    /// <summary>With its feet at <paramref name="position"/>, the hero would be inside no platform.</summary>
+    public bool HasRoomAt(Vector3 position)
+    {
+        var half = new Vector3(hero.width, hero.height, hero.width) / 2;
+        var center = position + half.Y * Vector3.UnitY;
+        return World.Current.Physics.OverlapBox(
+                center,
+                half - new Vector3(Slack),
+                Quaternion.Identity,
+                _found,
+                LayerMasks.Places,
+                Triggers.Ignore
+            ) == 0;
+    }
+
+    private Footing? MicroCeilJump(Vector3 aim) =>
+        Vector3.UnitY.AngleTo(aim) < MaxCeilAngle ? Against(Past(hero.top.Position, aim)) : null;
+
+    private Footing? MicroWallJump(Vector3 aim) =>
+        Facing.AngleTo(aim) < MaxWallAngle ? Against(Beside(hero.center.Position, aim)) : null;
+
+    private Footing? MicroAirJump(Vector3 aim) =>
+        Against(Past(hero.top.Position, aim) ?? Beside(hero.center.Position, aim) ?? Past(Feet, aim));
+
+    private Footing? GetAdjustPosition(RayHit hit) =>
+        SideOf(hit) is { } side
+        && hit
+            .Collider.GetCachedComponent<PlatformPlace>()
+            ?.GetAvailablePosition(Feet, side, hero.height, hero.width)
+            is (_, { } spot)
+            ? Roomy(side, spot, hit.Collider)
+            : null;
+
+    /// <summary>Closes the last gap to the face that a probe has hit.</summary>
+    private Footing? Against(RayHit? probe)
+    {
+        if (probe is not { } hit || SideOf(hit) is not { } side)
+            return null;
+
+        var spot = side switch
+        {
+            PositionType.Above => Feet with { Y = hit.Point.Y },
+            PositionType.Bottom => Feet with { Y = hit.Point.Y - hero.height },
+            _ => Feet with { X = hit.Point.X + hit.Normal.X * hero.width / 2 },
+        };
+        return spot.DistanceTo(Feet) <= RunUp ? Roomy(side, spot, hit.Collider) : null;
+    }
+
+    private Footing? Roomy(PositionType side, Vector3 spot, Collider surface) =>
+        HasRoomAt(spot) ? new Footing(Util.GetPlaceTypeByPositionType(side), spot, surface) : null;
+
+    private RayHit? Beside(Vector3 from, Vector3 direction) => Cast(from, direction, hero.width / 2 + Reach);
+
+    private static RayHit? Past(Vector3 tip, Vector3 direction) =>
+        Cast(tip - RunUp * direction, direction, RunUp + Reach);
+
+    private static PositionType? SideOf(RayHit hit) =>
+        Util.GetPositionTypeOfPositionInCollider(hit.Point, hit.Collider);
+}
