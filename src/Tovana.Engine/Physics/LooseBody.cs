@@ -4,7 +4,7 @@ namespace Tovana.Engine.Physics;
 
 /// <summary>
 /// A body that tumbles: a piece of debris or the limb of a ragdoll. It bounces off what stands still, passes
-/// through other loose bodies, and costs nothing while kinematic.
+/// through other loose bodies, and costs nothing while kinematic with its collider off.
 /// </summary>
 public sealed class LooseBody : Body
 {
@@ -14,7 +14,7 @@ public sealed class LooseBody : Body
     private Vector3 _spin;
     private Vector3 _localCenter;
     private Pose _previous;
-    private Pose _shown;
+    private Vector3 _shownAt;
 
     public float AngularDrag { get; set; } = 0.5f;
     public float Bounce { get; set; } = 0.2f;
@@ -46,13 +46,13 @@ public sealed class LooseBody : Body
         }
     }
 
-    /// <summary>Its counterpart in the solver, while it is loose.</summary>
+    /// <summary>Its counterpart in the solver, while it needs one.</summary>
     internal RigidBody? Solved { get; private set; }
 
-    internal bool IsLoose => IsActive && !IsKinematic && Collider is not null;
+    /// <summary>A kinematic body with its collider on is solved too, so that limbs can hang from it.</summary>
+    internal bool NeedsSolving => IsActive && Collider is { } collider && (!IsKinematic || collider.IsActive);
 
     private Pose Current => new(Solved!.Position, Solved.Orientation);
-    private Pose OnScreen => new(Node.Position, Node.Rotation);
 
     public override void AddTorque(Vector3 torque)
     {
@@ -71,7 +71,7 @@ public sealed class LooseBody : Body
         solved.Friction = Friction;
         solved.Restitution = Bounce;
         Solved = solved;
-        (_previous, _shown) = (Current, OnScreen);
+        (_previous, _shownAt) = (Current, Node.Position);
     }
 
     internal void Leave() => (Solved, _velocity, _spin) = (null, Vector3.Zero, Vector3.Zero);
@@ -79,11 +79,22 @@ public sealed class LooseBody : Body
     /// <summary>Carries over to the solver any move that the game made by hand.</summary>
     internal void FollowHand()
     {
-        var shift = Node.Position - _shown.Position;
+        var motion = IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        if (Solved!.MotionType != motion)
+            Solved.MotionType = motion;
+
+        if (IsKinematic)
+        {
+            (Solved.Position, Solved.Orientation) = (Node.ToWorld(_localCenter), Node.Rotation);
+            (_previous, _shownAt) = (Current, Node.Position);
+            return;
+        }
+
+        var shift = Node.Position - _shownAt;
         if (shift.IsTiny)
             return;
 
-        Solved!.Position = Current.Position + shift;
+        Solved.Position = Current.Position + shift;
         _previous = _previous with { Position = _previous.Position + shift };
     }
 
@@ -99,13 +110,16 @@ public sealed class LooseBody : Body
     /// <summary>Puts the object between its last two steps.</summary>
     internal void Show(float blend)
     {
+        if (IsKinematic)
+            return;
+
         var (current, scaledCenter) = (Current, _localCenter * Node.Scale);
         var rotation = Quaternion.Slerp(_previous.Rotation, current.Rotation, blend);
         Node.Rotation = rotation;
         Node.Position =
             Vector3.Lerp(_previous.Position, current.Position, blend)
             - Vector3.Transform(scaledCenter, rotation);
-        _shown = OnScreen;
+        _shownAt = Node.Position;
     }
 
     private protected override void Halt() => Velocity = AngularVelocity = Vector3.Zero;

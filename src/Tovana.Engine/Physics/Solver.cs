@@ -44,18 +44,15 @@ internal sealed class Solver(PhysicsWorld physics) : IBroadPhaseFilter, IDisposa
             Solved.Step(clock.FixedStep, false);
         }
 
-        // Parents came loose before their children, so a limb is placed after what carries it.
+        // Parents are listed before their children, so a limb is placed after what carries it.
         foreach (var body in _loose)
             body.Show(_stepsDue);
     }
 
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) =>
-        proxyA is RigidBodyShape { RigidBody: { Tag: Collider a } first }
-        && proxyB is RigidBodyShape { RigidBody: { Tag: Collider b } second }
-        && first.MotionType != second.MotionType
-        && a is { IsActive: true, IsTrigger: false }
-        && Space.Sees(b, physics.SolidFor(a.Layer), Triggers.Ignore)
-        && b.IsActive;
+        proxyA is RigidBodyShape { RigidBody: { } a }
+        && proxyB is RigidBodyShape { RigidBody: { } b }
+        && (Stops(a, b) || Stops(b, a));
 
     public void Dispose() => _world?.Dispose();
 
@@ -100,6 +97,12 @@ internal sealed class Solver(PhysicsWorld physics) : IBroadPhaseFilter, IDisposa
             );
     }
 
+    private bool Stops(RigidBody scenery, RigidBody body) =>
+        scenery is { MotionType: MotionType.Static, Tag: Collider obstacle }
+        && body
+            is { MotionType: MotionType.Dynamic, Tag: Collider { IsActive: true, IsTrigger: false } mover }
+        && Space.Sees(obstacle, physics.SolidFor(mover.Layer), Triggers.Ignore);
+
     private RigidBody Create(Collider collider, out Vector3 center)
     {
         var body = Solved.CreateRigidBody();
@@ -110,31 +113,33 @@ internal sealed class Solver(PhysicsWorld physics) : IBroadPhaseFilter, IDisposa
 
     private void MatchBodies(Scene scene)
     {
-        for (var i = _loose.Count - 1; i >= 0; i--)
+        foreach (var body in _loose)
         {
-            var body = _loose[i];
-            if (body.IsLoose)
-            {
-                body.FollowHand();
+            if (body.NeedsSolving)
                 continue;
-            }
             Solved.Remove(body.Solved!);
             body.Leave();
-            _loose.RemoveAt(i);
         }
 
-        var known = _loose.Count;
+        _loose.Clear();
+        var anyNew = false;
         foreach (var body in scene.Active<LooseBody>())
         {
-            if (body.Solved is not null || !body.IsLoose)
+            if (!body.NeedsSolving)
                 continue;
-            var solved = Create(body.Collider!, out var center);
-            solved.SetMassInertia(body.Mass);
-            solved.EnableCcd = true;
-            body.Enter(solved, center);
+            if (body.Solved is null)
+            {
+                var solved = Create(body.Collider!, out var center);
+                solved.SetMassInertia(body.Mass);
+                solved.EnableCcd = true;
+                body.Enter(solved, center);
+                anyNew = true;
+            }
+            body.FollowHand();
             _loose.Add(body);
         }
-        if (_loose.Count > known)
+
+        if (anyNew)
             foreach (var joint in scene.Active<Joint>())
                 joint.Fasten(Solved);
     }

@@ -1,0 +1,86 @@
+using Tovana.Engine.Graphics;
+using Tovana.Engine.Physics;
+
+namespace Tovana.Engine.Slicing;
+
+/// <summary>Replaces a mesh, posed as it is, by two halves that tumble.</summary>
+public class MeshCutter : Component
+{
+    // Towards the faces, edges and corners of a cube: the furthest points that way make a good enough hull.
+    private static readonly Vector3[] HullDirections =
+    [
+        .. Enumerable
+            .Range(0, 27)
+            .Select(i => new Vector3(i % 3 - 1, i / 3 % 3 - 1, i / 9 - 1))
+            .Where(direction => !direction.IsTiny),
+    ];
+
+    public Color FaceColor { get; init; } = Color.Hex(0xFFA63D);
+
+    /// <summary>The gap that opens between the halves at once.</summary>
+    public float Separation { get; init; } = 0.3f;
+
+    /// <summary>In radians per second.</summary>
+    public float Spin { get; init; } = 5;
+
+    /// <summary>
+    /// The pieces, not yet in the scene, the one that the normal points into first. There are none when the
+    /// plane misses or grazes, and the target then stays whole.
+    /// </summary>
+    public SceneObject[] Cut(MeshTarget target, Vector3 point, Vector3 normal)
+    {
+        if (
+            target.Renderer is not { IsActive: true } renderer
+            || MeshSlicer.Slice(renderer.Bake(), point, normal, FaceColor) is not var (above, below)
+        )
+            return [];
+
+        renderer.Enabled = target.Enabled = false;
+        normal = normal.Normalized();
+        return [Piece(renderer, above, normal), Piece(renderer, below, -normal)];
+    }
+
+    private static Vector3 Furthest(Vertex[] vertices, Vector3 direction)
+    {
+        var (furthest, reach) = (Vector3.Zero, float.NegativeInfinity);
+        foreach (var vertex in vertices)
+            if (Vector3.Dot(vertex.Position, direction) is var along && along > reach)
+                (furthest, reach) = (vertex.Position, along);
+        return furthest;
+    }
+
+    private SceneObject Piece(MeshRenderer whole, Mesh half, Vector3 away)
+    {
+        var center = half.Bounds.Center;
+        var vertices = Array.ConvertAll(
+            half.Vertices,
+            vertex => vertex with { Position = vertex.Position - center }
+        );
+        var piece = new SceneObject($"{whole.Node.Name} piece")
+        {
+            LocalPosition = center + away * (Separation / 2),
+        };
+        piece.Add(
+            new MeshRenderer
+            {
+                Mesh = new Mesh(vertices, half.Indices),
+                Material = whole.Material with { FlashAmount = 0 },
+            }
+        );
+        piece.Add(
+            new HullCollider([
+                .. HullDirections.Select(direction => Furthest(vertices, direction)).Distinct(),
+            ])
+        );
+
+        // Each half turns its cut face to the viewer, and keels over to the side it flies to.
+        var keel = (away.X < 0 ? 1 : -1) * World.Random.Range(0.6f, 1.2f);
+        piece.Add(
+            new LooseBody
+            {
+                AngularVelocity = (Vector3.Cross(away, Vector3.UnitZ) + Vector3.UnitZ * keel) * Spin,
+            }
+        );
+        return piece;
+    }
+}
