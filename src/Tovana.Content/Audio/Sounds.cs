@@ -1,0 +1,69 @@
+using Tovana.Content.Files;
+using Tovana.Engine.Audio;
+using Tovana.Engine.Synthesis;
+
+namespace Tovana.Content.Audio;
+
+/// <summary>The clip sets of <c>content/sounds</c>, and the music.</summary>
+public static class Sounds
+{
+    private static readonly Lazy<Dictionary<string, AudioClip[]>> Sets = new(Load);
+    private static readonly Lazy<AudioClip> Theme = new(() => SongReader.Read("music/theme.yaml").ToClip());
+
+    public static AudioClip Music => Theme.Value;
+
+    public static IEnumerable<AudioClip> Effects => Sets.Value.Values.SelectMany(set => set);
+
+    /// <summary>The variants of a sound. A name always gives the same array.</summary>
+    public static AudioClip[] Named(string name) =>
+        Sets.Value.GetValueOrDefault(name) ?? throw new ContentException($"content/sounds: there is no \"{name}\"");
+
+    /// <summary>A source for a template, with that sound as its own clip.</summary>
+    public static AudioSource Source(string name, bool loop = true, bool playOnEnable = false) =>
+        new()
+        {
+            Clip = Named(name)[0],
+            Loop = loop,
+            PlayOnEnable = playOnEnable,
+        };
+
+    private static Dictionary<string, AudioClip[]> Load()
+    {
+        Dictionary<string, AudioClip[]> sets = [];
+        foreach (var path in ContentFiles.In("sounds").Where(path => path.EndsWith(".yaml", StringComparison.Ordinal)))
+        foreach (var (name, recipe) in Yaml.Load(path).Entries)
+            if (!sets.TryAdd(name, Read(name, recipe).ToClips()))
+                throw recipe.Error($"there is another sound named \"{name}\"");
+        return sets;
+    }
+
+    private static SoundRecipe Read(string name, Yaml recipe)
+    {
+        recipe.Allowing("level", "variants", "variety", "echo", "room", "loop", "layers");
+        var loop = recipe.Optional("loop")?.Float;
+        var usual = new SoundRecipe(name, [.. recipe["layers"].Items.SelectMany(layer => Strikes(layer, loop))]);
+        return usual with
+        {
+            Level = recipe["level"].Float,
+            Variants = recipe.Optional("variants")?.Int ?? usual.Variants,
+            Variety = recipe.Optional("variety")?.Float ?? usual.Variety,
+            Echo = ToneReader.Pair(recipe.Optional("echo")),
+            Room = recipe.Optional("room")?.Float ?? 0,
+            Loop = loop,
+        };
+    }
+
+    private static IEnumerable<Strike> Strikes(Yaml layer, float? loop)
+    {
+        var tone = ToneReader.Read(layer);
+        if (tone.Length is null && loop is null)
+            throw layer.Error("\"length\" is missing");
+        if (layer.Optional("notes") is not { } notes)
+            return [new Strike(tone, 1)];
+
+        var step = layer.Optional("step")?.Float ?? 0;
+        return ToneReader
+            .Words(notes)
+            .Select((note, i) => new Strike(tone with { Start = tone.Start + i * step }, ToneReader.RatioOf(note, notes)));
+    }
+}

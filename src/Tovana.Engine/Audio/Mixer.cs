@@ -1,0 +1,100 @@
+namespace Tovana.Engine.Audio;
+
+/// <summary>
+/// Turns a <see cref="Soundscape"/> into stereo samples. The game's thread calls <see cref="Follow"/> and the
+/// device's calls <see cref="Fill"/>. Stops and pauses are faded, and a loud moment is turned down, never clipped.
+/// </summary>
+public sealed class Mixer
+{
+    public const float Ceiling = 0.95f;
+
+    private const float FadePerFrame = 1 / (0.012f * Recording.SampleRate);
+    private const float RecoveryPerFrame = 1 / (0.15f * Recording.SampleRate);
+
+    private readonly Lock _gate = new();
+    private readonly List<Channel> _channels = [];
+    private long _newestId;
+    private float _limit = 1;
+
+    public void Follow(Soundscape soundscape, bool paused)
+    {
+        lock (_gate)
+        {
+            foreach (var voice in soundscape.Voices)
+                if (voice.Id > _newestId)
+                    Open(voice);
+            foreach (var channel in _channels)
+                channel.Follow(soundscape.Voices, paused);
+        }
+    }
+
+    /// <summary>Left and right take turns in <paramref name="output"/>.</summary>
+    public void Fill(Span<float> output)
+    {
+        output.Clear();
+        lock (_gate)
+        {
+            foreach (var channel in _channels)
+                channel.AddTo(output);
+            _channels.RemoveAll(static channel => channel.IsFinished);
+        }
+
+        foreach (ref var sample in output)
+        {
+            _limit = MathF.Min(_limit + (1 - _limit) * RecoveryPerFrame / 2, Ceiling / MathF.Abs(sample));
+            sample *= _limit;
+        }
+    }
+
+    private void Open(Voice voice)
+    {
+        _newestId = voice.Id;
+        _channels.Add(new Channel(voice));
+        if (!voice.Clip.IsRendered)
+            ThreadPool.QueueUserWorkItem(static clip => _ = clip.Recording, voice.Clip, preferLocal: false);
+    }
+
+    private sealed class Channel(Voice opened)
+    {
+        private Voice _voice = opened;
+        private bool _loops;
+        private bool _isStopped;
+        private float _wanted;
+        private float _gain = opened.IsOneShot ? opened.Volume * opened.Source.Volume : 0;
+        private int _frame;
+
+        public bool IsFinished { get; private set; }
+
+        public void Follow(ReadOnlySpan<Voice> voices, bool paused)
+        {
+            var isListed = false;
+            foreach (var voice in voices)
+                if (voice.Id == _voice.Id)
+                    (_voice, _loops, isListed) = (voice, voice.Loops, true);
+
+            // The device runs a little behind the world, so a voice that merely ran out is played to its end.
+            _isStopped = !isListed && (_loops || _voice.Time + Clock.MaxFrameTime < _voice.Clip.Length);
+            _wanted = _isStopped || paused || _voice.Source.IsPaused ? 0 : _voice.Volume * _voice.Source.Volume;
+        }
+
+        public void AddTo(Span<float> output)
+        {
+            if (!_voice.Clip.IsRendered)
+            {
+                IsFinished = _isStopped;
+                return;
+            }
+
+            var (samples, channels) = _voice.Clip.Recording;
+            var frames = _voice.Clip.Recording.Frames;
+            for (var i = 0; i < output.Length && _frame < frames && (_gain > 0 || _wanted > 0); i += 2)
+            {
+                _gain += Math.Clamp(_wanted - _gain, -FadePerFrame, FadePerFrame);
+                output[i] += samples[_frame * channels] * _gain / short.MaxValue;
+                output[i + 1] += samples[(_frame + 1) * channels - 1] * _gain / short.MaxValue;
+                _frame = _loops ? (_frame + 1) % frames : _frame + 1;
+            }
+            IsFinished = _frame >= frames || (_gain <= 0 && (_isStopped || _voice.Volume <= 0));
+        }
+    }
+}
