@@ -12,7 +12,8 @@ internal static class SongReader
     public static Song Read(string path)
     {
         var score = Yaml.Load(path).Allowing("tempo", "level", "instruments", "patterns", "sections");
-        var instruments = score["instruments"].Entries.ToDictionary(entry => entry.Key, entry => Instrument(entry.Value));
+        var instruments = score["instruments"]
+            .Entries.ToDictionary(entry => entry.Key, entry => Instrument(entry.Value));
         var patterns = score["patterns"].Entries.ToDictionary();
         List<Note> notes = [];
         var start = 0;
@@ -21,7 +22,9 @@ internal static class SongReader
             var end = start + section["bars"].Int * BeatsPerBar;
             foreach (var (player, pattern) in section.Allowing("bars", "play")["play"].Entries)
             {
-                var instrument = instruments.GetValueOrDefault(player) ?? throw pattern.Error($"no \"{player}\" plays here");
+                var instrument =
+                    instruments.GetValueOrDefault(player)
+                    ?? throw pattern.Error($"no \"{player}\" plays here");
                 Repeat(pattern.OneOf(patterns), instrument, start, end, notes);
             }
             start = end;
@@ -30,7 +33,11 @@ internal static class SongReader
     }
 
     private static Instrument Instrument(Yaml entry) =>
-        new([.. entry.Allowing("gain", "pan", "wide", "echo", "room", "pump", "ring", "layers")["layers"].Items.Select(ToneReader.Read)])
+        new([
+            .. entry
+                .Allowing("gain", "pan", "wide", "echo", "room", "pump", "ring", "layers")["layers"]
+                .Items.Select(ToneReader.Read),
+        ])
         {
             Gain = entry["gain"].Float,
             Pan = entry.Optional("pan")?.Float ?? 0,
@@ -60,7 +67,9 @@ internal static class SongReader
             foreach (var name in words[at].Split('+'))
             {
                 var ratio = name is "x" or "o" ? 1 : ToneReader.RatioOf(name, source);
-                notes.Add(new Note(instrument, start + i * step, length, ratio, name == "o" ? GhostStrength : 1));
+                notes.Add(
+                    new Note(instrument, start + i * step, length, ratio, name == "o" ? GhostStrength : 1)
+                );
             }
         }
     }

@@ -16,7 +16,8 @@ public static class Sounds
 
     /// <summary>The variants of a sound. A name always gives the same array.</summary>
     public static AudioClip[] Named(string name) =>
-        Sets.Value.GetValueOrDefault(name) ?? throw new ContentException($"content/sounds: there is no \"{name}\"");
+        Sets.Value.GetValueOrDefault(name)
+        ?? throw new ContentException($"content/sounds: there is no \"{name}\"");
 
     /// <summary>A source for a template, with that sound as its own clip.</summary>
     public static AudioSource Source(string name, bool loop = true, bool playOnEnable = false) =>
@@ -30,7 +31,11 @@ public static class Sounds
     private static Dictionary<string, AudioClip[]> Load()
     {
         Dictionary<string, AudioClip[]> sets = [];
-        foreach (var path in ContentFiles.In("sounds").Where(path => path.EndsWith(".yaml", StringComparison.Ordinal)))
+        foreach (
+            var path in ContentFiles
+                .In("sounds")
+                .Where(path => path.EndsWith(".yaml", StringComparison.Ordinal))
+        )
         foreach (var (name, recipe) in Yaml.Load(path).Entries)
             if (!sets.TryAdd(name, Read(name, recipe).ToClips()))
                 throw recipe.Error($"there is another sound named \"{name}\"");
@@ -41,7 +46,10 @@ public static class Sounds
     {
         recipe.Allowing("level", "variants", "variety", "echo", "room", "loop", "layers");
         var loop = recipe.Optional("loop")?.Float;
-        var usual = new SoundRecipe(name, [.. recipe["layers"].Items.SelectMany(layer => Strikes(layer, loop))]);
+        var usual = new SoundRecipe(
+            name,
+            [.. recipe["layers"].Items.SelectMany(layer => Strikes(layer, loop))]
+        );
         return usual with
         {
             Level = recipe["level"].Float,
@@ -64,6 +72,9 @@ public static class Sounds
         var step = layer.Optional("step")?.Float ?? 0;
         return ToneReader
             .Words(notes)
-            .Select((note, i) => new Strike(tone with { Start = tone.Start + i * step }, ToneReader.RatioOf(note, notes)));
+            .Select(
+                (note, i) =>
+                    new Strike(tone with { Start = tone.Start + i * step }, ToneReader.RatioOf(note, notes))
+            );
     }
 }

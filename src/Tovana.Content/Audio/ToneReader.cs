@@ -67,7 +67,8 @@ internal static class ToneReader
         return Signal.Ratio(Scale.IndexOf(note[0]) - Scale.IndexOf('A') + accidental + 12 * (note[^1] - '4'));
     }
 
-    public static string[] Words(Yaml text) => text.Text.Split([' ', '\n', '|'], StringSplitOptions.RemoveEmptyEntries);
+    public static string[] Words(Yaml text) =>
+        text.Text.Split([' ', '\n', '|'], StringSplitOptions.RemoveEmptyEntries);
 
     private static Sweep? SweepOf(Yaml? value) =>
         value is null ? null : new Sweep([.. (value.IsList ? value.Items : [value]).Select(Hertz)]);
@@ -81,6 +82,9 @@ internal static class ToneReader
             throw vowels.Error("expected some of the letters a, e, i, o and u");
 
         var shapes = vowels.Text.Select(vowel => Vowels[vowel]).ToList();
-        return (new Sweep([.. shapes.Select(shape => shape.Throat)]), new Sweep([.. shapes.Select(shape => shape.Tongue)]));
+        return (
+            new Sweep([.. shapes.Select(shape => shape.Throat)]),
+            new Sweep([.. shapes.Select(shape => shape.Tongue)])
+        );
     }
 }

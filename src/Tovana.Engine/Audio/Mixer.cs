@@ -74,7 +74,8 @@ public sealed class Mixer
 
             // The device runs a little behind the world, so a voice that merely ran out is played to its end.
             _isStopped = !isListed && (_loops || _voice.Time + Clock.MaxFrameTime < _voice.Clip.Length);
-            _wanted = _isStopped || paused || _voice.Source.IsPaused ? 0 : _voice.Volume * _voice.Source.Volume;
+            _wanted =
+                _isStopped || paused || _voice.Source.IsPaused ? 0 : _voice.Volume * _voice.Source.Volume;
         }
 
         public void AddTo(Span<float> output)

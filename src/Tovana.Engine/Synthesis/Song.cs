@@ -31,7 +31,13 @@ public sealed class Instrument(IReadOnlyList<Tone> tones)
 }
 
 /// <summary>A note of a song. Its start and length are in beats, and its pitch is a multiple of the instrument's own.</summary>
-public readonly record struct Note(Instrument Instrument, float Start, float Length, float Ratio, float Strength);
+public readonly record struct Note(
+    Instrument Instrument,
+    float Start,
+    float Length,
+    float Ratio,
+    float Strength
+);
 
 /// <summary>A stereo loop. Whatever rings past its end is heard at its beginning, so it has no seam.</summary>
 public sealed record Song(string Name, float Tempo, int Beats, float Level, IReadOnlyList<Note> Notes)
@@ -65,7 +71,10 @@ public sealed record Song(string Name, float Tempo, int Beats, float Level, IRea
             var inBeat = Signal.Frames(note.Start % 1 * Beat);
             for (var i = 0; i < take.Left.Length; i++)
             {
-                var gain = instrument.Gain * note.Strength * (1 - instrument.Pump * ducking[(inBeat + i) % ducking.Length]);
+                var gain =
+                    instrument.Gain
+                    * note.Strength
+                    * (1 - instrument.Pump * ducking[(inBeat + i) % ducking.Length]);
                 var frame = (at + i) % frames;
                 left[frame] += take.Left[i] * gain * (1 - instrument.Pan);
                 right[frame] += take.Right[i] * gain * (1 + instrument.Pan);
@@ -77,14 +86,20 @@ public sealed record Song(string Name, float Tempo, int Beats, float Level, IRea
         var master = Signal.GainFor(left, Level);
         var samples = new short[frames * 2];
         for (var i = 0; i < frames; i++)
-            (samples[2 * i], samples[2 * i + 1]) = (Signal.Finish(left[i] * master), Signal.Finish(right[i] * master));
+            (samples[2 * i], samples[2 * i + 1]) = (
+                Signal.Finish(left[i] * master),
+                Signal.Finish(right[i] * master)
+            );
         return new Recording(samples, 2);
     }
 
     private (float[] Left, float[] Right) Record(Note note, Dice dice)
     {
         var first = note.Instrument.Play(note.Ratio, note.Length * Beat, dice);
-        return (first, note.Instrument.IsWide ? note.Instrument.Play(note.Ratio, note.Length * Beat, dice) : first);
+        return (
+            first,
+            note.Instrument.IsWide ? note.Instrument.Play(note.Ratio, note.Length * Beat, dice) : first
+        );
     }
 
     // One beat of it: deepest on the beat, and easing in just before so that it does not click.

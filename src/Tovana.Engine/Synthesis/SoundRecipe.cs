@@ -34,7 +34,11 @@ public sealed record SoundRecipe(string Name, IReadOnlyList<Strike> Strikes)
             + FadeOut;
 
     public AudioClip[] ToClips() =>
-        [.. Enumerable.Range(0, Variants).Select(variant => new AudioClip(Name, Length, () => Render(variant)))];
+        [
+            .. Enumerable
+                .Range(0, Variants)
+                .Select(variant => new AudioClip(Name, Length, () => Render(variant))),
+        ];
 
     private Recording Render(int variant)
     {

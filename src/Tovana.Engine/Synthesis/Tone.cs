@@ -69,14 +69,21 @@ public sealed record Tone
                 var bend = Signal.Ratio(Vibrato.Semitones * MathF.Sin(time * Vibrato.Hertz * MathF.Tau));
                 step = MathF.Min(Pitch.At(progress) * ratio * bend / Recording.SampleRate, 0.45f);
                 wobble = 1 - Tremolo.Depth * (1 - MathF.Cos(time * Tremolo.Hertz * MathF.Tau)) / 2;
-                slope = (Envelope(time + (float)ControlBlock / Recording.SampleRate, length) - level) / ControlBlock;
+                slope =
+                    (Envelope(time + (float)ControlBlock / Recording.SampleRate, length) - level)
+                    / ControlBlock;
                 filters.Tune(progress);
             }
 
-            var shift = Clang.Depth == 0 ? 0 : bender.Next(step * Clang.Ratio, 0, dice) * Clang.Depth * level / MathF.Tau;
+            var shift =
+                Clang.Depth == 0
+                    ? 0
+                    : bender.Next(step * Clang.Ratio, 0, dice) * Clang.Depth * level / MathF.Tau;
             var sample = main.Next(step, shift, dice);
             if (Detune > 0)
-                sample = (sample + sharp.Next(step * spread, shift, dice) + flat.Next(step / spread, shift, dice)) * 0.55f;
+                sample =
+                    (sample + sharp.Next(step * spread, shift, dice) + flat.Next(step / spread, shift, dice))
+                    * 0.55f;
             if (Drive > 0)
                 sample = Signal.Saturate(sample * (1 + Drive));
             into[i] += filters.Pass(sample) * level * wobble * Gain;

@@ -1,4 +1,6 @@
 using Tovana.Engine.Audio;
+using Tovana.Engine.Physics;
+using Tovana.Game.Core.Cameras;
 
 namespace Tovana.Game.Core.Audio;
 
@@ -30,6 +32,15 @@ public sealed class SoundManager : SingletonBehaviour<SoundManager>
         PlaySfx(_player.Pick(audioClips), volume);
 
     public void PlaySfx(AudioClip? audioClip, float volume = 1) => _player.Play(audioClip, volume);
+
+    public void PlaySfxIfVisible(AudioClip[]? audioClips, Collider? col, float volume = 1) =>
+        PlaySfxIfVisible(_player.Pick(audioClips), col, volume);
+
+    public void PlaySfxIfVisible(AudioClip? audioClip, Collider? col, float volume = 1)
+    {
+        if (CameraManager.Instance.CheckObjectIsVisible(col))
+            PlaySfx(audioClip, volume);
+    }
 
     public Routine PlaySfxDelay(Sfx sfx, float delay, float volume = 1) =>
         PlaySfxDelay(GetAudioClips(sfx), delay, volume);

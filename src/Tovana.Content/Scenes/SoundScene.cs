@@ -1,0 +1,28 @@
+using Tovana.Content.Audio;
+using Tovana.Game.Core.Audio;
+using static Tovana.Game.Core.Channels;
+
+namespace Tovana.Content.Scenes;
+
+/// <summary>Sound, music, vibration and the hero's remarks.</summary>
+internal static class SoundScene
+{
+    private const float MusicVolume = 0.5f;
+
+    public static void Build(SceneObject scene)
+    {
+        SfxData[] ids = [.. Enum.GetValues<Sfx>().Select(id => new SfxData(id, Sounds.Named(id.ToString())))];
+        var sound = scene.AddManager(
+            new SoundManager { soundData = new SoundData(Sounds.Named("Click"), ids) }
+        );
+        sound.musicAudioSource.Clip = Sounds.Music;
+        sound.musicAudioSource.Volume = MusicVolume;
+        scene.AddManager(new VibrateManager());
+        var dialogue = scene.AddManager(new DialogueSystem());
+
+        scene
+            .On(event_SettingChange, sound.UpdateBgMusic)
+            .On(event_InGameSoundEnable, sound.UpdateInGameSoundEnable)
+            .On(event_EnemyDie, dialogue.PlayDialogueSfx);
+    }
+}
