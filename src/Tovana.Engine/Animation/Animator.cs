@@ -20,7 +20,8 @@ public sealed class Animator : Component
     private float _fadeLength;
     private float _fadeTime;
 
-    public required ClipSet Clips { get; init; }
+    /// <summary>Another set for the same bones may take over; it shows from the next change of state.</summary>
+    public required ClipSet Clips { get; set; }
 
     /// <summary>The state that plays until another is asked for.</summary>
     public string? StartState { get; init; }

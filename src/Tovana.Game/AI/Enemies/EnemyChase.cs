@@ -1,0 +1,58 @@
+using Tovana.Engine.Behaviours;
+using Tovana.Game.Enemies;
+
+namespace Tovana.Game.AI.Enemies;
+
+/// <summary>Closes in on the hero until it is near enough or can go no further.</summary>
+public class EnemyChase : EnemyMove
+{
+    private const float RightBelow = 0.1f;
+
+    private bool _running;
+
+    protected override void OnStart()
+    {
+        HeadForHero();
+        PlayChaseAnim(Flies ? EnemyStates.Fly : EnemyStates.Run).Forget();
+    }
+
+    protected override Status OnTick()
+    {
+        if (!_running)
+            return Status.Running;
+        if (
+            CheckChaseDistance(transform.Position, playerStatus.transform.Position)
+            || IsBlocked(!enemy.isFlip)
+        )
+            return Status.Success;
+
+        HeadForHero();
+        Advance(profile.chaseSpeed);
+        return Status.Running;
+    }
+
+    /// <summary>Whether the chase begins with a start of surprise.</summary>
+    protected virtual bool IsCanAttend() => State is EnemyStates.Idle or EnemyStates.Walk or EnemyStates.Fly;
+
+    protected virtual bool CheckChaseDistance(Vector3 enemyPos, Vector3 heroPos)
+    {
+        var across = MathF.Abs(enemyPos.X - heroPos.X);
+        return profile.attackType == EnemyAttackType.Melee
+            ? across <= profile.GetAttackRange()
+            : across <= RightBelow || enemyPos.DistanceTo(heroPos) <= profile.chaseRange;
+    }
+
+    private void HeadForHero() => Head(transform.Position.X < playerStatus.transform.Position.X);
+
+    private async Routine PlayChaseAnim(string chaseState)
+    {
+        _running = false;
+        if (IsCanAttend())
+        {
+            enemy.AttendAndAction();
+            await PlayThrough(EnemyStates.IdleToChase);
+        }
+        _running = true;
+        Play(chaseState);
+    }
+}

@@ -1,0 +1,179 @@
+using Tovana.Engine.Behaviours;
+using Tovana.Game.Core.Pooling;
+using Tovana.Game.Enemies.Grenadiers;
+
+namespace Tovana.Game.AI.Enemies;
+
+/// <summary>Follows the hero, marks the spot and lobs a volley at it; a hero that comes close is punched instead.</summary>
+public sealed class EnemyGrenadeAttack : EnemyAction
+{
+    private const float Scatter = 1;
+
+    private TokenSource _tokenSource = null!;
+    private GrenadeAttackType _attackType;
+    private bool _isAiming;
+    private bool _isGrenadeFlying;
+    private float _duration;
+    private float _counter;
+    private Tween? _adjustTweener;
+    private Loan<GrenadeTargetCircle> _grenadeTargetCircle;
+
+    private enum GrenadeAttackType
+    {
+        Melee,
+        Range,
+    }
+
+    private GrenadeEnemy Thrower => (GrenadeEnemy)enemy;
+    private GrenadeEnemyProfile Tuning => Thrower.grenadeEnemyProfile;
+    private GrenadeFxController Fx => (GrenadeFxController)enemy.enemyFxController;
+
+    protected override void OnSetUp()
+    {
+        base.OnSetUp();
+        _tokenSource = new(enemy);
+    }
+
+    protected override void OnStart()
+    {
+        _counter = 0;
+        FaceHero();
+        if (IsHeroWithin(Tuning.meleeAttackRange))
+            MeleeAttack();
+        else
+            AimAndAttack(_tokenSource.Renew()).Forget();
+    }
+
+    protected override Status OnTick()
+    {
+        Thrower.DrawProjectileLine();
+        _counter += Clock.Delta;
+        if (_counter >= _duration)
+            return Status.Success;
+
+        if (_attackType == GrenadeAttackType.Range && IsHeroWithin(Tuning.meleeAttackRange))
+        {
+            AbandonThrow();
+            Fx.StopSfx();
+            FaceHero();
+            MeleeAttack();
+        }
+        return Status.Running;
+    }
+
+    protected override void OnLateTick()
+    {
+        if (!_isAiming || !IsHeroWithin(profile.GetAttackRange()))
+            return;
+
+        Thrower.grenadeTarget.SetPosition(playerStatus.center.Position);
+
+        // Or the arm would follow a hero that leaps overhead round through its own back.
+        if (_attackType == GrenadeAttackType.Range)
+            FaceHero();
+    }
+
+    protected override void OnEnd()
+    {
+        AbandonThrow();
+        enemy.SheatheWeapon();
+        Thrower.OnGrenadeDestroy = null;
+    }
+
+    private bool IsHeroWithin(float range) =>
+        playerStatus.center.Exists()
+        && playerStatus.center.Position.DistanceTo(enemy.center.Position) <= range;
+
+    private void MeleeAttack()
+    {
+        (_attackType, _duration, _isAiming) = (
+            GrenadeAttackType.Melee,
+            LengthOf(EnemyStates.AttackMelee),
+            true
+        );
+        Restart(EnemyStates.AttackMelee);
+        Thrower.ChangeAimIkWeight(0, 0);
+        Fx.PlayMeleeAttackSfx();
+    }
+
+    /// <summary>The warning stays for a grenade that is already on its way.</summary>
+    private void AbandonThrow()
+    {
+        (_isAiming, _counter) = (false, 0);
+        _tokenSource.Cancel();
+        _adjustTweener?.Kill();
+        Thrower.FinishAim();
+        if (!_isGrenadeFlying)
+            _grenadeTargetCircle.Return();
+        _grenadeTargetCircle = default;
+    }
+
+    private async Routine AimAndAttack(Token token)
+    {
+        var throwTime = LengthOf(EnemyStates.Attack) + Tuning.finishDelay;
+        var leadTime = Tuning.adjustTime + Tuning.attackDelay;
+        (_attackType, _duration) = (
+            GrenadeAttackType.Range,
+            Tuning.aimDuration + leadTime + throwTime * Tuning.shootCount
+        );
+
+        // Follow the hero
+        Thrower.StartAim();
+        Play(EnemyStates.PrepareIdle);
+        (_isAiming, _isGrenadeFlying) = (true, false);
+        Thrower.grenadeTarget.ResetPosition();
+        Thrower.target.ResetPosition();
+        await Wait.Seconds(Tuning.aimDuration, token);
+
+        // Mark the spot
+        var spot = enemy.center.Position.MovedTowards(
+            Thrower.grenadeTarget.transform.Position,
+            profile.GetAttackRange()
+        );
+        _isAiming = false;
+        Thrower.ClearProjectileLine();
+        Fx.PlayLoadSfx();
+        if (Thrower.GetFlightTime(spot) is { } flightTime)
+        {
+            _grenadeTargetCircle = new(LazyPooling.Instance.Get<GrenadeTargetCircle>());
+            _grenadeTargetCircle.Item?.SetProperties(spot, leadTime + flightTime);
+        }
+        if (Thrower.GetShootDirection(spot) is not { IsTiny: false } launch)
+        {
+            Thrower.FinishAim();
+            return;
+        }
+
+        SwingTo(launch, spot);
+        await Wait.Seconds(leadTime, token);
+
+        for (var i = 0; i < Tuning.shootCount; i++)
+        {
+            Restart(EnemyStates.Attack);
+            _isGrenadeFlying = true;
+            Thrower.SetAttackPos(
+                i == 0 ? spot : spot + Vector3.UnitX * World.Current.Random.Range(-Scatter, Scatter)
+            );
+            await Wait.Seconds(throwTime, token);
+        }
+        Thrower.FinishAim();
+    }
+
+    /// <summary>Leads the aim along an arc round the shoulder, from the hero up to the angle of the throw.</summary>
+    private void SwingTo(Vector3 launch, Vector3 spot)
+    {
+        var pivot = Thrower.aimStartPoint.Position;
+        var arm = spot - pivot;
+        var turn = Turn.Between(arm, launch);
+        _adjustTweener = Tween
+            .Progress(
+                enemy,
+                Tuning.adjustTime,
+                t =>
+                    Thrower.grenadeTarget.SetPosition(
+                        pivot + Vector3.Transform(arm, Quaternion.Slerp(Quaternion.Identity, turn, t))
+                    )
+            )
+            .Eased(Ease.Linear);
+    }
+}

@@ -1,0 +1,108 @@
+using Tovana.Engine.Physics;
+using Tovana.Game.Core.Audio;
+using Tovana.Game.Core.Damage;
+using Tovana.Game.Core.Effects;
+using Tovana.Game.Player.Aim;
+
+namespace Tovana.Game.Elements.Projectiles;
+
+/// <summary>A shot that the hero's blade sends back to its shooter.</summary>
+public sealed class LaserBullet : StraightShot, ITargeted
+{
+    private const float DeflectSlowMotion = 0.125f;
+
+    /// <summary>How much faster it flies back.</summary>
+    public float deflectFactor = 2;
+
+    private readonly TargetMark _mark = new();
+    private IDeflected _deflected = null!;
+    private bool _isDeflecting;
+
+    public void SetProperties(IDamageDealer damageDealer, IDeflected deflected, int dmg, float speed) =>
+        SetProperties(damageDealer, null, deflected, dmg, speed);
+
+    public void SetProperties(
+        IDamageDealer damageDealer,
+        DamageableContext? context,
+        IDeflected deflected,
+        int dmg,
+        float speed
+    )
+    {
+        Load(damageDealer, context, dmg, speed);
+        _deflected = deflected;
+    }
+
+    public override void HandleTriggerEnter(Collider other)
+    {
+        if (Ignores(other) || (other.Tag == Tags.Player && (_mark.IsMarkedForAttack || _isDeflecting)))
+            return;
+
+        // Asked first: a hit may take the victim's tag with its life.
+        var isBody = Util.IsCharacter(other);
+        DealDamage(other);
+        if (!isBody)
+            return;
+
+        SoundManager.Instance.PlaySfx(Sfx.LaserBulletHitHero);
+        Explosion(transform.Position);
+    }
+
+    public void CheckAndDeflect(DamageableInfo info)
+    {
+        if (info.damageCollider == collider && info.damageDealer is HeroDamageZone blade)
+            Deflect(blade);
+    }
+
+    public void Deflect(IDamageDealer damageDealer)
+    {
+        _mark.Hide();
+        (this.damageDealer, context) = (damageDealer, null);
+        (_isDeflecting, collider.Enabled) = (true, false);
+        var home = _deflected.GetPosition();
+        FlyTo(home, (home - transform.Position).Normalized(), speed * deflectFactor, () => ComeHome(home));
+        TimeManager.Instance.SlowMotion(DeflectSlowMotion).Forget();
+        SoundManager.Instance.PlaySfx(Sfx.PlasmirDeflect);
+    }
+
+    public void StartTargeted(TargetInfo targetInfo)
+    {
+        if (targetInfo.targetCollider == collider)
+            _mark.Show(transform);
+    }
+
+    public void EndTargeted(TargetInfo targetInfo)
+    {
+        if (targetInfo.targetCollider == collider)
+            _mark.Hide();
+    }
+
+    public Vector3 GetPosition() => transform.Position;
+
+    public Collider GetCollider() => collider;
+
+    public bool CanBeTargeted() => collider.IsActive && !_isDeflecting && IsInView;
+
+    public void MarkedForAttack() => _mark.IsMarkedForAttack = true;
+
+    public bool CanBeMultiAttacks() => !_isDeflecting;
+
+    public override void OnReturnToPool()
+    {
+        base.OnReturnToPool();
+        _isDeflecting = false;
+        _mark.Clear();
+    }
+
+    protected override void ShowExplosion(Vector3 position)
+    {
+        VfxManager.Instance.Play(VfxType.LaserBulletExplosion, position);
+        SoundManager.Instance.PlaySfx(Sfx.LaserBulletImpact);
+    }
+
+    private void ComeHome(Vector3 home)
+    {
+        Explosion(home);
+        _deflected.OnDeflect(HitOn(_deflected.GetCollider(), moveDirection));
+    }
+}

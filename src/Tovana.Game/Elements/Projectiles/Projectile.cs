@@ -1,0 +1,70 @@
+using Tovana.Engine.Physics;
+using Tovana.Game.Core.Cameras;
+using Tovana.Game.Core.Damage;
+using Tovana.Game.Core.Pooling;
+
+namespace Tovana.Game.Elements.Projectiles;
+
+/// <summary>Anything shot or thrown. It hurts in its shooter's name, and forgets the shooter when it is spent.</summary>
+public abstract class Projectile : PooledBehavior, ITriggerListener
+{
+    private const float ArenaMargin = 2;
+
+    private readonly List<Collider> _ignoreColliders = [];
+
+    protected Collider collider { get; private set; } = null!;
+    protected IDamageDealer damageDealer { get; set; } = null!;
+    protected DamageableContext? context { get; set; }
+    protected int damage { get; private set; }
+    protected float speed { get; private set; }
+
+    protected bool IsInView => CameraManager.Instance.CheckObjectIsVisible(collider);
+
+    /// <summary>Beyond all that the camera may ever show. What is only above may still come down.</summary>
+    protected static bool IsOutsideArena(Vector3 point, bool canFallBack) =>
+        CameraManager.Instance.mainCamera.Confiner is { } arena
+        && (
+            point.X < arena.Min.X - ArenaMargin
+            || point.X > arena.Max.X + ArenaMargin
+            || point.Y < arena.Min.Y - ArenaMargin
+            || (point.Y > arena.Max.Y + ArenaMargin && !canFallBack)
+        );
+
+    public void AddIgnoreCollider(Collider other) => _ignoreColliders.Add(other);
+
+    public abstract void HandleTriggerEnter(Collider other);
+
+    public void OnTriggerEnter(Collider other) => HandleTriggerEnter(other);
+
+    public override void OnGetFromPool()
+    {
+        base.OnGetFromPool();
+        collider.Enabled = true;
+    }
+
+    public override void OnReturnToPool()
+    {
+        base.OnReturnToPool();
+        _ignoreColliders.Clear();
+        context = null;
+    }
+
+    protected override void OnCreate() => collider = transform.Get<Collider>();
+
+    protected void Load(IDamageDealer dealer, DamageableContext? dealerContext, int dmg, float launchSpeed) =>
+        (damageDealer, context, damage, speed) = (dealer, dealerContext, dmg, launchSpeed);
+
+    protected bool Ignores(Collider other) => _ignoreColliders.Contains(other);
+
+    protected DamageableInfo HitOn(Collider victim, Vector3 direction) =>
+        new()
+        {
+            damageDealer = damageDealer,
+            context = context,
+            damage = damage,
+            damageCollider = victim,
+            damagePosition = transform.Position,
+            direction = direction,
+            damageType = damageDealer.GetDamageType(),
+        };
+}

@@ -1,0 +1,115 @@
+using Tovana.Engine.Animation;
+using Tovana.Engine.Physics;
+using Tovana.Game.Core.Damage;
+using Tovana.Game.Core.Pooling;
+using Tovana.Game.Elements.Projectiles;
+
+namespace Tovana.Game.Enemies.Rangers;
+
+/// <summary>Swings its gun after an aim point, and fires laser bullets that the hero can send back.</summary>
+public class RangerEnemy : Enemy, IDeflected
+{
+    protected const float SightLength = 100;
+
+    private const float RaiseTime = 0.2f;
+
+    public required RangerTarget target;
+    public required Direction gunDirection;
+
+    protected readonly HeldLine projectileLine = new();
+
+    private AimSolver _aimIK = null!;
+    private Tween? _aimTweener;
+
+    public RangerEnemyProfile rangerProfile => (RangerEnemyProfile)profile;
+
+    private RangerFxController Fx => (RangerFxController)enemyFxController;
+
+    public override Vector3 GetTargetPosition() => target.transform.Position;
+
+    public virtual SceneObject GetTargetTransform() => Assets.playerStatus.center;
+
+    public virtual void StartAim()
+    {
+        ChangeAimIkWeight(1, RaiseTime);
+        PointTarget();
+        target.SetActive(true);
+        projectileLine.Take();
+        Fx.PlayAimSfx();
+    }
+
+    public virtual void FinishAim()
+    {
+        ChangeAimIkWeight(0, RaiseTime);
+        target.SetActive(false);
+        ClearProjectileLine();
+        Fx.ClearAimSfx();
+    }
+
+    public void ClearProjectileLine() => projectileLine.Release();
+
+    public virtual void DrawProjectileLine() => DrawSight(projectileLine, gunDirection, Triggers.Ignore);
+
+    public void ChangeAimIkWeight(float value, float dur)
+    {
+        _aimTweener?.Kill();
+        _aimTweener = Tween.Value(this, _aimIK.Weight, value, dur, weight => _aimIK.Weight = weight);
+    }
+
+    public virtual void Attack()
+    {
+        projectileLine.ShowSignal(false);
+        Fx.ClearAimSfx();
+        Fx.StopSfx();
+        Fire(gunDirection);
+    }
+
+    public void OnDeflect(DamageableInfo info) => Channels.event_DealDamage.Raise(info);
+
+    public override void OnTakeDamage(DamageableInfo dmgInfo)
+    {
+        Fx.StopSfx();
+        Fx.ClearAimSfx();
+        base.OnTakeDamage(dmgInfo);
+    }
+
+    public override void Die()
+    {
+        base.Die();
+        _aimIK.Enabled = false;
+        FinishAim();
+    }
+
+    /// <summary>The line of fire, as far as the first platform.</summary>
+    protected static void DrawSight(HeldLine line, Direction barrel, Triggers triggers)
+    {
+        if (!line.IsHeld)
+            return;
+
+        var (muzzle, direction) = (barrel.GetTipPosition() with { Z = 0 }, barrel.GetValue() with { Z = 0 });
+        var hit = World.Physics.Raycast(muzzle, direction, mask: LayerMasks.Places, triggers: triggers);
+        line.Draw(muzzle, hit?.Point ?? muzzle + direction * SightLength);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _aimIK = transform.Get<AimSolver>();
+        target.SetParent(transform.Parent);
+    }
+
+    /// <summary>Tells the aim point what to follow, and how far.</summary>
+    protected virtual void PointTarget() =>
+        target.SetProperties(this, GetTargetTransform(), profile.GetAttackRange());
+
+    protected void Fire(Direction barrel)
+    {
+        if (LazyPooling.Instance.Get<LaserBullet>() is not { } bullet)
+            return;
+
+        bullet.SetProperties(this, this, profile.damage, rangerProfile.bulletSpeed);
+        bullet.AddIgnoreCollider(mainCollider);
+        bullet.Shoot(barrel.GetTipPosition().XY, barrel.GetValue().XY.Normalized());
+        Fx.OnStartAttack();
+    }
+}
