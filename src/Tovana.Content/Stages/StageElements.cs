@@ -1,3 +1,5 @@
+using Tovana.Content.Places;
+
 namespace Tovana.Content.Stages;
 
 /// <summary>Everything that a stage file can place, by the name that the file uses.</summary>
@@ -7,6 +9,9 @@ public static class StageElements
         new Dictionary<string, Func<StageElement, SceneObject>>
         {
             // Places
+            ["platform"] = e => PlaceTemplates.Platform(e.Area, e.Plan),
+            ["shattering"] = e => PlaceTemplates.Shattering(e.Area, e.Plan),
+            ["breakable"] = e => PlaceTemplates.Breakable(e.Area),
 
             // Enemies
 
