@@ -23,6 +23,9 @@ public enum DecorType
     T6Q4,
 }
 
+/// <summary>The hero's body, head and cape in the colours of one skin.</summary>
+public sealed record SkinMeshes(Mesh Body, Mesh Head, Mesh Cape);
+
 /// <summary>A look for the hero: materials, a head, decorations and perhaps a cape.</summary>
 public sealed class HeroSkin : Equipment
 {
@@ -33,6 +36,9 @@ public sealed class HeroSkin : Equipment
     public Material? capeMat;
     public DecorType decorType;
     public bool previewShowWeapon = true;
+
+    /// <summary>Models are painted by the vertex, so a skin with colours of its own brings its own meshes.</summary>
+    public Lazy<SkinMeshes>? meshes;
 
     /// <summary>How the preview holds the blades, in degrees.</summary>
     public Vector3 leftWeaponsRotate;

@@ -1,0 +1,86 @@
+using Tovana.Content.Files;
+using Tovana.Engine.Graphics;
+using Tovana.Game.Player.Gear;
+
+namespace Tovana.Content.Heroes;
+
+/// <summary>The skins and weapons of <c>content/equipment</c>. Nothing changes them, so worlds share them.</summary>
+public static class Wardrobe
+{
+    private static readonly string[] CommonKeys = ["id", "name", "rarity", "stage", "pose", "buff"];
+
+    private static readonly Lazy<HeroSkin[]> AllSkins = new(() => [.. Yaml.Load("equipment/skins.yaml").Items.Select(ReadSkin)]);
+    private static readonly Lazy<HeroWeapon[]> AllWeapons = new(() => [.. Yaml.Load("equipment/weapons.yaml").Items.Select(ReadWeapon)]);
+
+    public static IReadOnlyList<HeroSkin> Skins => AllSkins.Value;
+    public static IReadOnlyList<HeroWeapon> Weapons => AllWeapons.Value;
+
+    internal static SkinMeshes FirstSkinMeshes => Skins[0].meshes!.Value;
+
+    private static HeroSkin ReadSkin(Yaml entry)
+    {
+        entry.Allowing([.. CommonKeys, "head", "decor", "colors", "showWeapon", "leftTurn", "rightTurn"]);
+        var colors = entry["colors"].Allowing("armor", "suit", "trim", "glow", "cape");
+        var cape = colors.Optional("cape");
+        var palette = new HeroPalette(colors["armor"].Color, colors["suit"].Color, colors["trim"].Color, colors["glow"].Color, (cape ?? colors["trim"]).Color);
+        var head = entry["head"].Enum<HeadType>();
+        var skin = new HeroSkin
+        {
+            id = entry["id"].Int,
+            configId = entry["name"].Text,
+            bodyMat = new Material(),
+            headMat = new Material(),
+            capeMat = new Material(),
+            meshes = new(() => new(HeroBody.Body(palette), HeroBody.Head(head, palette), HeroCape.Cloth(palette))),
+            headType = head,
+            hasCape = cape is not null,
+            decorType = entry.Optional("decor")?.Enum<DecorType>() ?? DecorType.None,
+            previewShowWeapon = entry.Optional("showWeapon")?.Bool ?? true,
+            leftWeaponsRotate = entry.Optional("leftTurn")?.Vector3 ?? default,
+            rightWeaponsRotate = entry.Optional("rightTurn")?.Vector3 ?? default,
+        };
+        return Listed(skin, entry);
+    }
+
+    private static HeroWeapon ReadWeapon(Yaml entry)
+    {
+        entry.Allowing([.. CommonKeys, "color", "slots", "turn"]);
+        var (id, name, color) = (entry["id"].Int, entry["name"].Text, entry["color"].Color);
+        HeroWeapon weapon =
+            entry["slots"] is { IsList: false, Text: "triple" }
+                ? new PlasmirTriple { id = id, configId = name, color = color, weaponsRotate = entry.Optional("turn")?.Vector3 ?? default }
+                : new Plasmir
+                {
+                    id = id,
+                    configId = name,
+                    color = color,
+                    positions = entry["slots"].Items.Aggregate(default(PlasmirPosition), (all, slot) => all | slot.Enum<PlasmirPosition>()),
+                };
+        return Listed(weapon, entry);
+    }
+
+    private static T Listed<T>(T item, Yaml entry)
+        where T : Equipment
+    {
+        item.type = entry["rarity"].Enum<EquipmentType>();
+        item.stageRequire = entry.Optional("stage")?.Int ?? 0;
+        item.previewType = entry["pose"].Enum<EquipmentPreviewType>();
+        item.buff = entry.Optional("buff") is { } buff ? ReadBuff(buff) : null;
+        return item;
+    }
+
+    private static EquipmentBuff ReadBuff(Yaml buff)
+    {
+        buff.Allowing("hp", "damageReduce", "damage", "critChance", "critDamage");
+        return new EquipmentBuff
+        {
+            hp = Bonus("hp"),
+            damageReduce = Bonus("damageReduce"),
+            damage = Bonus("damage"),
+            critChange = Bonus("critChance"),
+            critDamage = Bonus("critDamage"),
+        };
+
+        int Bonus(string key) => buff.Optional(key)?.Int ?? 0;
+    }
+}

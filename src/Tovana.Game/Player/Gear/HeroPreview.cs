@@ -1,0 +1,96 @@
+using Tovana.Engine.Graphics;
+
+namespace Tovana.Game.Player.Gear;
+
+/// <summary>The hero model that the shop and the offers show, wearing whatever is on offer.</summary>
+public sealed class HeroPreview : SingletonBehaviour<HeroPreview>
+{
+    public required SceneObject capturePreviewObject;
+
+    /// <summary>What a panel shows of the model while the preview is on.</summary>
+    public required Picture picture;
+    public required AnimationController animationController;
+    public required WeaponController weaponController;
+    public required SkinController skinController;
+    public required SceneObject model;
+    public required SceneObject leftHandWeapons;
+    public required SceneObject rightHandWeapons;
+
+    private Quaternion _initRotate;
+    private int _skinId;
+    private int _weaponId;
+
+    public void UseEquipment(ShopType shopType, int id, bool force = false)
+    {
+        model.Rotation = _initRotate;
+        if (shopType == ShopType.HeroWeapons)
+            UseWeapon(id, force);
+        else
+            UseSkin(id, force);
+    }
+
+    public void UseSkin(int id, bool force = false)
+    {
+        if (Assets.skinHandler.GetEquipmentById(id) is not { } item || (id == _skinId && !force))
+            return;
+
+        _skinId = id;
+        if (item is not HeroSkin skin)
+            return;
+
+        skinController.Use(skin);
+        if (skin.previewShowWeapon)
+            UseWeapon(Vars.game_CurrentWeaponId.Value, force: true);
+        else
+            weaponController.Hide();
+        Present(skin, skin.leftWeaponsRotate, skin.rightWeaponsRotate);
+    }
+
+    public void UseWeapon(int id, bool force = false)
+    {
+        if (Assets.weaponHandler.GetEquipmentById(id) is not { } item || (id == _weaponId && !force))
+            return;
+
+        _weaponId = id;
+        weaponController.Use(item as HeroWeapon);
+        Present(item, Vector3.Zero, (item as PlasmirTriple)?.weaponsRotate ?? Vector3.Zero);
+    }
+
+    public void UseCurrentWeaponThenUseSkin(int skinId)
+    {
+        UseWeapon(Vars.game_CurrentWeaponId.Value, force: true);
+        UseSkin(skinId, force: true);
+    }
+
+    public void UseCurrentSkinThenUseWeapon(int weaponId)
+    {
+        UseSkin(Vars.game_CurrentSkinId.Value, force: true);
+        UseWeapon(weaponId, force: true);
+    }
+
+    public void SetActive(bool val)
+    {
+        capturePreviewObject.Active = val;
+        if (!val)
+            model.Rotation = _initRotate;
+    }
+
+    public SceneObject GetRotateModel() => model;
+
+    public void ChangeAnimation(string state) => animationController.ChangeAnimationStateAtTime(state, 0, 0);
+
+    public EquipmentHandler GetHandler(ShopType shopType) => Assets.HandlerOf(shopType);
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _initRotate = model.Rotation;
+    }
+
+    private void Present(Equipment item, Vector3 leftTurn, Vector3 rightTurn)
+    {
+        ChangeAnimation(item.previewType.ToString());
+        leftHandWeapons.LocalRotation = Turn.Euler(leftTurn);
+        rightHandWeapons.LocalRotation = Turn.Euler(rightTurn);
+    }
+}

@@ -1,0 +1,42 @@
+using Tovana.Engine.Graphics;
+using Tovana.Engine.Particles;
+
+namespace Tovana.Game.Player.Gear;
+
+/// <summary>An energy weapon in one of the hero's hands.</summary>
+public abstract class EnergyBlade : TovanaBehavior
+{
+    public required PointLight pointLight;
+    public required MeshRenderer edge;
+    public required TrailRenderer arc;
+
+    public void SetActive(bool val) => transform.Active = val;
+
+    public virtual void UseColor(Color c) => pointLight.Color = edge.Material.Tint = arc.Color = c;
+}
+
+/// <summary>A single blade in one slot of a hand.</summary>
+public sealed class PlasmirBlade : EnergyBlade
+{
+    public required PlasmirPosition position;
+    public required ParticleSystem mainPS;
+
+    public override void UseColor(Color c)
+    {
+        base.UseColor(c);
+        mainPS.StartColor = c;
+    }
+}
+
+/// <summary>Three blades on one hilt.</summary>
+public sealed class PlasmirTripleBlade : EnergyBlade
+{
+    public required ParticleSystem[] particleSystems;
+
+    public override void UseColor(Color c)
+    {
+        base.UseColor(c);
+        foreach (var system in particleSystems)
+            system.StartColor = c;
+    }
+}
