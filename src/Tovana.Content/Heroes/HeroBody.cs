@@ -53,7 +53,9 @@ internal static class HeroBody
             .Mirrored();
 
         mesh.On("Chest").Paint(colors.Armor);
-        mesh.Lathe([(0.15f, 0.04f), (0.25f, 0.22f), (0.31f, 0.42f), (0.27f, 0.56f), (0.12f, 0.64f)]).Scaled(0.95f, 1, 1.15f).At(0.02f, 0);
+        mesh.Lathe([(0.15f, 0.04f), (0.25f, 0.22f), (0.31f, 0.42f), (0.27f, 0.56f), (0.12f, 0.64f)])
+            .Scaled(0.95f, 1, 1.15f)
+            .At(0.02f, 0);
         mesh.Paint(colors.Glow, 1).Box(0.09f, 0.06f, 0.3f).Turned(x: -38).At(0.27f, 0.37f, 0.11f).Mirrored();
         mesh.Paint(colors.Cape).Torus(0.17f, 0.085f, 10).Turned(z: -14).At(0, 0.63f);
     }
@@ -64,7 +66,10 @@ internal static class HeroBody
         mesh.Paint(colors.Armor).Ellipsoid(0.18f, 0.18f, 0.15f, 8).At(0, -0.02f, 0.04f).Mirrored();
         mesh.Paint(colors.Trim).Rod(new(0, 0.02f, 0.08f), new(-0.34f, 0.2f, 0.16f), 0.11f, 0).Mirrored();
 
-        mesh.On("ForearmL").Paint(colors.Armor).Capsule(new(0, -0.13f, 0), new(0, -0.38f, 0), 0.13f, 0.095f).Mirrored();
+        mesh.On("ForearmL")
+            .Paint(colors.Armor)
+            .Capsule(new(0, -0.13f, 0), new(0, -0.38f, 0), 0.13f, 0.095f)
+            .Mirrored();
         mesh.Extrude([(-0.06f, -0.38f), (-0.06f, -0.08f), (-0.24f, 0.14f)], 0.06f).Mirrored();
         mesh.Paint(colors.Glow, 1).Cylinder(0.115f, 0.045f, sides: 8).At(0, -0.36f).Mirrored();
 
@@ -75,12 +80,21 @@ internal static class HeroBody
     {
         mesh.On("ThighL").Paint(colors.Suit).Limb(0.7f, 0.175f, 0.115f).Mirrored();
 
-        mesh.On("ShinL").Paint(colors.Armor).Capsule(new(0, -0.18f, 0), new(0, -0.64f, 0), 0.15f, 0.085f).Mirrored();
-        mesh.Extrude([(0.04f, -0.3f), (0.19f, -0.08f), (0.15f, 0.2f), (0.02f, -0.02f)], 0.17f, 0.03f).Mirrored();
+        mesh.On("ShinL")
+            .Paint(colors.Armor)
+            .Capsule(new(0, -0.18f, 0), new(0, -0.64f, 0), 0.15f, 0.085f)
+            .Mirrored();
+        mesh.Extrude([(0.04f, -0.3f), (0.19f, -0.08f), (0.15f, 0.2f), (0.02f, -0.02f)], 0.17f, 0.03f)
+            .Mirrored();
         mesh.Paint(colors.Glow, 1).Cylinder(0.118f, 0.05f, sides: 8).At(0, -0.52f).Mirrored();
 
         mesh.On("FootL").Paint(colors.Armor);
-        mesh.Extrude([(-0.13f, -0.14f), (0.38f, -0.14f), (0.3f, -0.05f), (0.07f, 0.07f), (-0.1f, 0.07f)], 0.2f, 0.03f).Mirrored();
+        mesh.Extrude(
+                [(-0.13f, -0.14f), (0.38f, -0.14f), (0.3f, -0.05f), (0.07f, 0.07f), (-0.1f, 0.07f)],
+                0.2f,
+                0.03f
+            )
+            .Mirrored();
         mesh.Paint(colors.Trim).Extrude([(-0.06f, -0.06f), (-0.04f, 0.08f), (-0.3f, 0.2f)], 0.06f).Mirrored();
     }
 

@@ -20,7 +20,10 @@ internal static class HeroCape
 
     private static readonly Skeleton Skeleton = Tails
         .SelectMany(tail => Widths.Select((_, i) => (Name: tail.BoneName(i), Y: -i * tail.Link)))
-        .Aggregate(Skeleton.WithRoot("Collar"), (skeleton, bone) => skeleton.With(bone.Name, "Collar", 0, bone.Y));
+        .Aggregate(
+            Skeleton.WithRoot("Collar"),
+            (skeleton, bone) => skeleton.With(bone.Name, "Collar", 0, bone.Y)
+        );
 
     public static Mesh Cloth(HeroPalette colors)
     {
@@ -28,7 +31,9 @@ internal static class HeroCape
         List<int> indices = [];
         foreach (var tail in Tails)
         {
-            var strip = MeshBuilder.Make(mesh => mesh.Loft([.. Widths.Select((width, i) => Section(width, -i * tail.Link))]));
+            var strip = MeshBuilder.Make(mesh =>
+                mesh.Loft([.. Widths.Select((width, i) => Section(width, -i * tail.Link))])
+            );
             indices.AddRange(strip.Indices.Select(index => index + vertices.Count));
             vertices.AddRange(strip.Vertices.Select(vertex => Dye(vertex, tail, colors)));
         }
@@ -56,7 +61,9 @@ internal static class HeroCape
     }
 
     private static Vector3[] Section(float width, float y) =>
-        width > 0 ? [new(width, y, 0), new(0, y, Thickness), new(-width, y, 0), new(0, y, -Thickness)] : [new(0, y, 0)];
+        width > 0
+            ? [new(width, y, 0), new(0, y, Thickness), new(-width, y, 0), new(0, y, -Thickness)]
+            : [new(0, y, 0)];
 
     // Each cross-section follows its own bone, so the cloth bends without a seam.
     private static Vertex Dye(Vertex vertex, Tail tail, HeroPalette colors)

@@ -13,7 +13,17 @@ internal static class HeroDecors
     private static void SwiftCrest(MeshBuilder mesh)
     {
         mesh.Paint(Color.Hex(0xF4FAFF))
-            .Extrude([(0.1f, 0.02f), (-0.12f, 0.2f), (-0.72f, 0.4f), (-0.3f, 0.06f), (-0.46f, 0.02f), (-0.06f, -0.08f)], 0.05f)
+            .Extrude(
+                [
+                    (0.1f, 0.02f),
+                    (-0.12f, 0.2f),
+                    (-0.72f, 0.4f),
+                    (-0.3f, 0.06f),
+                    (-0.46f, 0.02f),
+                    (-0.06f, -0.08f),
+                ],
+                0.05f
+            )
             .Turned(y: 8)
             .At(-0.06f, 0.28f, 0.29f)
             .Mirrored();

@@ -15,7 +15,11 @@ public sealed class HeroModel
         Body = Humanoid.Standard.Skeleton.Rig(Root, skin.Body);
         Animator = Root.Add(Humanoid.Standard.Animator(Clips.Named("hero"), startState));
         (LeftHand, RightHand) = (Root.Descendant("HandL"), Root.Descendant("HandR"));
-        Cape = HeroCape.Attach(Root, Root.Descendant("Chest").AddChild("Nape", new(-0.2f, 0.6f, 0)), skin.Cape);
+        Cape = HeroCape.Attach(
+            Root,
+            Root.Descendant("Chest").AddChild("Nape", new(-0.2f, 0.6f, 0)),
+            skin.Cape
+        );
         AddHeads(Root.Descendant("Head"), skin.Head);
         foreach (var (type, bone, mesh) in HeroDecors.All)
         {
@@ -65,7 +69,14 @@ public sealed class HeroModel
         if (Root.Parent is null)
             owner.AddChild(Root);
         owner.Add(new AnimationController { animator = Animator });
-        owner.Add(new SkinController { bodyRenderer = Body, capeRenderer = Cape, cape = Cape.Node });
+        owner.Add(
+            new SkinController
+            {
+                bodyRenderer = Body,
+                capeRenderer = Cape,
+                cape = Cape.Node,
+            }
+        );
         owner.Add(new WeaponController());
     }
 
@@ -74,7 +85,14 @@ public sealed class HeroModel
     {
         var helmet = AddPart(neck, "Helmet", mesh);
         var guard = helmet.Node.Add(new MeshRenderer { Mesh = HeroBody.FaceGuard });
-        helmet.Node.Add(new IronLordHead { headType = HeadType.IronLord, meshRenderer = helmet, guardRenderer = guard });
+        helmet.Node.Add(
+            new IronLordHead
+            {
+                headType = HeadType.IronLord,
+                meshRenderer = helmet,
+                guardRenderer = guard,
+            }
+        );
 
         var bare = AddPart(neck, "Face", mesh);
         bare.Node.Add(new HeroHead { headType = HeadType.Human, meshRenderer = bare });

@@ -9,8 +9,12 @@ public static class Wardrobe
 {
     private static readonly string[] CommonKeys = ["id", "name", "rarity", "stage", "pose", "buff"];
 
-    private static readonly Lazy<HeroSkin[]> AllSkins = new(() => [.. Yaml.Load("equipment/skins.yaml").Items.Select(ReadSkin)]);
-    private static readonly Lazy<HeroWeapon[]> AllWeapons = new(() => [.. Yaml.Load("equipment/weapons.yaml").Items.Select(ReadWeapon)]);
+    private static readonly Lazy<HeroSkin[]> AllSkins = new(() =>
+        [.. Yaml.Load("equipment/skins.yaml").Items.Select(ReadSkin)]
+    );
+    private static readonly Lazy<HeroWeapon[]> AllWeapons = new(() =>
+        [.. Yaml.Load("equipment/weapons.yaml").Items.Select(ReadWeapon)]
+    );
 
     public static IReadOnlyList<HeroSkin> Skins => AllSkins.Value;
     public static IReadOnlyList<HeroWeapon> Weapons => AllWeapons.Value;
@@ -22,7 +26,13 @@ public static class Wardrobe
         entry.Allowing([.. CommonKeys, "head", "decor", "colors", "showWeapon", "leftTurn", "rightTurn"]);
         var colors = entry["colors"].Allowing("armor", "suit", "trim", "glow", "cape");
         var cape = colors.Optional("cape");
-        var palette = new HeroPalette(colors["armor"].Color, colors["suit"].Color, colors["trim"].Color, colors["glow"].Color, (cape ?? colors["trim"]).Color);
+        var palette = new HeroPalette(
+            colors["armor"].Color,
+            colors["suit"].Color,
+            colors["trim"].Color,
+            colors["glow"].Color,
+            (cape ?? colors["trim"]).Color
+        );
         var head = entry["head"].Enum<HeadType>();
         var skin = new HeroSkin
         {
@@ -31,7 +41,9 @@ public static class Wardrobe
             bodyMat = new Material(),
             headMat = new Material(),
             capeMat = new Material(),
-            meshes = new(() => new(HeroBody.Body(palette), HeroBody.Head(head, palette), HeroCape.Cloth(palette))),
+            meshes = new(() =>
+                new(HeroBody.Body(palette), HeroBody.Head(head, palette), HeroCape.Cloth(palette))
+            ),
             headType = head,
             hasCape = cape is not null,
             decorType = entry.Optional("decor")?.Enum<DecorType>() ?? DecorType.None,
@@ -46,16 +58,25 @@ public static class Wardrobe
     {
         entry.Allowing([.. CommonKeys, "color", "slots", "turn"]);
         var (id, name, color) = (entry["id"].Int, entry["name"].Text, entry["color"].Color);
-        HeroWeapon weapon =
-            entry["slots"] is { IsList: false, Text: "triple" }
-                ? new PlasmirTriple { id = id, configId = name, color = color, weaponsRotate = entry.Optional("turn")?.Vector3 ?? default }
-                : new Plasmir
-                {
-                    id = id,
-                    configId = name,
-                    color = color,
-                    positions = entry["slots"].Items.Aggregate(default(PlasmirPosition), (all, slot) => all | slot.Enum<PlasmirPosition>()),
-                };
+        HeroWeapon weapon = entry["slots"] is { IsList: false, Text: "triple" }
+            ? new PlasmirTriple
+            {
+                id = id,
+                configId = name,
+                color = color,
+                weaponsRotate = entry.Optional("turn")?.Vector3 ?? default,
+            }
+            : new Plasmir
+            {
+                id = id,
+                configId = name,
+                color = color,
+                positions = entry["slots"]
+                    .Items.Aggregate(
+                        default(PlasmirPosition),
+                        (all, slot) => all | slot.Enum<PlasmirPosition>()
+                    ),
+            };
         return Listed(weapon, entry);
     }
 

@@ -16,6 +16,7 @@ public static class GameScene
         // Managers are created and started in this order.
         CameraScene.Build(scene);
         SoundScene.Build(scene);
+        WardrobeScene.Build(scene);
         ProgressScene.Build(scene);
 
         world.Scene.Spawn(scene);

@@ -19,7 +19,10 @@ internal static class WardrobeScene
         var studio = scene.AddChild(nameof(HeroPreview), new(0, -500, 0));
         studio.Add(new Offstage());
         var capture = studio.AddChild(new SceneObject("Capture") { Active = false });
-        var camera = new SceneObject("Tripod") { LocalPosition = studio.Position + new Vector3(0, 1.9f, 0) }.Add(new Camera { HalfHeight = 2.6f });
+        var camera = new SceneObject("Tripod")
+        {
+            LocalPosition = studio.Position + new Vector3(0, 1.9f, 0),
+        }.Add(new Camera { HalfHeight = 2.6f });
         var stand = capture.AddChild("Stand");
         var model = HeroModel.Build(nameof(EquipmentPreviewType.Common));
         model.Equip(stand);

@@ -13,8 +13,10 @@ public sealed class SkinController : TovanaBehavior
     private List<HeroDecor> _currentHeroDecors = [];
 
     // Found on first use: a model that is only photographed never enters the scene.
-    private List<HeroHead> HeroHeads => field ??= transform.FindAllInChildren<HeroHead>(includeInactive: true);
-    private List<HeroDecor> HeroDecors => field ??= transform.FindAllInChildren<HeroDecor>(includeInactive: true);
+    private List<HeroHead> HeroHeads =>
+        field ??= transform.FindAllInChildren<HeroHead>(includeInactive: true);
+    private List<HeroDecor> HeroDecors =>
+        field ??= transform.FindAllInChildren<HeroDecor>(includeInactive: true);
 
     public void Use(HeroSkin skin)
     {

@@ -1,9 +1,14 @@
+using Tovana.Game.Elements.Cutting;
+
 namespace Tovana.Game.Player.Gear;
 
 /// <summary>Puts a weapon in a hero model's hands.</summary>
 public sealed class WeaponController : TovanaBehavior
 {
-    private List<EnergyBlade> Blades => field ??= transform.FindAllInChildren<EnergyBlade>(includeInactive: true);
+    private const float DropForce = 4;
+
+    private List<EnergyBlade> Blades =>
+        field ??= transform.FindAllInChildren<EnergyBlade>(includeInactive: true);
 
     public void Use(HeroWeapon? weapon)
     {
@@ -22,6 +27,17 @@ public sealed class WeaponController : TovanaBehavior
     {
         foreach (var blade in Blades)
             blade.SetActive(false);
+    }
+
+    /// <summary>Lets the blades that are held fall, into the stage.</summary>
+    public void Drop()
+    {
+        foreach (var part in transform.FindAllInChildren<Droppable>())
+        {
+            part.SetDropParent(transform.Parent);
+            part.Drop();
+            part.AddForce((transform.Position - part.transform.Position) * DropForce);
+        }
     }
 
     private static bool IsPartOf(HeroWeapon weapon, EnergyBlade blade) =>
