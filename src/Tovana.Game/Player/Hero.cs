@@ -8,6 +8,7 @@ using Tovana.Game.Core.HitPoints;
 using Tovana.Game.Core.Places;
 using Tovana.Game.Core.Pooling;
 using Tovana.Game.Player.Aim;
+using Tovana.Game.Player.Gear;
 using Tovana.Game.Player.Jump;
 
 namespace Tovana.Game.Player;
@@ -38,9 +39,11 @@ public sealed class Hero : Character
 
     public override void Die()
     {
+        Node.Get<RagdollController>().SetActive(true);
         rigid.IsKinematic = true;
         _collider.Enabled = false;
         Node.Layer = LayerMasks.Dead;
+        Node.Get<WeaponController>().Drop();
         _health.Node.Active = false;
         VfxManager.Instance.Play(VfxType.Blood, center.Position);
         SoundManager.Instance.PlaySfx(Sfx.HeroDie);
@@ -77,6 +80,40 @@ public sealed class Hero : Character
         _animationController.ResetAnimationSpeed();
         _animationController.ChangeAnimationState("G_idle_new");
         rigid.IsKinematic = true;
+    }
+
+    public void UseEquipment(ShopType shopType, int id)
+    {
+        if (shopType == ShopType.HeroWeapons)
+            UseWeapon(id, raiseEvent: true);
+        else
+            UseSkin(id, raiseEvent: true);
+    }
+
+    public void UseSkin(int id, bool raiseEvent)
+    {
+        if (Assets.skinHandler.GetEquipmentById(id) is not HeroSkin skin)
+            return;
+
+        Node.Get<SkinController>().Use(skin);
+        if (raiseEvent)
+            Channels.event_UseSkin.Raise(id);
+    }
+
+    public void UseWeapon(int id, bool raiseEvent)
+    {
+        if (Assets.weaponHandler.GetEquipmentById(id) is not { } weapon)
+            return;
+
+        Node.Get<WeaponController>().Use(weapon as HeroWeapon);
+        if (raiseEvent)
+            Channels.event_UseWeapon.Raise(id);
+    }
+
+    protected override void OnStart()
+    {
+        UseSkin(Vars.game_CurrentSkinId.Value, raiseEvent: false);
+        UseWeapon(Vars.game_CurrentWeaponId.Value, raiseEvent: false);
     }
 
     protected override void OnCreate()
