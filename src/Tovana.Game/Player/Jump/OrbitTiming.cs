@@ -103,7 +103,7 @@ public sealed class OrbitTiming(
         }
 
         var speed = Fit(both, fallTime);
-        Continue(restOfTop, speed);
+        Play(restOfTop > 0 ? states.Top : null, restOfTop, speed);
         if (fallTime >= both && option.playEndMoveStateAtOrbitEnd)
             _time += fallTime - both;
         Play(endState, _end, speed);
@@ -134,9 +134,6 @@ public sealed class OrbitTiming(
             _cues.Add(new Cue(_time, state, speed));
         _time += length / speed;
     }
-
-    private void Continue(float length, float speed) =>
-        Play(_cues is [.., var last] ? last.State : null, length, speed);
 
     private static float Fit(float length, float time) => length <= time ? 1 : SpeedFor(length, time);
 
