@@ -10,7 +10,7 @@ internal static class HeroCape
     private const float Thickness = 0.04f;
 
     // Half the cloth's width at each bone, from the collar to the tip.
-    private static readonly float[] Widths = [0.1f, 0.2f, 0.27f, 0.3f, 0.29f, 0.24f, 0.15f, 0];
+    private static readonly float[] Widths = [0.1f, 0.19f, 0.24f, 0.25f, 0.23f, 0.18f, 0.11f, 0];
 
     private static readonly Tail[] Tails =
     [
@@ -69,12 +69,12 @@ internal static class HeroCape
     private static Vertex Dye(Vertex vertex, Tail tail, HeroPalette colors)
     {
         var link = (int)MathF.Round(-vertex.Position.Y / tail.Link);
-        var tip = MathF.Pow(link / (Widths.Length - 1f), 3);
+        var tip = MathF.Pow(link / (Widths.Length - 1f), 5);
         return vertex with
         {
             Bone = Skeleton.IndexOf(tail.BoneName(link)),
             Color = Color.Lerp(colors.Cape * tail.Shade, colors.Glow, tip),
-            Glow = float.Lerp(0.25f, 0.9f, tip),
+            Glow = float.Lerp(0.15f, 0.8f, tip),
         };
     }
 
