@@ -1,4 +1,5 @@
 using Tovana.Content.Scenes;
+using Tovana.Desktop.Audio;
 using Tovana.Desktop.Rendering;
 using Tovana.Desktop.Windowing;
 using Tovana.Engine.Storage;
@@ -13,6 +14,7 @@ internal static class GameLoop
     public static void Run(string dataFolder)
     {
         using var window = new GameWindow();
+        using var speaker = new Speaker();
         using var renderer = new Renderer();
         using var log = OpenLog(dataFolder);
         using var world = new World(Random.Shared.Next(), new DiskStorage(dataFolder), log);
@@ -25,6 +27,7 @@ internal static class GameLoop
         while (!window.IsClosing)
         {
             world.Step(window.FrameTime);
+            speaker.Follow(world);
             renderer.Draw(world, window.BeginFrame());
 
             controls.Arm();

@@ -17,6 +17,7 @@ public static class GameScene
         CameraScene.Build(scene);
         SoundScene.Build(scene);
         WardrobeScene.Build(scene);
+        EffectScene.Build(scene, pool);
         ProgressScene.Build(scene);
 
         world.Scene.Spawn(scene);

@@ -20,7 +20,7 @@ public sealed class Renderer : IDisposable
         _studio = new Studio(DrawWorld);
 
         // In world units, under the bloom. They draw pictures too, so they ask what a frame includes.
-        _worldPasses = [_meshes, new StrokePass()];
+        _worldPasses = [_meshes, new StrokePass(), new ParticlePass()];
 
         // In screen units, over everything.
         _screenPasses = [];

@@ -8,6 +8,7 @@ public static class ShotsVerb
     private static readonly (string Name, Action<Photographer> Take)[] Sets =
     [
         ("materials", MaterialShots.Take),
+        ("effects", EffectShots.Take),
         ("poses", HeroPoseShots.Take),
     ];
 

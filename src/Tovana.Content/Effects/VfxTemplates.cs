@@ -1,0 +1,85 @@
+using Tovana.Engine.Graphics;
+using Tovana.Engine.Particles;
+using Tovana.Game.Core.Effects;
+using Tovana.Game.Core.Pooling;
+using Tovana.Game.Player.Gear;
+using static Tovana.Game.Core.Effects.VfxType;
+
+namespace Tovana.Content.Effects;
+
+/// <summary>The pooled effects. Each kind shows the recipe that bears its name.</summary>
+public static class VfxTemplates
+{
+    /// <summary>The kinds that take the colour of the blade.</summary>
+    // csharpier-ignore
+    internal static readonly VfxType[] BladeTypes =
+    [
+        Slash, SlashFlash, SlashImpact, SlashImpactDirection, SlashImpactSmall, SlashCrack, PlasmirWallIn,
+    ];
+
+    /// <summary>A row for <see cref="VfxManager.vfxOverrides"/>: that weapon's cuts in its own colour.</summary>
+    public static VfxOverride BladeOverride(Equipment weapon, Color color) =>
+        new([weapon], [.. BladeTypes.Select(type => Of(type, color))]);
+
+    internal static VfxPrefab[] Defaults() => [.. Enum.GetValues<VfxType>().Except([None]).Select(type => Of(type, null))];
+
+    internal static SceneObject LiftField()
+    {
+        var node = new SceneObject("Lift field") { Active = false };
+        Fx.Attach(node, nameof(EnergyInEnemyLoop));
+        node.Add(new AttackDEnemyFx());
+        return node;
+    }
+
+    internal static SceneObject LiftBeam()
+    {
+        var node = new SceneObject("Lift beam") { Active = false };
+        var line = new LineRenderer
+        {
+            Style = LineStyle.Beam,
+            Width = 0.12f,
+            EndWidth = 0.4f,
+            Color = Color.Hex(0x8C7BFF),
+        };
+        node.Add(new AttackDLineFx { lineRenderer = node.Add(line) });
+        return node;
+    }
+
+    internal static SceneObject Decal()
+    {
+        var node = new SceneObject("Slash decal") { Active = false };
+        Fx.Attach(node, nameof(SlashDecal));
+        node.Add(new SlashDecal());
+        return node;
+    }
+
+    private static VfxPrefab Of(VfxType type, Color? tint) =>
+        type switch
+        {
+            Attention or AttendAndAction => Of(type, tint, fx => new AttentionVfx { fx = fx }),
+            LaserBeamMuzzle or LaserBeamImpact or LaserBeamImpactDecor => Of(
+                type,
+                tint,
+                fx => new LaserBeamParticleVfx { fx = fx, normalScale = 1, bossFightScale = 1.5f }
+            ),
+            _ => Of(type, tint, fx => new ParticleVfx { fx = fx }),
+        };
+
+    private static VfxPrefab Of<T>(VfxType type, Color? tint, Func<ParticleSystem, T> create)
+        where T : ParticleVfx
+    {
+        var name = type.ToString();
+        var recipe = Fx.Recipe(name);
+        return new VfxPrefab(type, Prefab.Of<T>(Build, name));
+
+        SceneObject Build()
+        {
+            var node = new SceneObject(name) { Active = false };
+            var vfx = node.Add(create(Fx.Attach(node, name, tint: tint)));
+            (vfx.type, vfx.autoClear) = (type, !recipe.Loops);
+            if (recipe.ShootsForward)
+                vfx.fx.Node.LocalRotation = Turn.AboutY(-90);
+            return node;
+        }
+    }
+}
