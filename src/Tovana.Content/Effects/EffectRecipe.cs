@@ -23,7 +23,8 @@ internal sealed class EffectRecipe
     {
         recipe.Allowing("tint", "loop", "waits", "realTime", "forward", "layers");
         _emitters = [.. recipe["layers"].Items.Select(layer => ReadLayer(layer, palette))];
-        _duration = recipe.Optional("loop")?.Float ?? _emitters.Max(emitter => emitter.Delay + emitter.Life.Max);
+        _duration =
+            recipe.Optional("loop")?.Float ?? _emitters.Max(emitter => emitter.Delay + emitter.Life.Max);
         _tint = recipe.Optional("tint")?.OneOf(palette) ?? Color.White;
         _inRealTime = Flag(recipe, "realTime");
         Loops = recipe.Optional("loop") is not null;

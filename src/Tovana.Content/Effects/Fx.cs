@@ -28,11 +28,13 @@ public static class Fx
     }
 
     internal static EffectRecipe Recipe(string name) =>
-        Recipes.Value.GetValueOrDefault(name) ?? throw new ContentException($"content/effects: there is no \"{name}\"");
+        Recipes.Value.GetValueOrDefault(name)
+        ?? throw new ContentException($"content/effects: there is no \"{name}\"");
 
     private static Dictionary<string, EffectRecipe> Load()
     {
-        var palette = Yaml.Load(PalettePath).Entries.ToDictionary(entry => entry.Key, entry => (Color?)entry.Value.Color);
+        var palette = Yaml.Load(PalettePath)
+            .Entries.ToDictionary(entry => entry.Key, entry => (Color?)entry.Value.Color);
         palette["tint"] = null;
 
         Dictionary<string, EffectRecipe> recipes = [];

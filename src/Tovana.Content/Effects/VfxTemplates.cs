@@ -21,7 +21,8 @@ public static class VfxTemplates
     public static VfxOverride BladeOverride(Equipment weapon, Color color) =>
         new([weapon], [.. BladeTypes.Select(type => Of(type, color))]);
 
-    internal static VfxPrefab[] Defaults() => [.. Enum.GetValues<VfxType>().Except([None]).Select(type => Of(type, null))];
+    internal static VfxPrefab[] Defaults() =>
+        [.. Enum.GetValues<VfxType>().Except([None]).Select(type => Of(type, null))];
 
     internal static SceneObject LiftField()
     {
@@ -60,7 +61,12 @@ public static class VfxTemplates
             LaserBeamMuzzle or LaserBeamImpact or LaserBeamImpactDecor => Of(
                 type,
                 tint,
-                fx => new LaserBeamParticleVfx { fx = fx, normalScale = 1, bossFightScale = 1.5f }
+                fx => new LaserBeamParticleVfx
+                {
+                    fx = fx,
+                    normalScale = 1,
+                    bossFightScale = 1.5f,
+                }
             ),
             _ => Of(type, tint, fx => new ParticleVfx { fx = fx }),
         };

@@ -43,20 +43,46 @@ internal static class ParticleArt
             ParticleShape.Dot => Neon(r - 0.5f, halo: 0.45f, core: 0.45f),
             ParticleShape.Streak => Streak(a),
             ParticleShape.Ring => Neon(MathF.Abs(r - 0.88f) - 0.014f, halo: 0.09f, core: 0.04f),
-            ParticleShape.Wave => new(Inside(r - 0.95f) * MathF.Pow(Ramp(0.4f, 0.95f, r), 4), Ramp(0.9f, 0.96f, r) * 0.5f),
+            ParticleShape.Wave => new(
+                Inside(r - 0.95f) * MathF.Pow(Ramp(0.4f, 0.95f, r), 4),
+                Ramp(0.9f, 0.96f, r) * 0.5f
+            ),
             ParticleShape.Arc => Arc(p),
-            ParticleShape.Star => Neon((MathF.Sqrt(a.X) + MathF.Sqrt(a.Y) - 0.88f) * 0.3f, halo: 0.04f, core: 0.08f),
+            ParticleShape.Star => Neon(
+                (MathF.Sqrt(a.X) + MathF.Sqrt(a.Y) - 0.88f) * 0.3f,
+                halo: 0.04f,
+                core: 0.08f
+            ),
             ParticleShape.Burst => Burst(p),
             ParticleShape.Shard => new(Inside(Shard(p)), 0, p.Y > 0.25f * p.X ? 1 : 0.6f),
             ParticleShape.Smoke => Smoke(p),
-            ParticleShape.Drop => new(Inside(Teardrop(p)), Ramp(0.3f, 0.1f, (p - new Vector2(0.45f, 0.2f)).Length()) * 0.7f),
+            ParticleShape.Drop => new(
+                Inside(Teardrop(p)),
+                Ramp(0.3f, 0.1f, (p - new Vector2(0.45f, 0.2f)).Length()) * 0.7f
+            ),
             ParticleShape.Flame => new(Ramp(0.05f, -0.25f, Teardrop(p)), Ramp(-0.25f, -0.6f, Teardrop(p))),
-            ParticleShape.Bolt => Neon(Distance(p, Zigzag) - 0.07f * (1 - a.X * a.X), halo: 0.12f, core: 0.05f),
-            ParticleShape.Crack => Neon(Fissures.Min(line => Distance(p, line)) - 0.02f * (1 - p.X), halo: 0.06f, core: 0.03f),
+            ParticleShape.Bolt => Neon(
+                Distance(p, Zigzag) - 0.07f * (1 - a.X * a.X),
+                halo: 0.12f,
+                core: 0.05f
+            ),
+            ParticleShape.Crack => Neon(
+                Fissures.Min(line => Distance(p, line)) - 0.02f * (1 - p.X),
+                halo: 0.06f,
+                core: 0.03f
+            ),
             ParticleShape.Hexagon => Hexagon(MathF.Max(a.Y, a.X * 0.866f + a.Y * 0.5f) - 0.76f),
-            ParticleShape.Chevron => Neon(MathF.Max(MathF.Abs(p.X + a.Y - 0.4f) * 0.7f - 0.15f, a.Y - 0.82f), halo: 0.1f, core: 0.5f),
+            ParticleShape.Chevron => Neon(
+                MathF.Max(MathF.Abs(p.X + a.Y - 0.4f) * 0.7f - 0.15f, a.Y - 0.82f),
+                halo: 0.1f,
+                core: 0.5f
+            ),
             ParticleShape.Reticle => Neon(Reticle(a, r), halo: 0.06f, core: 0.1f),
-            ParticleShape.Plus => Neon(MathF.Max(MathF.Min(a.X, a.Y) - 0.24f, MathF.Max(a.X, a.Y) - 0.75f), halo: 0.2f, core: 0.6f),
+            ParticleShape.Plus => Neon(
+                MathF.Max(MathF.Min(a.X, a.Y) - 0.24f, MathF.Max(a.X, a.Y) - 0.75f),
+                halo: 0.2f,
+                core: 0.6f
+            ),
             ParticleShape.Exclamation => Inked(Exclamation(p)),
             ParticleShape.Warning => Warning(p),
             _ => throw new ArgumentOutOfRangeException(nameof(shape), shape, null),
@@ -83,19 +109,30 @@ internal static class ParticleArt
     {
         ReadOnlySpan<float> spikes = [0.95f, 0.55f, 0.8f, 0.5f, 0.92f, 0.62f, 0.74f, 0.48f, 0.86f, 0.58f];
         var turn = (MathF.Atan2(p.Y, p.X) / MathF.Tau + 0.5f) * spikes.Length;
-        var reach = float.Lerp(0.24f, spikes[(int)turn % spikes.Length], MathF.Pow(1 - MathF.Abs(turn % 1 * 2 - 1), 2.2f));
+        var reach = float.Lerp(
+            0.24f,
+            spikes[(int)turn % spikes.Length],
+            MathF.Pow(1 - MathF.Abs(turn % 1 * 2 - 1), 2.2f)
+        );
         return new(Inside((p.Length() - reach) * 0.4f), Ramp(0.85f, 0.45f, p.Length() / reach));
     }
 
     private static Speck Smoke(Vector2 p)
     {
         var edge = Billows.Min(billow => Vector2.Distance(p, billow.XY) - billow.Z);
-        return new(Ramp(0.04f, -0.12f, edge), 0, float.Lerp(0.72f, 1, Ramp(0.75f, 0.45f, (p - new Vector2(-0.15f, 0.25f)).Length())));
+        return new(
+            Ramp(0.04f, -0.12f, edge),
+            0,
+            float.Lerp(0.72f, 1, Ramp(0.75f, 0.45f, (p - new Vector2(-0.15f, 0.25f)).Length()))
+        );
     }
 
     private static Speck Hexagon(float edge) =>
         Neon(MathF.Abs(edge) - 0.035f, halo: 0.1f, core: 0.1f) is var rim && edge < 0
-            ? rim with { Cover = MathF.Max(rim.Cover, 0.2f) }
+            ? rim with
+            {
+                Cover = MathF.Max(rim.Cover, 0.2f),
+            }
             : rim;
 
     private static Speck Warning(Vector2 p)
@@ -118,7 +155,10 @@ internal static class ParticleArt
     }
 
     private static float Shard(Vector2 p) =>
-        MathF.Max(MathF.Max(0.45f * p.X + 0.89f * p.Y - 0.4f, 0.2f * p.X - 0.98f * p.Y - 0.28f), -0.95f * p.X + 0.3f * p.Y - 0.65f);
+        MathF.Max(
+            MathF.Max(0.45f * p.X + 0.89f * p.Y - 0.4f, 0.2f * p.X - 0.98f * p.Y - 0.28f),
+            -0.95f * p.X + 0.3f * p.Y - 0.65f
+        );
 
     private static float Teardrop(Vector2 p) =>
         p.X > 0.3f

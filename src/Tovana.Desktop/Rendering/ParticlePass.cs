@@ -65,7 +65,14 @@ internal sealed class ParticlePass : IPass
         fixed (void* data = texels)
         {
             var atlas = Raylib.LoadTextureFromImage(
-                new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 }
+                new Image
+                {
+                    Data = data,
+                    Width = width,
+                    Height = height,
+                    Mipmaps = 1,
+                    Format = PixelFormat.UncompressedR8G8B8A8,
+                }
             );
             Raylib.GenTextureMipmaps(ref atlas);
             Raylib.SetTextureFilter(atlas, TextureFilter.Bilinear);
@@ -80,7 +87,12 @@ internal sealed class ParticlePass : IPass
         for (var x = 0; x < CellSize; x++)
         {
             var speck = ParticleArt.At(shape, new Vector2(x + 0.5f, y + 0.5f) * 2 / CellSize - Vector2.One);
-            texels[(row * CellSize + y) * Columns * CellSize + column * CellSize + x] = new(speck.Heat, speck.Light, 0, speck.Cover);
+            texels[(row * CellSize + y) * Columns * CellSize + column * CellSize + x] = new(
+                speck.Heat,
+                speck.Light,
+                0,
+                speck.Cover
+            );
         }
     }
 }
