@@ -1,0 +1,76 @@
+using Tovana.Content.Audio;
+using Tovana.Content.Combat;
+using Tovana.Engine.Particles;
+using Tovana.Engine.Physics;
+using Tovana.Game.Player;
+using Tovana.Game.Player.Fall;
+using Tovana.Game.Player.Grappling;
+using Tovana.Game.Player.Jump;
+
+namespace Tovana.Content.Heroes;
+
+/// <summary>The hero with everything on it, wired. Its origin is at its feet, and it faces right.</summary>
+public static class HeroTemplate
+{
+    private const float Width = 1;
+    private const float Height = 3;
+    private const float BarHeight = Height + 0.7f;
+
+    private static readonly Vector3 Middle = new(0, Height / 2, 0);
+
+    public static SceneObject Build()
+    {
+        var root = new SceneObject("Hero") { Layer = LayerMasks.Hero, Tag = Tags.Player };
+        var model = HeroModel.Build();
+        model.Equip(root);
+
+        // A box, because a rounded body would glance off corners that the player aimed at.
+        var collider = root.Add(new BoxCollider { Center = Middle, Size = new(Width, Height, Width) });
+        root.Add(
+            new Hero
+            {
+                center = root.AddChild("Center", Middle),
+                top = root.AddChild("Top", 2 * Middle),
+                rigid = root.Add(new CharacterBody { Friction = 0 }),
+            }
+        );
+        root.Add(RagdollController.For(model.Body, model.Animator));
+        HealthBars.AddHero(root, collider, BarHeight, Effect(root, "Regen", Middle));
+
+        var player = root.Add(new PlayerController());
+        AddMovement(root, model);
+        return root.On(Channels.event_FinishAim, player.OnFinishAim);
+    }
+
+    private static void AddMovement(SceneObject root, HeroModel model)
+    {
+        root.Add(new JumpController { jumpPadBuffFx = Effect(root, "JumpPadBuff", Middle) });
+        root.Add(new FallController());
+        root.Add(
+            new GrapplingHookController
+            {
+                leftHand = model.LeftHand,
+                rightHand = model.RightHand,
+                leftHandVfx = Effect(model.LeftHand, "HookHand"),
+                rightHandVfx = Effect(model.RightHand, "HookHand"),
+            }
+        );
+
+        var sparks = Effect(model.BladeTail, "WallSparks");
+        sparks.Node.Active = false;
+        model.Root.Add(
+            new FxController
+            {
+                plasmirDirection = model.Root.Add(
+                    new Direction { tail = model.BladeTail, tip = model.BladeTip }
+                ),
+                plasmirTailPoint = model.BladeTail,
+                plasmirWallInVfx = [sparks],
+                wallSliceAudioSource = model.Root.Add(Sounds.Source("WallSliceLoop", loop: true)),
+            }
+        );
+    }
+
+    private static ParticleSystem Effect(SceneObject parent, string name, Vector3 position = default) =>
+        parent.AddChild(name, position).Add(new ParticleSystem());
+}
