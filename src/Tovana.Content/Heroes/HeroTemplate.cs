@@ -1,6 +1,6 @@
 using Tovana.Content.Audio;
 using Tovana.Content.Combat;
-using Tovana.Engine.Particles;
+using Tovana.Content.Effects;
 using Tovana.Engine.Physics;
 using Tovana.Game.Player;
 using Tovana.Game.Player.Fall;
@@ -35,7 +35,7 @@ public static class HeroTemplate
             }
         );
         root.Add(RagdollController.For(model.Body, model.Animator));
-        HealthBars.AddHero(root, collider, BarHeight, Effect(root, "Regen", Middle));
+        HealthBars.AddHero(root, collider, BarHeight, Fx.Attach(root, "Regen", Middle));
 
         var player = root.Add(new PlayerController());
         AddMovement(root, model);
@@ -44,19 +44,19 @@ public static class HeroTemplate
 
     private static void AddMovement(SceneObject root, HeroModel model)
     {
-        root.Add(new JumpController { jumpPadBuffFx = Effect(root, "JumpPadBuff", Middle) });
+        root.Add(new JumpController { jumpPadBuffFx = Fx.Attach(root, "JumpPadBuff", Middle) });
         root.Add(new FallController());
         root.Add(
             new GrapplingHookController
             {
                 leftHand = model.LeftHand,
                 rightHand = model.RightHand,
-                leftHandVfx = Effect(model.LeftHand, "HookHand"),
-                rightHandVfx = Effect(model.RightHand, "HookHand"),
+                leftHandVfx = Fx.Attach(model.LeftHand, "HookHand"),
+                rightHandVfx = Fx.Attach(model.RightHand, "HookHand"),
             }
         );
 
-        var sparks = Effect(model.BladeTail, "WallSparks");
+        var sparks = Fx.Attach(model.BladeTail, "WallSparks");
         sparks.Node.Active = false;
         model.Root.Add(
             new FxController
@@ -70,7 +70,4 @@ public static class HeroTemplate
             }
         );
     }
-
-    private static ParticleSystem Effect(SceneObject parent, string name, Vector3 position = default) =>
-        parent.AddChild(name, position).Add(new ParticleSystem());
 }
