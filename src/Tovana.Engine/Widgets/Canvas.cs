@@ -1,3 +1,5 @@
+using Tovana.Engine.Cameras;
+
 namespace Tovana.Engine.Widgets;
 
 /// <summary>
@@ -30,9 +32,14 @@ public sealed class Canvas : Component
 
     internal Matrix3x2 ToScreen(SceneObject node)
     {
-        var m = InWorld ? node.Matrix * World.Widgets.WorldToScreen : node.Matrix;
+        var m = node.Matrix;
         var flat = new Matrix3x2(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
-        return InWorld ? flat : flat * Centered;
+        if (InWorld)
+        {
+            var camera = Camera.Main;
+            flat *= Matrix3x2.CreateTranslation(-camera.Center) * Matrix3x2.CreateScale(Screen.Center.Y / camera.HalfHeight);
+        }
+        return flat * Centered;
     }
 
     /// <summary>A canvas within a canvas has an order of its own, so it is no part of the outer one.</summary>

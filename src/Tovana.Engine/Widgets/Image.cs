@@ -12,6 +12,8 @@ public enum FillStyle
 /// <summary>Shows a sprite, tinted by its colour; without one, a plain rectangle.</summary>
 public sealed class Image : Widget
 {
+    private (Sprite Sprite, Vector2 Size, Sketch Sketch) _drawn;
+
     public Sprite? Sprite { get; set; }
 
     /// <summary>The share of the image that shows, 0 to 1.</summary>
@@ -26,9 +28,13 @@ public sealed class Image : Widget
     /// <summary>0 for full colour, 1 for grey.</summary>
     public float Grayscale { get; set; }
 
-    /// <summary>The sprite's triangles for the size at which it was last drawn.</summary>
-    internal (Sprite? Sprite, Vector2 Size, Sketch? Sketch) Drawn { get; set; }
-
     public Tween FillTo(float fill, float duration) =>
         Tween.To(this, () => Fill, value => Fill = value, fill, duration, float.Lerp);
+
+    internal Sketch SketchOf(VectorSprite sprite)
+    {
+        if (_drawn.Sprite != sprite || _drawn.Size != Size)
+            _drawn = (sprite, Size, sprite.Draw(Size));
+        return _drawn.Sketch;
+    }
 }

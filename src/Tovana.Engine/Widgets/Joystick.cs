@@ -30,7 +30,7 @@ public sealed class Joystick : Component
 
     protected internal override void OnLateUpdate()
     {
-        Base.Active = World.Pointer.IsHeld && World.Widgets.Pressed is null;
+        Base.Active = World.Pointer.IsHeld && World.Widgets.Pressed is not { IsPlain: false };
         if (!Base.Active)
             return;
 

@@ -1,32 +1,41 @@
+using Tovana.Engine.Graphics;
+
 namespace Tovana.Engine.Widgets;
 
-/// <summary>A picture for an <see cref="Image"/>. It never changes, so worlds may share it.</summary>
+/// <summary>What an <see cref="Image"/> shows. Vector sprites never change, so worlds may share them.</summary>
 public abstract class Sprite
 {
     /// <summary>Vector art drawn once, around the origin, and scaled to fit an image without stretching.</summary>
-    public static Sprite Icon(Vector2 size, Action<Sketch> draw) => new IconSprite(size, draw);
-
-    /// <summary>Vector art drawn anew for the size of each image, so that its corners and edges keep their own.</summary>
-    public static Sprite Frame(Action<Sketch, Vector2> draw) => new FrameSprite(draw);
-
-    /// <summary>The triangles for an image of that size.</summary>
-    internal abstract Sketch Draw(Vector2 size);
-
-    /// <summary>How much those triangles are enlarged.</summary>
-    internal virtual float ScaleFor(Vector2 size) => 1;
-
-    private sealed class IconSprite(Vector2 designSize, Action<Sketch> draw) : Sprite
+    public static Sprite Icon(Vector2 size, Action<Sketch> draw)
     {
-        private readonly Lazy<Sketch> _sketch = new(() => Sketch.Of(draw));
-
-        internal override Sketch Draw(Vector2 size) => _sketch.Value;
-
-        internal override float ScaleFor(Vector2 size) =>
-            Math.Min(size.X / designSize.X, size.Y / designSize.Y);
+        var sketch = new Lazy<Sketch>(() => Sketch.Of(draw));
+        return new VectorSprite(_ => sketch.Value, size);
     }
 
-    private sealed class FrameSprite(Action<Sketch, Vector2> draw) : Sprite
+    /// <summary>Vector art drawn anew for the size of each image, so that its corners and edges keep their own.</summary>
+    public static Sprite Frame(Action<Sketch, Vector2> draw) =>
+        new VectorSprite(size => Sketch.Of(sketch => draw(sketch, size)), null);
+
+    /// <summary>What a camera sees, scaled to fit an image without stretching.</summary>
+    public static Sprite Of(Picture picture) => new PictureSprite(picture);
+
+    private protected static float Fit(Vector2 size, Vector2 room) => Math.Min(room.X / size.X, room.Y / size.Y);
+}
+
+internal sealed class VectorSprite(Func<Vector2, Sketch> draw, Vector2? designSize) : Sprite
+{
+    public Sketch Draw(Vector2 size) => draw(size);
+
+    public Vector2 ScaleFor(Vector2 size) => new(designSize is { } design ? Fit(design, size) : 1);
+}
+
+internal sealed class PictureSprite(Picture picture) : Sprite
+{
+    public Picture Picture { get; } = picture;
+
+    public Vector2 SizeWithin(Vector2 room)
     {
-        internal override Sketch Draw(Vector2 size) => Sketch.Of(sketch => draw(sketch, size));
+        var size = new Vector2(Picture.Width, Picture.Height);
+        return size * Fit(size, room);
     }
 }

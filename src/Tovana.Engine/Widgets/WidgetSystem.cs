@@ -16,9 +16,6 @@ public sealed class WidgetSystem(Scene scene)
     /// <summary>The sprites that text can name.</summary>
     public Func<string, Sprite?> InlineSprites { get; set; } = _ => null;
 
-    /// <summary>The camera's view, from the world to screen units.</summary>
-    public Matrix4x4 WorldToScreen { get; set; } = Matrix4x4.Identity;
-
     public Button? Hovered { get; private set; }
     public Button? Pressed { get; private set; }
     public DragArea? Dragging { get; private set; }
