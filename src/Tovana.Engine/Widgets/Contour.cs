@@ -7,6 +7,13 @@ public static class Contour
     public static Vector2[] Through(params float[] coordinates) =>
         [.. coordinates.Chunk(2).Select(pair => new Vector2(pair[0], pair[1]))];
 
+    /// <summary>From the x, y pairs of its right half, in order.</summary>
+    public static Vector2[] Symmetric(params float[] coordinates)
+    {
+        var right = Through(coordinates);
+        return [.. right, .. right.Reverse().Select(point => point with { X = -point.X })];
+    }
+
     public static Vector2[] Rectangle(Vector2 size) => Chamfered(size, 0, 0);
 
     /// <summary>A rectangle with its top left and bottom right corners cut by one length, and the others by another.</summary>
@@ -65,6 +72,9 @@ public static class Contour
 
     public static Vector2[] Moved(this Vector2[] contour, float x, float y) =>
         contour.Transformed(Matrix3x2.CreateTranslation(x, y));
+
+    public static Vector2[] Scaled(this Vector2[] contour, float scale) =>
+        contour.Transformed(Matrix3x2.CreateScale(scale));
 
     public static Vector2[] Turned(this Vector2[] contour, float degrees) =>
         contour.Transformed(Matrix3x2.CreateRotation(float.DegreesToRadians(degrees)));

@@ -14,13 +14,14 @@ public sealed class Sketch
     internal List<Caption> Captions { get; } = [];
 
     /// <summary>Fills a contour that does not cross itself.</summary>
-    public Sketch Fill(Vector2[] contour, Paint paint)
+    /// <param name="crisp">Leaves out the soft edge, which would show as a seam between shapes that abut.</param>
+    public Sketch Fill(Vector2[] contour, Paint paint, bool crisp = false)
     {
         var edge = new Edge(contour, closed: true, paint);
-        var inner = edge.Offset(0, -0.5f, 1);
+        var inner = edge.Offset(0, crisp ? 0 : -0.5f, 1);
         foreach (var index in Triangulation.Of(edge.Points))
             Vertices.Add(inner[index]);
-        return Band(inner, edge.Offset(0, 0.5f, 0), closed: true);
+        return crisp ? this : Band(inner, edge.Offset(0, 0.5f, 0), closed: true);
     }
 
     /// <summary>Draws a line along a contour and back to its start.</summary>
@@ -35,6 +36,16 @@ public sealed class Sketch
         var edge = new Edge(contour, closed: true, paint);
         var knee = edge.Offset(reach * 0.4f, 0, 0.3f);
         return Band(edge.Offset(0, 0, 1), knee, true).Band(knee, edge.Offset(reach, 0, 0), true);
+    }
+
+    /// <summary>Light that leaves the origin and has faded away by the time it reaches the points.</summary>
+    public Sketch Ray(Vector2[] points, Color color)
+    {
+        for (var i = 1; i < points.Length; i++)
+            Vertices.AddRange([new(default, default, color), Faded(points[i - 1]), Faded(points[i])]);
+        return this;
+
+        SketchVertex Faded(Vector2 point) => new(point, default, color.WithAlpha(0));
     }
 
     public Sketch Text(string text, TextStyle style, Color color, Box box)

@@ -1,0 +1,46 @@
+using Tovana.Content.Ui;
+using Tovana.Content.Ui.Screens;
+using Tovana.Game.Ui;
+using Tovana.Services.Consent;
+using Tovana.Services.Reviews;
+using static Tovana.Game.Core.Channels;
+
+namespace Tovana.Content.Scenes;
+
+/// <summary>The panels, the covers between stages, and the services that the panels call.</summary>
+internal static class UiScene
+{
+    public static void Build(SceneObject scene)
+    {
+        var ui = scene.AddChild("Ui");
+        var panels = scene.AddManager(
+            new UiManager
+            {
+                homePanel = HomeScreen.Build(ui),
+                inGamePanel = HudScreen.InGame(ui),
+                damagePanel = HudScreen.Damage(ui),
+                settingPanel = SettingsScreen.Build(ui),
+                winPanel = EndScreens.Win(ui),
+                losePanel = EndScreens.Lose(ui),
+                rateUsPanel = EndScreens.RateUs(ui),
+            }
+        );
+        HudScreen.AddGauges(ui);
+        scene.AddManager(Covers.Transfer(ui));
+        scene.AddManager(Covers.BossFade(ui));
+        var loading = scene.AddManager(Covers.Loading(ui));
+
+        var world = World.Current;
+        world.Widgets.InlineSprites = Icons.Find;
+        world.Provide<IStoreReview>(new LocalStoreReview());
+        world.Provide<IConsentForm>(new LocalConsentForm(SettingsScreen.Notice(ui, "Consent", 640).Show));
+
+        ui.On(event_PanelShow, panels.ShowPanel)
+            .On(event_PanelHide, panels.HidePanel)
+            .On(event_PanelActive, panels.ActivePanel)
+            .On(event_PanelInactive, panels.InactivePanel)
+            .On(event_LoadData, loading.ShowLoading)
+            .On(e_AppLovinAdsReady, loading.OnAppLovinAdsReady)
+            .On(e_AppOpen_LoadSuccess, loading.OnOpenAdsReady);
+    }
+}

@@ -1,0 +1,106 @@
+using Tovana.Engine.Widgets;
+using Tovana.Game.Ui.Home;
+using static Tovana.Engine.Widgets.Contour;
+using static Tovana.Game.Core.Channels;
+
+namespace Tovana.Content.Ui.Screens;
+
+/// <summary>The home screen. It keeps to the top and the sides, so the stage ahead can be sized up behind it.</summary>
+internal static class HomeScreen
+{
+    private const float SlotSpacing = 124;
+    private const float TileX = 424;
+
+    private static readonly Sprite Slot = Hexagon(Palette.Slate, Palette.Steel);
+    private static readonly Sprite DoneSlot = Hexagon(Palette.Night, Palette.Green);
+    private static readonly Sprite CurrentSlot = Hexagon(Palette.Ice, Palette.Snow, glow: Palette.Cyan);
+    private static readonly Sprite BossSlot = Hexagon(Palette.Night, Palette.Red);
+    private static readonly Sprite CurrentBossSlot = Hexagon(Palette.Ember, Palette.Snow, glow: Palette.Red);
+
+    public static HomePanel Build(SceneObject ui)
+    {
+        var root = ui.AddCanvas("Home", UiLayer.Home);
+        var play = root.AddClickArea("Play");
+        var path = AddPath(root);
+        var logo = root.AddImage(Artwork.Logo, Artwork.LogoSize * 0.66f).At(0, 560);
+
+        var panel = root.Add(
+            new HomePanel
+            {
+                playButtons = [play],
+                settingButton = root.AddIconButton("Settings", "gear", 92).Silent().At(-464, Layout.TopRow),
+                shopSkinsButton = AddTile(root, "Skins", "skins", "SKINS").At(-TileX, 300),
+                shopWeaponsButton = AddTile(root, "Weapons", "weapons", "BLADES").At(-TileX, 85),
+                upgradeButton = AddTile(root, "Upgrade", "upgrade", "UPGRADE").Silent().At(TileX, 300),
+                bossFightButton = AddTile(root, "BossFight", "boss", "ARENA").At(TileX, 85),
+                normalModeButton = AddTile(root, "NormalMode", "flag", "STAGES").At(TileX, 85),
+                tapToStartObject = AddHint(root),
+                uiImages = [logo],
+            }
+        );
+        ui.On(event_GameStatusUpdate, panel.OnGameStatusUpdate)
+            .On(event_LoadData, panel.UpdateButtonsActive)
+            .On(event_StageLoaded, panel.UpdateButtonsActive)
+            .On(event_StageLoaded, path.UpdateProgress);
+        return panel;
+    }
+
+    private static Button AddTile(SceneObject root, string name, string icon, string caption)
+    {
+        var tile = root.AddImage(Frames.SlateButton, 172, 180);
+        tile.Node.AddIcon(icon, 104).At(0, 22);
+        tile.Node.AddText(caption, TextStyles.Caption, 148).At(0, -56);
+        return tile.AsButton(name);
+    }
+
+    private static Widget AddHint(SceneObject root)
+    {
+        var hint = root.AddGroup("Hint").At(0, -230);
+        hint.Node.AddImage(Frames.Streak, 1000, 130).Tinted(Palette.Ink.WithAlpha(0.8f));
+        hint.Node.AddImage(Frames.Streak, 900, 4).Tinted(Palette.Cyan).At(0, 65);
+        hint.Node.AddImage(Frames.Streak, 900, 4).Tinted(Palette.Cyan).At(0, -65);
+        hint.Node.AddText($"{Icons.Tag("mouse_pressed")} CLICK TO START", TextStyles.Title).Breathing(0.03f);
+        return hint;
+    }
+
+    private static StageProgress AddPath(SceneObject root)
+    {
+        var path = root.AddGroup("Path").At(0, 760).Node;
+        path.AddImage(Frames.BarTrack, 5 * SlotSpacing, 14);
+        var slots = path.AddChild("Slots");
+        var highlights = path.AddChild("Highlights");
+        var numbers = path.AddChild("Numbers");
+        var ticks = path.AddChild("Ticks");
+        for (var slot = 0; slot < 5; slot++)
+        {
+            slots.AddImage(Slot, 84, 84).At(X(slot), 0);
+            highlights.AddImage(CurrentSlot, 102, 102).At(X(slot), 0).Breathing();
+            numbers.AddText("", TextStyles.Item, 56).At(X(slot), 0);
+            ticks.AddImage(DoneSlot, 84, 84).At(X(slot), 0).Node.AddIcon("check", 46);
+        }
+        slots.AddImage(BossSlot, 116, 116).At(X(5), 0);
+        highlights.AddImage(CurrentBossSlot, 126, 126).At(X(5), 0).Breathing();
+
+        return path.Add(
+            new StageProgress
+            {
+                completeImagesContainer = ticks,
+                activeImagesContainer = highlights,
+                stageIdsContainers = numbers,
+                bossImage = path.AddIcon("boss", 74).At(X(5), 0),
+                activeTextColor = Color.White,
+                activeTextMaterial = TextStyles.Heading,
+                normalTextColor = Palette.Mist,
+                normalTextMaterial = new TextStyle(46),
+            }
+        );
+
+        static float X(int slot) => (slot - 2.55f) * SlotSpacing;
+    }
+
+    private static Sprite Hexagon(Paint fill, Color edge, Color glow = default) =>
+        Sprite.Icon(
+            new Vector2(100),
+            s => s.Glow(Spokes(6, 50), 24, glow * new Color(1, 1, 1, 0.6f)).Fill(Spokes(6, 50), fill).Stroke(Spokes(6, 50), 5, edge)
+        );
+}

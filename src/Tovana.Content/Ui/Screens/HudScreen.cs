@@ -1,0 +1,124 @@
+using Tovana.Content.Audio;
+using Tovana.Engine.Widgets;
+using Tovana.Game.Core.Stats;
+using Tovana.Game.Player;
+using Tovana.Game.Player.Aim;
+using Tovana.Game.Ui.Home;
+using Tovana.Game.Ui.Hud;
+using static Tovana.Game.Core.Channels;
+
+namespace Tovana.Content.Ui.Screens;
+
+/// <summary>What lies over a running stage: one row along the top, and gauges that show only while they matter.</summary>
+internal static class HudScreen
+{
+    public static InGamePanel InGame(SceneObject ui)
+    {
+        var root = ui.AddCanvas("InGame", UiLayer.Hud);
+        root.AddImage(Frames.Scrim, Screen.Width, 190).Tinted(Palette.Ink.WithAlpha(0.85f)).At(0, 865);
+        root.AddCoinCounter();
+
+        var title = root.AddText("", TextStyles.Action, 460).At(0, Layout.TopRow + 12);
+        var stageText = title.Node.Add(new StageText { text = title });
+
+        var row = root.AddLineup(spacing: 6).At(0, Layout.TopRow - 50);
+        row.MaxLength = 520;
+        row.Node.Add(new EnemyStatus { enemyCountTemplate = EnemyIcon });
+
+        var retry = root.AddIconButton("Retry", "retry", 92).At(-464, Layout.TopRow);
+        var panel = root.Add(new InGamePanel { retryButton = retry });
+        ui.On(event_LoadData, () => AimController.Instance.AddIgnoreAimObject(root.Get<Canvas>(), retry.Node))
+            .On(event_StageLoaded, stageText.SetValue)
+            .On(event_GameStatusUpdate, stageText.SetValue)
+            .On(event_StartLevel, panel.OnStartLevel)
+            .On(event_FinishLevel, panel.OnFinishLevel)
+            .On(event_EnemyDie, panel.UpdateEnemyStatus)
+            .On(e_RewardedAd_ShowSuccess, panel.OnEventRewardedAdsSuccessResponse);
+        return panel;
+    }
+
+    public static DamagePanel Damage(SceneObject ui)
+    {
+        var root = ui.AddCanvas("Damage", UiLayer.Damage);
+        var flash = root.AddImage(Frames.Vignette, Screen.Size).Tinted(Palette.Red.WithAlpha(0.75f)).Hidden();
+        return root.Add(new DamagePanel { damageImage = flash });
+    }
+
+    /// <summary>These keep counting while the panels are switched off.</summary>
+    public static void AddGauges(SceneObject ui)
+    {
+        var root = ui.AddCanvas("Gauges", UiLayer.Hud);
+        AddStamina(root);
+        AddCling(root);
+        AddCombo(root);
+    }
+
+    private static void AddStamina(SceneObject root)
+    {
+        var gauge = root.AddGroup("Stamina").Tinted(Color.Clear).At(0, 715);
+        var bar = gauge.Node.AddBar(Palette.Gold, 440, 28, 0, 0);
+        bar.Animated(_ => bar.Color = bar.Fill < 0.3f ? Palette.Red : Palette.Gold);
+        gauge.Node.AddIcon("stamina", 56).At(-240, 0);
+
+        var stamina = root.Add(new Stamina { staminaImage = bar });
+        root.On(event_StartAim, stamina.Drain)
+            .On(event_FinishAim, stamina.Regen)
+            .On(event_CancelAim, stamina.Regen)
+            .On(event_StageLoaded, stamina.Regen)
+            .On(event_StartLevel, stamina.Regen)
+            .On(event_StartAim, () => Reveal(1))
+            .On(event_FinishAim, () => Reveal(0))
+            .On(event_CancelAim, () => Reveal(0))
+            .On(event_FinishLevel, () => Reveal(0));
+
+        void Reveal(float alpha)
+        {
+            gauge.KillTweens();
+            gauge.FadeTo(alpha, 0.15f).InRealTime();
+        }
+    }
+
+    private static void AddCling(SceneObject root)
+    {
+        var bar = root.AddBar(Palette.Violet, 340, 24, 0, 668);
+        var track = bar.Node.Parent!.Get<Image>();
+        var icon = track.Node.AddIcon("cling", 48).At(-195, 0);
+        icon.Animated(_ => icon.Alpha = track.Enabled ? 1 : 0);
+
+        var timer = root.Add(new ClingTimer { container = track, image = bar });
+        root.On(event_ClingTimer, timer.Drain).On(event_FinishLevel, () => timer.SetActive(false));
+    }
+
+    private static void AddCombo(SceneObject root)
+    {
+        var combo = root.AddImage(null, 800, 160)
+            .At(0, 560)
+            .Node.Add(
+                new Combo
+                {
+                    comboSprites =
+                    [
+                        Artwork.Shout("DOUBLE KILL", Palette.Ice),
+                        Artwork.Shout("TRIPLE KILL", Palette.Leaf),
+                        Artwork.Shout("QUADRA KILL", Palette.Plasma),
+                        Artwork.Shout("PENTA KILL", Palette.Ember),
+                    ],
+                    legendarySprite = Artwork.Shout("LEGENDARY", Palette.Amber),
+                    firstBloodSfx = Sounds.Named("combo_1"),
+                    doubleKillSfx = Sounds.Named("combo_2"),
+                    tripleKillSfx = Sounds.Named("combo_3"),
+                    quadraKillSfx = Sounds.Named("combo_4"),
+                    pentaKillSfx = Sounds.Named("combo_5"),
+                    legendaryKillSfx = Sounds.Named("combo_6"),
+                }
+            );
+        root.On(event_EnemyDie, combo.OnEnemyDead);
+    }
+
+    private static SceneObject EnemyIcon()
+    {
+        var icon = new SceneObject("Enemy");
+        var alive = icon.Add(new Image { Sprite = Icons.Named("enemy"), Size = new Vector2(44) });
+        return icon.Add(new EnemyCount { countImage = alive, deadImage = icon.AddIcon("skull", 54) }).Node;
+    }
+}

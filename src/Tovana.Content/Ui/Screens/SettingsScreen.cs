@@ -1,0 +1,76 @@
+using Tovana.Content.Files;
+using Tovana.Engine.Widgets;
+using Tovana.Game.Ui.Settings;
+using static Tovana.Engine.Widgets.Contour;
+
+namespace Tovana.Content.Ui.Screens;
+
+/// <summary>The settings, and the pages that they lead to.</summary>
+internal static class SettingsScreen
+{
+    private static readonly Vector2 SwitchSize = new(200, 80);
+    private static readonly Sprite Off = Switch("OFF", Palette.Ink, Palette.Steel, side: -1);
+    private static readonly Sprite On = Switch("ON", Palette.Ice, Palette.Silver, side: 1);
+
+    public static SettingPanel Build(SceneObject ui)
+    {
+        var root = ui.AddCanvas("Setting", UiLayer.PopUp);
+        root.Active = false;
+        root.AddDim();
+        var card = root.AddCard("SETTINGS", 900, 940).At(0, 230).Popping().Node;
+        AddRow(card, "Music", Vars.setting_MusicEnable, 225);
+        AddRow(card, "Sound", Vars.setting_SoundEnable, 75);
+        AddRow(card, "Vibration", Vars.setting_VibrateEnable, -75);
+
+        var panel = root.Add(
+            new SettingPanel
+            {
+                versionText = card.AddText("", TextStyles.Caption).Tinted(Palette.Mist).At(0, -400),
+                mrecPlace = root.AddMrecPlace(),
+                privacyPage = Notice(ui, "Privacy", 1440),
+            }
+        );
+        card.AddCloseButton("SettingsClose").Does(panel.Hide);
+        card.AddButton("Privacy", Frames.SlateButton, "PRIVACY", 376, 96).At(-202, -270).Does(panel.OpenPrivacy);
+        card.AddButton("Consent", Frames.SlateButton, "CONSENT", 376, 96)
+            .At(202, -270)
+            .Does(panel.ManagerExistingPrivacySettings);
+        return panel;
+    }
+
+    /// <summary>A page that shows the text of that name.</summary>
+    public static NoticePanel Notice(SceneObject ui, string name, float height)
+    {
+        var root = ui.AddCanvas(name + "Page", UiLayer.Notice);
+        root.Active = false;
+        root.AddDim();
+        var card = root.AddCard(name.ToUpperInvariant(), 960, height).At(0, 60).Popping().Node;
+        var text = ContentFiles.Text($"texts/{name.ToLowerInvariant()}.txt").ReplaceLineEndings("\n").Trim();
+        card.AddText(text, TextStyles.Prose with { Size = 46 }, 840, height - 390).At(0, 10);
+        var ok = card.AddButton(name + "Ok", Frames.BlueButton, "OK", 360, 104).At(0, 105 - height / 2);
+        return root.Add(new NoticePanel { closeButtons = [ok] });
+    }
+
+    private static void AddRow(SceneObject card, string name, VariableAsset<bool> setting, float y)
+    {
+        var row = card.AddImage(Frames.Inset, 780, 126).At(0, y).Node;
+        row.AddIcon(name.ToLowerInvariant(), 76).At(-315, 0);
+        row.AddText(name.ToUpperInvariant(), TextStyles.Item.Left, 380).At(-55, 0);
+        row.AddImage(Off, SwitchSize).At(260, 0);
+
+        var toggle = row.AddImage(On, SwitchSize).At(260, 0).Node;
+        toggle.Name = name;
+        toggle.Add(new Button());
+        toggle.Add(new SettingSwitch { boolReference = setting });
+    }
+
+    private static Sprite Switch(string text, Paint track, Paint knob, int side) =>
+        Sprite.Icon(
+            SwitchSize,
+            s =>
+                s.Fill(Rounded(SwitchSize, 40), track)
+                    .Stroke(Rounded(SwitchSize, 40), 4, knob)
+                    .Fill(Circle(30).Moved(60 * side, 0), knob)
+                    .Text(text, TextStyles.Caption, Palette.Snow, Box.Around(new(-32 * side, 0), new(100, 60)))
+        );
+}
