@@ -18,6 +18,7 @@ public static class GameScene
         SoundScene.Build(scene);
         WardrobeScene.Build(scene);
         EffectScene.Build(scene, pool);
+        UiScene.Build(scene);
         ProgressScene.Build(scene);
 
         world.Scene.Spawn(scene);

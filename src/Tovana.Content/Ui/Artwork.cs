@@ -17,7 +17,10 @@ public static class Artwork
     public static readonly Sprite Rays = Sprite.Icon(
         new Vector2(1000),
         s =>
-            s.Around(12, angle => s.Ray(Through(58, 500, -58, 500).Turned(angle), Color.White.WithAlpha(0.7f)))
+            s.Around(
+                    12,
+                    angle => s.Ray(Through(58, 500, -58, 500).Turned(angle), Color.White.WithAlpha(0.7f))
+                )
                 .Ray(Arc(340, 0, 360), Color.White.WithAlpha(0.6f))
     );
 
@@ -35,7 +38,10 @@ public static class Artwork
                     .Fill(Slanted(new(150, 16), 14).Moved(300, -112), paint.From)
                     .Text(
                         text,
-                        TextStyles.Display with { Foot = paint.From },
+                        TextStyles.Display with
+                        {
+                            Foot = paint.From,
+                        },
                         Color.White,
                         Box.Around(Vector2.Zero, new(920, 190))
                     );
@@ -50,7 +56,11 @@ public static class Artwork
                 s.Fill(Through(-400, -66, 60, -46, 400, -40, -40, -60), paint.From)
                     .Text(
                         text,
-                        TextStyles.Display with { Size = 110, Foot = paint.From },
+                        TextStyles.Display with
+                        {
+                            Size = 110,
+                            Foot = paint.From,
+                        },
                         Color.White,
                         Box.Around(new(0, 10), new(780, 130))
                     )
@@ -111,7 +121,10 @@ public static class Artwork
         for (var left = -560f; left < 540; )
         {
             var (right, top) = (left + dice.Range(80, 150), highest - dice.Range(0, 230));
-            s.Fill(Through(left, -970, right + 2, -970, right + 2, top - 24, right - 24, top, left, top), walls);
+            s.Fill(
+                Through(left, -970, right + 2, -970, right + 2, top - 24, right - 24, top, left, top),
+                walls
+            );
             for (var i = 0; i < 6; i++)
                 s.Fill(
                     Rectangle(new(14, 6)).Moved(dice.Range(left + 16, right - 16), top - dice.Range(40, 240)),

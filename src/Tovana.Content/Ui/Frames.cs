@@ -89,9 +89,17 @@ public static class Frames
     {
         var end = Rectangle(size with { X = size.X * 0.35f });
         return sketch
-            .Fill(end.Moved(size.X * -0.325f, y), new Paint(color.WithAlpha(0), color, Sideways: true), crisp: true)
+            .Fill(
+                end.Moved(size.X * -0.325f, y),
+                new Paint(color.WithAlpha(0), color, Sideways: true),
+                crisp: true
+            )
             .Fill(Rectangle(size with { X = size.X * 0.3f }).Moved(0, y), color, crisp: true)
-            .Fill(end.Moved(size.X * 0.325f, y), new Paint(color, color.WithAlpha(0), Sideways: true), crisp: true);
+            .Fill(
+                end.Moved(size.X * 0.325f, y),
+                new Paint(color, color.WithAlpha(0), Sideways: true),
+                crisp: true
+            );
     }
 
     private static Vector2[] Cut(Vector2 size) => Chamfered(size, Math.Min(28, size.Y * 0.26f), 7);

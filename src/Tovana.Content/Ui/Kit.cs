@@ -86,7 +86,9 @@ public static class Kit
             box.AddText(speaker, TextStyles.Caption, 200).Tinted(Palette.Cyan).At(-365, -108);
             box.AddIcon("next", 48).At(430, -122).Bobbing(new Vector2(12, 0));
             var text = box.AddText("", TextStyles.Prose, 690, 240).At(115, 12);
-            return box.Add(new DialogueBox { typewriter = text.Node.Add(new Typewriter()), dialogueSfx = voice });
+            return box.Add(
+                new DialogueBox { typewriter = text.Node.Add(new Typewriter()), dialogueSfx = voice }
+            );
         }
 
         /// <summary>Slowly turning rays, for behind a prize.</summary>

@@ -38,12 +38,24 @@ public static class Layout
 
         /// <summary>Text shrinks to fit the width and the height that it is given.</summary>
         public Label AddText(string text, TextStyle style, float width = 0, float height = 0) =>
-            parent.AddWidget("Text", new Label { Text = text, Style = style, Color = Palette.Snow }, width, height);
+            parent.AddWidget(
+                "Text",
+                new Label
+                {
+                    Text = text,
+                    Style = style,
+                    Color = Palette.Snow,
+                },
+                width,
+                height
+            );
 
         /// <summary>A button with words on it, which may hold icon tags. Bots and tests find it by its name.</summary>
         public Button AddButton(string name, Sprite? frame, string text, float width, float height)
         {
-            var face = frame is null ? parent.AddGroup(name, width, height) : parent.AddImage(frame, width, height);
+            var face = frame is null
+                ? parent.AddGroup(name, width, height)
+                : parent.AddImage(frame, width, height);
             face.Node.AddText(text, TextStyles.Action, width - 56, height * 0.62f);
             return face.AsButton(name);
         }

@@ -32,13 +32,16 @@ public static class Motions
         public T Popping() =>
             widget.Animated(time =>
             {
-                widget.Node.LocalScale = new Vector3(float.Lerp(0.8f, 1, Ease.OutBack(Phase(time, 0, 0.25f))));
+                widget.Node.LocalScale = new Vector3(
+                    float.Lerp(0.8f, 1, Ease.OutBack(Phase(time, 0, 0.25f)))
+                );
                 widget.Alpha = Phase(time, 0, 0.08f);
             });
     }
 
     /// <summary>0 until <paramref name="start"/>, 1 from <paramref name="end"/> on.</summary>
-    public static float Phase(float time, float start, float end) => Math.Clamp((time - start) / (end - start), 0, 1);
+    public static float Phase(float time, float start, float end) =>
+        Math.Clamp((time - start) / (end - start), 0, 1);
 
     private static float Wave(float time) => MathF.Sin(time * 4.5f);
 

@@ -6,7 +6,12 @@ namespace Tovana.Content.Ui;
 public static class TextStyles
 {
     public static readonly TextStyle Heading = new(60) { Outline = Palette.Ink, Tracking = 0.03f };
-    public static readonly TextStyle Title = Heading with { Size = 84, Slant = 0.2f, Foot = Color.Hex(0xB8D4FF) };
+    public static readonly TextStyle Title = Heading with
+    {
+        Size = 84,
+        Slant = 0.2f,
+        Foot = Color.Hex(0xB8D4FF),
+    };
     public static readonly TextStyle Display = Title with { Size = 150 };
     public static readonly TextStyle Action = Heading with { Size = 64, Slant = 0.2f };
     public static readonly TextStyle Item = Heading with { Size = 50 };

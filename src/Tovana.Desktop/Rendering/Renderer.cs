@@ -23,7 +23,7 @@ public sealed class Renderer : IDisposable
         _worldPasses = [_meshes, new StrokePass(), new ParticlePass()];
 
         // In screen units, over everything.
-        _screenPasses = [];
+        _screenPasses = [new WidgetPass()];
     }
 
     /// <summary>How many meshes and pictures the graphics card holds.</summary>

@@ -37,7 +37,9 @@ public sealed class Canvas : Component
         if (InWorld)
         {
             var camera = Camera.Main;
-            flat *= Matrix3x2.CreateTranslation(-camera.Center) * Matrix3x2.CreateScale(Screen.Center.Y / camera.HalfHeight);
+            flat *=
+                Matrix3x2.CreateTranslation(-camera.Center)
+                * Matrix3x2.CreateScale(Screen.Center.Y / camera.HalfHeight);
         }
         return flat * Centered;
     }

@@ -19,7 +19,8 @@ public abstract class Sprite
     /// <summary>What a camera sees, scaled to fit an image without stretching.</summary>
     public static Sprite Of(Picture picture) => new PictureSprite(picture);
 
-    private protected static float Fit(Vector2 size, Vector2 room) => Math.Min(room.X / size.X, room.Y / size.Y);
+    private protected static float Fit(Vector2 size, Vector2 room) =>
+        Math.Min(room.X / size.X, room.Y / size.Y);
 }
 
 internal sealed class VectorSprite(Func<Vector2, Sketch> draw, Vector2? designSize) : Sprite

@@ -96,6 +96,7 @@ public sealed class TutorialPanel : Panel
     private void StartPlay()
     {
         Channels.event_PanelShow.Raise(PanelName.InGame);
+        GameManager.Instance.Play();
     }
 
     private void ShowText(string text)

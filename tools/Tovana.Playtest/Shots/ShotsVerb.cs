@@ -7,6 +7,7 @@ public static class ShotsVerb
 
     private static readonly (string Name, Action<Photographer> Take)[] Sets =
     [
+        ("kit", KitShots.Take),
         ("materials", MaterialShots.Take),
         ("effects", EffectShots.Take),
         ("poses", HeroPoseShots.Take),

@@ -44,7 +44,14 @@ internal static class Demonstrations
     public static Image AddStrike(SceneObject parent)
     {
         var (card, hero) = AddSet(parent, reach: 1, enemyFalls: Hit);
-        return Looping(card, time => hero.LocalPosition = Along(1.2f * Phase(time, Release, Hit)) with { Y = Along(Phase(time, Release, Hit)).Y });
+        return Looping(
+            card,
+            time =>
+                hero.LocalPosition = Along(1.2f * Phase(time, Release, Hit)) with
+                {
+                    Y = Along(Phase(time, Release, Hit)).Y,
+                }
+        );
     }
 
     public static Image AddDeflection(SceneObject parent)
@@ -68,14 +75,18 @@ internal static class Demonstrations
                 ring.Color = Gold.WithAlpha(time is > DragEnd and < Hit ? 1 : 0);
 
                 var leap = Along((Meeting - 0.12f) * Phase(time, Release, Hit));
-                hero.LocalPosition = leap with { Y = float.Lerp(leap.Y, HeroPlace.Y, Ease.InQuad(Phase(time, Hit, Hit + 0.45f))) };
+                hero.LocalPosition = leap with
+                {
+                    Y = float.Lerp(leap.Y, HeroPlace.Y, Ease.InQuad(Phase(time, Hit, Hit + 0.45f))),
+                };
             }
         );
     }
 
     private static Vector3 Along(float share) => Vector3.Lerp(HeroPlace, EnemyPlace, share);
 
-    private static Image Looping(Image card, Action<float> pose) => card.Animated(time => pose(time % Period));
+    private static Image Looping(Image card, Action<float> pose) =>
+        card.Animated(time => pose(time % Period));
 
     private static (Image Card, SceneObject Hero) AddSet(SceneObject parent, float reach, float enemyFalls)
     {
@@ -84,7 +95,8 @@ internal static class Demonstrations
         AddLedge(set, 0, HeroPlace.Y, 780);
         AddLedge(set, EnemyPlace.X + 20, EnemyPlace.Y, 260);
 
-        var dots = set.AddImage(Dots, HeroPlace.DistanceTo(EnemyPlace) * reach, 12).At(HeroPlace.X, HeroPlace.Y);
+        var dots = set.AddImage(Dots, HeroPlace.DistanceTo(EnemyPlace) * reach, 12)
+            .At(HeroPlace.X, HeroPlace.Y);
         dots.Pivot = new Vector2(0, 0.5f);
         var legs = set.AddImage(Legs, 130, 130).At(EnemyPlace.X, EnemyPlace.Y);
         var torso = legs.Node.AddImage(Torso, 130, 130);
@@ -99,7 +111,11 @@ internal static class Demonstrations
             {
                 dots.Alpha = time is > Press and < Release ? 1 : 0;
                 dots.Fill = float.Lerp(0.35f, 1, Phase(time, DragStart, DragEnd));
-                dots.Node.Right = Vector3.Lerp(Vector3.UnitY, Aim, Ease.OutCubic(Phase(time, DragStart, DragEnd)));
+                dots.Node.Right = Vector3.Lerp(
+                    Vector3.UnitY,
+                    Aim,
+                    Ease.OutCubic(Phase(time, DragStart, DragEnd))
+                );
 
                 var fall = Phase(time, enemyFalls, enemyFalls + 0.7f);
                 slash.Alpha = time < enemyFalls ? 0 : 1 - Phase(fall, 0.2f, 0.6f);

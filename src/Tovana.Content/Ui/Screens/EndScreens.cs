@@ -11,7 +11,14 @@ internal static class EndScreens
     private const float ZoneWidth = 168;
     private const float SweepTime = 1.1f;
 
-    private static readonly Paint[] Zones = [Palette.Ice, Palette.Plasma, Palette.Amber, Palette.Plasma, Palette.Ice];
+    private static readonly Paint[] Zones =
+    [
+        Palette.Ice,
+        Palette.Plasma,
+        Palette.Amber,
+        Palette.Plasma,
+        Palette.Ice,
+    ];
 
     private static readonly Sprite Pointer = Sprite.Icon(
         new Vector2(100),
@@ -45,7 +52,7 @@ internal static class EndScreens
                 earnRewardButton = earn,
                 closeButton = close,
                 closeButtonImage = close.Widget,
-                sfx = Sounds.Named("win"),
+                sfx = Sounds.Named("Win"),
             }
         );
         root.On(e_RewardedAd_ShowSuccess, panel.OnEventRewardedAdsSuccessResponse);
@@ -61,7 +68,9 @@ internal static class EndScreens
 
         var body = root.AddGroup("Body").Popping().Node;
         body.AddIcon("hp", 120).At(0, 250).Breathing(0.07f);
-        body.AddText("Get back up: fallen enemies stay down.", TextStyles.Body, 900).Tinted(Palette.Mist).At(0, 135);
+        body.AddText("Get back up: fallen enemies stay down.", TextStyles.Body, 900)
+            .Tinted(Palette.Mist)
+            .At(0, 135);
         var revive = $"{Icons.Tag("advert")} REVIVE";
 
         var panel = root.Add(
@@ -71,9 +80,15 @@ internal static class EndScreens
                 mrecPlace = root.AddMrecPlace(),
                 failImage = title,
                 reviveButton = body.AddButton("Revive", Frames.GoldButton, revive, 600, 140).At(0, -20),
-                noThanksButton = body.AddButton("NoThanks", Frames.SlateButton, $"{Icons.Tag("retry")} TRY AGAIN", 420, 96)
+                noThanksButton = body.AddButton(
+                        "NoThanks",
+                        Frames.SlateButton,
+                        $"{Icons.Tag("retry")} TRY AGAIN",
+                        420,
+                        96
+                    )
                     .At(0, -205),
-                sfx = Sounds.Named("lose"),
+                sfx = Sounds.Named("Lose"),
             }
         );
         root.On(e_RewardedAd_ShowSuccess, panel.OnEventRewardedAdsSuccessResponse);
@@ -99,7 +114,10 @@ internal static class EndScreens
 
         StarButton AddStar(int value)
         {
-            var star = card.AddIcon("star_empty", 136).At((value - 3) * 152, -20).AsButton($"Star{value}").Node;
+            var star = card.AddIcon("star_empty", 136)
+                .At((value - 3) * 152, -20)
+                .AsButton($"Star{value}")
+                .Node;
             return star.Add(new StarButton { on = star.AddIcon("star", 136).Popping() });
         }
     }
@@ -141,6 +159,7 @@ internal static class EndScreens
 
         static float X(float zones) => (zones - Zones.Length / 2f) * ZoneWidth;
 
-        static Sprite Zone(Paint paint) => Sprite.Frame((s, size) => s.Fill(Contour.Slanted(size, 22), paint));
+        static Sprite Zone(Paint paint) =>
+            Sprite.Frame((s, size) => s.Fill(Contour.Slanted(size, 22), paint));
     }
 }

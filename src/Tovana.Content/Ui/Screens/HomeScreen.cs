@@ -101,6 +101,9 @@ internal static class HomeScreen
     private static Sprite Hexagon(Paint fill, Color edge, Color glow = default) =>
         Sprite.Icon(
             new Vector2(100),
-            s => s.Glow(Spokes(6, 50), 24, glow * new Color(1, 1, 1, 0.6f)).Fill(Spokes(6, 50), fill).Stroke(Spokes(6, 50), 5, edge)
+            s =>
+                s.Glow(Spokes(6, 50), 24, glow * new Color(1, 1, 1, 0.6f))
+                    .Fill(Spokes(6, 50), fill)
+                    .Stroke(Spokes(6, 50), 5, edge)
         );
 }

@@ -1,8 +1,8 @@
 using Tovana.Content.Audio;
 using Tovana.Engine.Widgets;
 using Tovana.Game.Core.Stats;
-using Tovana.Game.Player;
 using Tovana.Game.Player.Aim;
+using Tovana.Game.Player.Fall;
 using Tovana.Game.Ui.Home;
 using Tovana.Game.Ui.Hud;
 using static Tovana.Game.Core.Channels;
@@ -41,7 +41,9 @@ internal static class HudScreen
     {
         var root = ui.AddCanvas("Damage", UiLayer.Damage);
         var flash = root.AddImage(Frames.Vignette, Screen.Size).Tinted(Palette.Red.WithAlpha(0.75f)).Hidden();
-        return root.Add(new DamagePanel { damageImage = flash });
+        var panel = root.Add(new DamagePanel { damageImage = flash });
+        root.On(event_HeroTakeDamage, panel.Show);
+        return panel;
     }
 
     /// <summary>These keep counting while the panels are switched off.</summary>
@@ -86,7 +88,7 @@ internal static class HudScreen
         icon.Animated(_ => icon.Alpha = track.Enabled ? 1 : 0);
 
         var timer = root.Add(new ClingTimer { container = track, image = bar });
-        root.On(event_ClingTimer, timer.Drain).On(event_FinishLevel, () => timer.SetActive(false));
+        root.On(event_ClingTimerStart, timer.Drain).On(event_FinishLevel, () => timer.SetActive(false));
     }
 
     private static void AddCombo(SceneObject root)
@@ -104,12 +106,12 @@ internal static class HudScreen
                         Artwork.Shout("PENTA KILL", Palette.Ember),
                     ],
                     legendarySprite = Artwork.Shout("LEGENDARY", Palette.Amber),
-                    firstBloodSfx = Sounds.Named("combo_1"),
-                    doubleKillSfx = Sounds.Named("combo_2"),
-                    tripleKillSfx = Sounds.Named("combo_3"),
-                    quadraKillSfx = Sounds.Named("combo_4"),
-                    pentaKillSfx = Sounds.Named("combo_5"),
-                    legendaryKillSfx = Sounds.Named("combo_6"),
+                    firstBloodSfx = Sounds.Named("FirstBlood"),
+                    doubleKillSfx = Sounds.Named("DoubleKill"),
+                    tripleKillSfx = Sounds.Named("TripleKill"),
+                    quadraKillSfx = Sounds.Named("QuadraKill"),
+                    pentaKillSfx = Sounds.Named("PentaKill"),
+                    legendaryKillSfx = Sounds.Named("LegendaryKill"),
                 }
             );
         root.On(event_EnemyDie, combo.OnEnemyDead);

@@ -31,7 +31,9 @@ internal static class SettingsScreen
             }
         );
         card.AddCloseButton("SettingsClose").Does(panel.Hide);
-        card.AddButton("Privacy", Frames.SlateButton, "PRIVACY", 376, 96).At(-202, -270).Does(panel.OpenPrivacy);
+        card.AddButton("Privacy", Frames.SlateButton, "PRIVACY", 376, 96)
+            .At(-202, -270)
+            .Does(panel.OpenPrivacy);
         card.AddButton("Consent", Frames.SlateButton, "CONSENT", 376, 96)
             .At(202, -270)
             .Does(panel.ManagerExistingPrivacySettings);
@@ -71,6 +73,11 @@ internal static class SettingsScreen
                 s.Fill(Rounded(SwitchSize, 40), track)
                     .Stroke(Rounded(SwitchSize, 40), 4, knob)
                     .Fill(Circle(30).Moved(60 * side, 0), knob)
-                    .Text(text, TextStyles.Caption, Palette.Snow, Box.Around(new(-32 * side, 0), new(100, 60)))
+                    .Text(
+                        text,
+                        TextStyles.Caption,
+                        Palette.Snow,
+                        Box.Around(new(-32 * side, 0), new(100, 60))
+                    )
         );
 }

@@ -57,19 +57,32 @@ public static class Tutorials
                 firstTutString = first,
                 secondTutString = second,
                 nextButtons = [root.AddClickArea("TutorialNext")],
-                dialogueContainer = root.AddDialogueBox("TRAINING", Icons.Named("skins"), Sounds.Named("dialogue")),
+                dialogueContainer = root.AddDialogueBox(
+                    "TRAINING",
+                    Icons.Named("skins"),
+                    Sounds.Named("Dialogue")
+                ),
                 tutorial_ShowTutorial = seen,
                 videoCanvas = videoCanvas,
                 video = video,
                 videoAppearPoint = appearPoint,
-                skipDialogueButton = root.AddButton("TutorialSkip", Frames.SlateButton, $"SKIP {Icons.Tag("next")}", 230, 84)
+                skipDialogueButton = root.AddButton(
+                        "TutorialSkip",
+                        Frames.SlateButton,
+                        $"SKIP {Icons.Tag("next")}",
+                        230,
+                        84
+                    )
                     .At(395, Layout.TopRow),
                 skipButtonName = skipName,
             }
         );
         root.On(e_BannerResize, panel.OnBannerResize);
         lesson
-            .On(event_StartLevel, () => video.MoveLocalTo(ReminderPlace - appearPoint.Position, 0.4f).InRealTime())
+            .On(
+                event_StartLevel,
+                () => video.MoveLocalTo(ReminderPlace - appearPoint.Position, 0.4f).InRealTime()
+            )
             .On(event_StartLevel, () => video.ScaleTo(new Vector3(ReminderScale), 0.4f).InRealTime())
             .On(event_FinishLevel, () => video.Get<Image>().FadeTo(0, 0.3f).InRealTime());
         return panel;

@@ -46,7 +46,14 @@ internal sealed class Brush(DrawList list, Font font)
             pose.Vertex(new Vector2(u - 0.5f, v - 0.5f) * size, new Vector2(u, v), Color.White);
     }
 
-    public void Text(string text, TextStyle style, Vector2 room, Pose pose, Color color, int visible = int.MaxValue)
+    public void Text(
+        string text,
+        TextStyle style,
+        Vector2 room,
+        Pose pose,
+        Color color,
+        int visible = int.MaxValue
+    )
     {
         var layout = Layout(text, style, room);
         foreach (var (index, letter, pen) in layout.Placed)
@@ -67,7 +74,14 @@ internal sealed class Brush(DrawList list, Font font)
         {
             var head = letter.Color ?? color;
             if (index < visible && letter.Sprite is null)
-                Glyph(font[letter.Character], pen, layout.Size, style.Slant, pose, new Paint(head, head * style.Foot));
+                Glyph(
+                    font[letter.Character],
+                    pen,
+                    layout.Size,
+                    style.Slant,
+                    pose,
+                    new Paint(head, head * style.Foot)
+                );
         }
     }
 

@@ -19,7 +19,11 @@ public enum Ink
 public readonly record struct DrawVertex(Vector2 Position, Vector2 Uv, Color Color)
 {
     internal static DrawVertex Lerp(DrawVertex a, DrawVertex b, float t) =>
-        new(Vector2.Lerp(a.Position, b.Position, t), Vector2.Lerp(a.Uv, b.Uv, t), Color.Lerp(a.Color, b.Color, t));
+        new(
+            Vector2.Lerp(a.Position, b.Position, t),
+            Vector2.Lerp(a.Uv, b.Uv, t),
+            Color.Lerp(a.Color, b.Color, t)
+        );
 }
 
 /// <summary>Consecutive vertices that are drawn in one way.</summary>
@@ -56,7 +60,10 @@ public sealed class DrawList
     internal void Close()
     {
         for (var i = 0; i < Runs.Count; i++)
-            Runs[i] = Runs[i] with { Count = (i + 1 < Runs.Count ? Runs[i + 1].Start : Vertices.Count) - Runs[i].Start };
+            Runs[i] = Runs[i] with
+            {
+                Count = (i + 1 < Runs.Count ? Runs[i + 1].Start : Vertices.Count) - Runs[i].Start,
+            };
     }
 
     internal void Quad(DrawVertex a, DrawVertex b, DrawVertex c, DrawVertex d)

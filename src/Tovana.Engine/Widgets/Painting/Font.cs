@@ -9,5 +9,6 @@ public sealed class Font(Glyph[] glyphs)
     public const char First = ' ';
     public const char Last = '~';
 
-    public Glyph this[char character] => glyphs[(character is >= First and <= Last ? character : '?') - First];
+    public Glyph this[char character] =>
+        glyphs[(character is >= First and <= Last ? character : '?') - First];
 }

@@ -83,5 +83,8 @@ internal sealed class TextLayout
 
     private float Advance(int index) =>
         Size
-        * (_style.Tracking + (_letters[index].Sprite is null ? _font[_letters[index].Character].Advance : SpriteSize));
+        * (
+            _style.Tracking
+            + (_letters[index].Sprite is null ? _font[_letters[index].Character].Advance : SpriteSize)
+        );
 }

@@ -33,7 +33,8 @@ public sealed class WidgetPainter
         var cuts = _list.Cuts.Count;
         if (node.Find<Widget>() is { IsActive: true } widget)
         {
-            var matrix = Matrix3x2.CreateTranslation(widget.Center) * canvas.ToScreen(node) * inherited.Matrix;
+            var matrix =
+                Matrix3x2.CreateTranslation(widget.Center) * canvas.ToScreen(node) * inherited.Matrix;
             var swell = Matrix3x2.CreateScale(widget.Swell, matrix.Translation);
             var pose = new Pose(matrix * swell, inherited.Tint * widget.Brightness);
             var seen = Box.Around(Vector2.Zero, widget.Size).Transformed(pose.Matrix);
@@ -62,8 +63,18 @@ public sealed class WidgetPainter
         else if (widget is Label label)
         {
             // The colour is not a tint, or it would stain inline sprites and tagged words too.
-            var faded = pose with { Tint = pose.Tint.WithAlpha(pose.Tint.A * label.Alpha) };
-            _brush.Text(label.Text, label.Style, label.Size, faded, label.Color.WithAlpha(1), label.VisibleCharacters);
+            var faded = pose with
+            {
+                Tint = pose.Tint.WithAlpha(pose.Tint.A * label.Alpha),
+            };
+            _brush.Text(
+                label.Text,
+                label.Style,
+                label.Size,
+                faded,
+                label.Color.WithAlpha(1),
+                label.VisibleCharacters
+            );
         }
     }
 
@@ -72,14 +83,23 @@ public sealed class WidgetPainter
         if (image.Fill >= 1)
             PaintSprite(image, pose);
         else if (image.FillStyle == FillStyle.Horizontal)
-            PaintSprite(image, pose, pose.Side(new Vector2(image.Size.X * (image.Fill - 0.5f), 0), -Vector2.UnitX));
+            PaintSprite(
+                image,
+                pose,
+                pose.Side(new Vector2(image.Size.X * (image.Fill - 0.5f), 0), -Vector2.UnitX)
+            );
         else
         {
             var right = pose.Side(Vector2.Zero, Vector2.UnitX);
             var swept = pose.Side(Vector2.Zero, (-Vector3.UnitX).Rotated(-360 * image.Fill).XY);
             if (image.Fill > 0.5f)
                 PaintSprite(image, pose, right);
-            PaintSprite(image, pose, image.Fill > 0.5f ? right with { Normal = -right.Normal } : right, swept);
+            PaintSprite(
+                image,
+                pose,
+                image.Fill > 0.5f ? right with { Normal = -right.Normal } : right,
+                swept
+            );
         }
     }
 

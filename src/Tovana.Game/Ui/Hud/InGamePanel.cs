@@ -30,7 +30,7 @@ public sealed class InGamePanel : Panel
 
     public void OnEventRewardedAdsSuccessResponse(AdResult adResult)
     {
-        if (adResult.placement == "revive")
+        if (adResult.placement == GameManager.RevivePlacement)
             OnRevive();
     }
 
@@ -40,6 +40,7 @@ public sealed class InGamePanel : Panel
 
     public void Retry()
     {
+        GameManager.Instance.Retry();
         ButtonClicks.Report("retry", ScreenType.Play);
     }
 
