@@ -70,11 +70,37 @@ public static class Artwork
     {
         var v = Symmetric(18, -70, 72, 70, 35, 70, 0, -28);
         var a = v.Turned(180);
-        var ring = Chamfered(new(132, 140), 36, 14);
+
+        // The ring is a stencil in two halves.
+        var half = Through(
+            -8,
+            70,
+            -30,
+            70,
+            -66,
+            34,
+            -66,
+            -56,
+            -52,
+            -70,
+            -8,
+            -70,
+            -8,
+            -38,
+            -33,
+            -38,
+            -33,
+            21,
+            -16,
+            38,
+            -8,
+            38
+        );
         Vector2[][] letters =
         [
             Symmetric(17, -70, 17, 38, 66, 38, 66, 70).Moved(-345, 0),
-            ring.Moved(-202, 0),
+            half.Moved(-204, 0),
+            half.Turned(180).Moved(-204, 0),
             v.Moved(-56, 0),
             a.Moved(54, 0),
             Through(-63, -70, -63, 70, -29, 70, 31, -16, 31, 70, 63, 70, 63, -70, 29, -70, -31, 16, -31, -70)
@@ -88,7 +114,6 @@ public static class Artwork
             s.Stroke(letter.Moved(5, -9), 14, Magenta * 0.85f);
         foreach (var letter in letters)
             s.Stroke(letter, 12, Ink).Fill(letter, new Paint(Color.White, Color.Hex(0x5CD2FF)));
-        s.Fill(Chamfered(new(66, 76), 16, 4).Moved(-202, 0).Transformed(lean), Ink);
 
         // The cut of the blade, under the word.
         var cut = Through(-490, -122, 120, -86, 490, -80, 60, -104);

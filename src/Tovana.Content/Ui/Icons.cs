@@ -42,8 +42,8 @@ public static class Icons
             .Fill(Circle(8).Moved(0, -12), Ink).Line(Through(0, -12, 0, -33), 7, Ink),
 
         // Places
-        ["skins"] = s => s.Solid(Symmetric(0, -46, 22, -34, 35, -8, 35, 16, 46, 42, 22, 33, 0, 41), Silver)
-            .Solid(Symmetric(0, -14, 24, -2, 27, 13, 0, 4), Cyan).Line(Through(0, 16, 0, 36), 6, Blue),
+        ["skins"] = s => s.Solid(Through(-4, 36, -48, 46, -34, 16), Ice).Solid([new(38, -22), .. Arc(37, -5, 215).Moved(4, 6), new(-22, -40), new(0, -30), new(26, -44)], Silver)
+            .Solid(Through(2, 16, 43, 12, 41, -8, 12, -6), Cyan).Solid(Circle(8).Moved(-14, -4), Blue),
         ["weapons"] = s => s.Blade(45, Magenta).Blade(-45, Cyan),
         ["boss"] = s => s.Mirrored(Through(20, 24, 36, 8, 49, 26, 42, 49, 36, 30), horn => s.Solid(horn, Amber)).Skull(Ember, Gold),
         ["skull"] = s => s.Skull(Silver, Ink),
