@@ -39,6 +39,7 @@ public static class HeroTemplate
 
         var player = root.Add(new PlayerController());
         AddMovement(root, model);
+        HeroAttacks.AddTo(root, model);
         return root.On(Channels.event_FinishAim, player.OnFinishAim);
     }
 

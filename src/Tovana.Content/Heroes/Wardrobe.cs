@@ -45,6 +45,7 @@ public static class Wardrobe
                 new(HeroBody.Body(palette), HeroBody.Head(head, palette), HeroCape.Cloth(palette))
             ),
             headType = head,
+            glow = colors["glow"].Color,
             hasCape = cape is not null,
             decorType = entry.Optional("decor")?.Enum<DecorType>() ?? DecorType.None,
             previewShowWeapon = entry.Optional("showWeapon")?.Bool ?? true,

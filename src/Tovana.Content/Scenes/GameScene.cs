@@ -20,6 +20,7 @@ public static class GameScene
         EffectScene.Build(scene, pool);
         UiScene.Build(scene);
         ProgressScene.Build(scene);
+        CombatScene.Build(scene, pool);
 
         world.Scene.Spawn(scene);
     }

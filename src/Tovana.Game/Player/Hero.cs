@@ -26,6 +26,7 @@ public sealed class Hero : Character
     private JumpController _jumpController = null!;
     private PlayerController _playerController = null!;
     private AnimationController _animationController = null!;
+    private HitReactController _hitReactController = null!;
     private HeroHeath _health = null!;
     private List<IController> _controllers = [];
     private Vector3 _initLocalScale;
@@ -66,6 +67,12 @@ public sealed class Hero : Character
     {
         CancelActions();
         _playerController.JumpOrAttackAfterTeleport(direction).Forget();
+    }
+
+    public void Repel(Vector3 direction)
+    {
+        CancelActions();
+        _hitReactController.Repel(direction).Forget();
     }
 
     public void MoveByJumpPad(Vector3 direction, PlaceType placeType)
@@ -122,6 +129,7 @@ public sealed class Hero : Character
         _jumpController = Node.Get<JumpController>();
         _playerController = Node.Get<PlayerController>();
         _animationController = Node.Get<AnimationController>();
+        _hitReactController = Node.Get<HitReactController>();
         _controllers = Node.FindAll<IController>();
         _initLocalScale = transform.LocalScale;
         Assets.playerStatus.Init(top, center, transform, _collider);
@@ -145,11 +153,15 @@ public sealed class Hero : Character
         Vars.stat_CurrentHp.Value = _health.currentHp;
         CancelActions();
         DoTakeDmgFx(info);
+        if (_health.currentHp > 0)
+            _hitReactController.Hit(info.direction).Forget();
     }
 
     private void OnTakeDamageWhenAttack(DamageableInfo info)
     {
         DoTakeDmgFx(info);
+        if (_health.currentHp > 0)
+            _hitReactController.PlayNonInterruptReact();
     }
 
     private void DoTakeDmgFx(DamageableInfo info)

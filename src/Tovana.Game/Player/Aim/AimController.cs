@@ -33,6 +33,7 @@ public sealed class AimController : SingletonBehaviour<AimController>
     private ITargeted? _target;
     private Vector2 _from;
     private bool _isHolding;
+    private bool _isSuspended;
 
     public AimController() => _aimSound = new(this);
 
@@ -58,14 +59,29 @@ public sealed class AimController : SingletonBehaviour<AimController>
         if (Vars.var_FinishLevel.Value)
             return;
 
-        active = true;
+        (active, _isSuspended) = (true, false);
         joystickCanvas.Node.Active = true;
     }
 
     public void DisableAim()
     {
-        active = false;
+        (active, _isSuspended) = (false, false);
         CancelHold();
+    }
+
+    /// <summary>Turns the aim off for an attack, in a way that <see cref="ResumeAim"/> can take back.</summary>
+    public void SuspendAim()
+    {
+        var wasThePlayers = active || _isSuspended;
+        DisableAim();
+        _isSuspended = wasThePlayers;
+    }
+
+    /// <summary>Gives back the aim of a cancelled attack, unless something else holds it off.</summary>
+    public void ResumeAim()
+    {
+        if (_isSuspended)
+            ActiveAim();
     }
 
     /// <summary>Registers a widget on which a touch does not start an aim.</summary>

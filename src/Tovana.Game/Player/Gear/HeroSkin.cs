@@ -35,6 +35,9 @@ public sealed class HeroSkin : Equipment
     public bool hasCape = true;
     public Material? capeMat;
     public DecorType decorType;
+
+    /// <summary>The colour of the suit's lights, which the grappling rope shares.</summary>
+    public Color glow = Color.White;
     public bool previewShowWeapon = true;
 
     /// <summary>Models are painted by the vertex, so a skin with colours of its own brings its own meshes.</summary>

@@ -1,0 +1,91 @@
+using Tovana.Engine.Behaviours;
+using Tovana.Game.Core.Places;
+using Tovana.Game.Player.Aim;
+using Tovana.Game.Player.Grappling;
+using Tovana.Game.Player.Slashes;
+
+namespace Tovana.Game.Player.Attacks;
+
+/// <summary>The dash and slash: push off, fly straight at the target, swing just short of it and spring on.</summary>
+public sealed class AttackFarController : SlashController
+{
+    private const float HookRetractShare = 0.8f;
+
+    // The flight is left this long before it would arrive.
+    private const float LeaveEarlyTime = 0.1f;
+
+    private GrapplingHookController _grapplingHookController = null!;
+    private FxController _fxController = null!;
+    private AttackFarType _attackType;
+
+    protected override SlashEffect? Marker =>
+        SlashEffectManager.Instance.GetSlashEffectByAttackType(_attackType);
+
+    public async Routine Attack(ITargeted target, int damage, bool isCritDmg)
+    {
+        Begin(target, ReachTo(target).Normalized(), damage, isCritDmg);
+        TimeManager.Instance.DisableSlowMotion(strict: true);
+        _attackType = AttackSectors.Far(_attackDirection);
+        var move = FarMove.Of(_attackType);
+        isAttacking = true;
+        playerStatus.ghostTargetCollider = null;
+        Channels.event_Jump.Raise();
+
+        // Push off
+        var oldPlace = playerStatus.currentPlaceType;
+        await PrepareJumpAnimation(move.StartFrom(oldPlace));
+        if (oldPlace == PlaceType.Ground)
+            PlayJumpFx(move.Dust);
+
+        // Fly
+        var aimPoint = target.GetPosition() - Vector3.UnitY * _hero.height * move.AimDrop;
+        var moveTime = GetMoveTime(aimPoint);
+        var slashTime = GetMoveTime(aimPoint - _attackDirection * move.SlashLead);
+        MoveTo(aimPoint);
+        Tween.DelayedCall(this, moveTime * HookRetractShare, _grapplingHookController.Retract_LeftHand);
+        _animationController.ChangeAnimationState(move.Loop);
+
+        // Swing
+        await Delay(slashTime - LengthOf(move.Slash));
+        await PlayState(move.Slash);
+
+        // Leave
+        var bouncesBack = target.IsBounceBackAfterAttack();
+        if (!bouncesBack)
+            await Delay(moveTime - slashTime - LeaveEarlyTime);
+        if (!SeeBlowThrough())
+            return;
+
+        if (bouncesBack)
+            _playerController.Flip(_attackDirection.X > 0);
+        await (bouncesBack ? BounceBackAfterAttack(move.FollowThrough) : JumpAfterAttack(move.FollowThrough));
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _grapplingHookController = Node.Get<GrapplingHookController>();
+        _fxController = Node.GetInChildren<FxController>();
+    }
+
+    private async Routine PrepareJumpAnimation(string state)
+    {
+        var reach = ReachTo(_target);
+        if (reach.Length() >= Constants.MinDistanceFarAttackJump)
+        {
+            if (playerStatus.currentPlaceType == PlaceType.Air)
+                _grapplingHookController.SetLeftHookPosition(playerStatus.center.Position, reach);
+            await RestartState(state);
+        }
+        playerStatus.currentPlaceType = PlaceType.Air;
+        Channels.event_Jump.Raise();
+    }
+
+    private void PlayJumpFx(TakeOffDust dust)
+    {
+        if (dust == TakeOffDust.Round)
+            _fxController.PlayGroundJumpFx(transform.Position);
+        else if (dust == TakeOffDust.Trailing)
+            _fxController.PlayGroundJumpFxFlip(transform.Position, playerStatus.isFlip);
+    }
+}
