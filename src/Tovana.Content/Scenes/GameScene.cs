@@ -1,3 +1,4 @@
+using Tovana.Content.Stages;
 using Tovana.Game.Core.Pooling;
 
 namespace Tovana.Content.Scenes;
@@ -6,7 +7,7 @@ namespace Tovana.Content.Scenes;
 public static class GameScene
 {
     /// <summary>Builds the scene whole and brings it into <paramref name="world"/>. The next step starts the game.</summary>
-    public static void Create(World world)
+    public static void Create(World world, Campaign? campaign = null)
     {
         world.MakeCurrent();
         LayerMasks.ApplyMatrix(world.Physics);
@@ -19,6 +20,8 @@ public static class GameScene
         WardrobeScene.Build(scene);
         EffectScene.Build(scene, pool);
         UiScene.Build(scene);
+        AimScene.Build(scene, pool);
+        FlowScene.Build(scene, campaign ?? Campaign.Shipped());
         ProgressScene.Build(scene);
         CombatScene.Build(scene, pool);
 

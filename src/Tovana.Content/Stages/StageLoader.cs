@@ -1,0 +1,80 @@
+using Tovana.Content.Files;
+using Tovana.Content.Heroes;
+using Tovana.Content.Places;
+using Tovana.Engine.Cameras;
+using Tovana.Game.Core.Stages;
+using Tovana.Game.Ui;
+
+namespace Tovana.Content.Stages;
+
+/// <summary>Builds a stage from its file. content/stages/README.md describes the format.</summary>
+public static class StageLoader
+{
+    private const float DefaultWidth = 20;
+    private const float WallThickness = 4;
+
+    // How much of the outer walls the camera shows: more below and above, where the banner and the HUD lie.
+    private static readonly Vector2 ViewBelow = new(0.7f, 5);
+    private static readonly Vector2 ViewAbove = new(0.7f, 5);
+
+    private static readonly Dictionary<string, Func<StagePlan, Stage>> Types = new()
+    {
+        ["normal"] = plan => new Stage { id = plan.Id, arena = plan.Arena },
+    };
+
+    /// <param name="includes">Chooses the kinds of element to build; all of them by default.</param>
+    public static SceneObject Build(int id, Yaml file, Predicate<string>? includes = null)
+    {
+        file.Allowing("type", "width", "height", "hero", "elements");
+        var plan = new StagePlan
+        {
+            Id = id,
+            Root = new SceneObject($"Stage {id}"),
+            Arena = ArenaOf(file),
+        };
+        var stage = plan.Root;
+        stage.Add((file.Optional("type")?.OneOf(Types) ?? Types["normal"])(plan));
+        stage.Add(new Confiner { Min = plan.Arena.Min.XY - ViewBelow, Max = plan.Arena.Max.XY + ViewAbove });
+
+        foreach (var wall in OuterWalls(plan.Arena))
+            stage.AddChild(PlaceTemplates.Platform(wall, plan));
+        stage.AddChild(HeroTemplate.Build()).LocalPosition = file["hero"].Vector2.AtDepth(0);
+
+        foreach (var entry in file.ListOf("elements"))
+        {
+            var element = new StageElement(entry, plan);
+            if (!StageElements.Kinds.TryGetValue(element.Kind, out var build))
+                throw entry.Error(
+                    $"expected one of {string.Join(", ", StageElements.Kinds.Keys)}, not \"{element.Kind}\""
+                );
+            if (includes?.Invoke(element.Kind) == false)
+                continue;
+
+            stage.AddChild(build(element));
+            element.RejectUnknownOptions();
+        }
+        plan.Finish();
+        return stage;
+    }
+
+    private static Bounds ArenaOf(Yaml file)
+    {
+        var (width, height) = (file.Optional("width")?.Float ?? DefaultWidth, file["height"].Float);
+        return width > 0 && height > 0
+            ? new Bounds(new(-width / 2, 0, 0), new(width / 2, height, 0))
+            : throw file["height"].Error("an arena needs a width and a height above 0");
+    }
+
+    private static Bounds[] OuterWalls(Bounds arena)
+    {
+        var (min, max) = (arena.Min, arena.Max);
+        var (left, right) = (min.X - WallThickness, max.X + WallThickness);
+        return
+        [
+            new(new(left, min.Y - WallThickness, 0), new(right, min.Y, 0)),
+            new(new(left, max.Y, 0), new(right, max.Y + WallThickness, 0)),
+            new(new(left, min.Y, 0), new(min.X, max.Y, 0)),
+            new(new(max.X, min.Y, 0), new(right, max.Y, 0)),
+        ];
+    }
+}

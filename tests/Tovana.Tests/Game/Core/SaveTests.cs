@@ -1,0 +1,136 @@
+using System.Text;
+using Tovana.Engine.Storage;
+using Tovana.Game.Core.Saving;
+using Tovana.Playtest;
+
+namespace Tovana.Tests.Game.Core;
+
+public class SaveTests
+{
+    [Fact]
+    public void FirstRunWritesTheDefaultsAndTheNextRunResumes()
+    {
+        var storage = new MemoryStorage();
+        using (Start(storage))
+        {
+            Assert.True(Vars.var_IsFirstSession.Value);
+            Assert.Equal(new SaveRecords(new(), new(), new()).ToJson(), storage.Read(SaveFile.Name));
+            Vars.game_Coins.Value = 70;
+            Assets.statProfilesHandler.GetStatData(3)!.Upgrade();
+        }
+
+        using var second = Start(storage);
+        Assert.False(Vars.var_IsFirstSession.Value);
+        Assert.Equal((70, 1), (Vars.game_Coins.Value, Vars.stat_SpeedLevel.Value));
+        Assert.True(Vars.stat_CurrentSpeed.Value > Vars.stat_BaseSpeed.Value);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"gameData\": {\"Coins\": 9")]
+    [InlineData("\0\u00ff\u00fe\u0001 binary")]
+    [InlineData("[1, 2]")]
+    [InlineData("{\"gameData\": {\"Coins\": \"many\"}}")]
+    [InlineData("{\"gameData\": null}")]
+    public void DamagedSaveFallsBackToThePreviousCopyAndKeepsItsBytes(string damage)
+    {
+        var storage = Driver.Saved(new GameData { Coins = 40 });
+        var bytes = Encoding.Latin1.GetBytes(damage);
+        storage.Write(SaveFile.Name, bytes, SaveFile.PreviousName);
+
+        using var game = Start(storage);
+        Channels.event_SaveData.Raise();
+        Channels.event_SaveData.Raise();
+
+        Assert.Equal(40, Vars.game_Coins.Value);
+        Assert.Equal(bytes, storage.Read("save.damaged-1.json"));
+        Assert.Contains(
+            game.World.Journal.Recent,
+            entry => entry.Level == LogLevel.Warn && entry.Message.Contains("damaged")
+        );
+        Assert.Empty(game.World.Journal.Errors);
+    }
+
+    [Fact]
+    public void ReadableRecordSurvivesItsDamagedNeighbour()
+    {
+        var storage = new MemoryStorage();
+        storage.Write("save.damaged-1.json", "older"u8);
+        storage.Write(SaveFile.Name, """{"gameData": {"Coins": 5}, "statData": 7}"""u8);
+
+        using var game = Start(storage);
+
+        Assert.Equal((5, 35), (Vars.game_Coins.Value, Vars.stat_Damage.Value));
+        Assert.Equal("older"u8, storage.Read("save.damaged-1.json"));
+        Assert.True(storage.Exists("save.damaged-2.json"));
+    }
+
+    [Fact]
+    public void ValuesThatCannotBePlayedFallBack()
+    {
+        var storage = new MemoryStorage();
+        storage.Write(
+            SaveFile.Name,
+            """
+            {
+              "gameData": {"Coins": -3, "StageId": 0, "SkinId": 999, "WeaponId": -1, "UnlockSkins": null},
+              "statData": {"hp": 0, "damageLevel": 5000},
+              "bossFightData": {"UnlockStages": null}
+            }
+            """u8
+        );
+
+        using var game = Start(storage);
+
+        Assert.Equal((0, 1), (Vars.game_Coins.Value, Vars.game_CurrentStageId.Value));
+        Assert.Equal((1, 1), (Vars.game_CurrentSkinId.Value, Vars.game_CurrentWeaponId.Value));
+        Assert.Equal([1], Vars.game_UnlockSkinIds);
+        Assert.Equal(100, Vars.stat_Hp.Value);
+        Assert.True(Assets.statProfilesHandler.GetStatData(1)!.IsMax());
+        Assert.Empty(Assets.bossFightHandler.unlockStages);
+    }
+
+    [Fact]
+    public void FailedSaveIsLoggedAndLeavesTheOldFileWhole()
+    {
+        var storage = Driver.Saved(new GameData { Coins = 40 });
+        var before = storage.Read(SaveFile.Name);
+        using var game = Start(storage);
+
+        storage.IsReadOnly = true;
+        Vars.game_Coins.Value = 41;
+        Channels.event_SaveData.Raise();
+        game.Play();
+
+        Assert.Contains(game.World.Journal.Errors, error => error.Contains("could not be saved"));
+        Assert.Equal(before, storage.Read(SaveFile.Name));
+    }
+
+    [Fact]
+    public void DiskKeepsThePreviousCopyAndNoTemporaryFile()
+    {
+        var folder = Directory.CreateTempSubdirectory();
+        try
+        {
+            var disk = new DiskStorage(Path.Combine(folder.FullName, "new"));
+            disk.Write("a", "first"u8, "b");
+            disk.Write("a", "second"u8, "b");
+            disk.Write("a", "third"u8, "b");
+
+            Assert.Equal("third"u8, disk.Read("a"));
+            Assert.Equal("second"u8, disk.Read("b"));
+            Assert.False(disk.Exists("a.tmp"));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private static Driver Start(IStorage storage)
+    {
+        var game = new Driver(storage: storage);
+        game.Step();
+        return game;
+    }
+}
