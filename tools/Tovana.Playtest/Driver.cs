@@ -81,10 +81,8 @@ public sealed class Driver : IDisposable
     /// <summary>Waits for the home screen and presses play.</summary>
     public Driver Play()
     {
-        Expect(() => StageManager.Instance.stageLoaded, "the stage to load");
-        Step(4);
-        Tovana.Game.Core.Flow.GameManager.Instance.Play();
-        Step();
+        Click("Play");
+        Expect(() => CanAim && World.Widgets.ButtonAt(Screen.Center) is null, "the level to start");
         return this;
     }
 

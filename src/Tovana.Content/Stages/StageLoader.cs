@@ -1,6 +1,7 @@
 using Tovana.Content.Files;
 using Tovana.Content.Heroes;
 using Tovana.Content.Places;
+using Tovana.Content.Ui.Screens;
 using Tovana.Engine.Cameras;
 using Tovana.Game.Core.Stages;
 using Tovana.Game.Ui;
@@ -20,6 +21,18 @@ public static class StageLoader
     private static readonly Dictionary<string, Func<StagePlan, Stage>> Types = new()
     {
         ["normal"] = plan => new Stage { id = plan.Id, arena = plan.Arena },
+        ["tutorial"] = plan => new TutorialStage
+        {
+            id = plan.Id,
+            arena = plan.Arena,
+            tutorialPanel = Adopt(Tutorials.Move(), plan),
+        },
+        ["deflect-tutorial"] = plan => new DeflectTutorialStage
+        {
+            id = plan.Id,
+            arena = plan.Arena,
+            tutorialPanel = Adopt(Tutorials.Deflect(), plan),
+        },
     };
 
     /// <param name="includes">Chooses the kinds of element to build; all of them by default.</param>
@@ -55,6 +68,12 @@ public static class StageLoader
         }
         plan.Finish();
         return stage;
+    }
+
+    private static TutorialPanel Adopt(TutorialPanel lesson, StagePlan plan)
+    {
+        plan.Root.AddChild(lesson.Node.Parent!);
+        return lesson;
     }
 
     private static Bounds ArenaOf(Yaml file)

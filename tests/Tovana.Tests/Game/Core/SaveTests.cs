@@ -61,7 +61,7 @@ public class SaveTests
         using var game = Start(storage);
 
         Assert.Equal((5, 35), (Vars.game_Coins.Value, Vars.stat_Damage.Value));
-        Assert.Equal("older"u8, storage.Read("save.damaged-1.json"));
+        Assert.Equal("older"u8, storage.Read("save.damaged-1.json")!);
         Assert.True(storage.Exists("save.damaged-2.json"));
     }
 
@@ -117,8 +117,8 @@ public class SaveTests
             disk.Write("a", "second"u8, "b");
             disk.Write("a", "third"u8, "b");
 
-            Assert.Equal("third"u8, disk.Read("a"));
-            Assert.Equal("second"u8, disk.Read("b"));
+            Assert.Equal("third"u8, disk.Read("a")!);
+            Assert.Equal("second"u8, disk.Read("b")!);
             Assert.False(disk.Exists("a.tmp"));
         }
         finally
