@@ -12,7 +12,7 @@ public sealed class PlatformModel
     public const float HalfDepth = 1.1f;
 
     private const float DeckReach = HalfDepth * Camera.Slant;
-    private const float EdgeWidth = 0.1f;
+    private const float EdgeWidth = 0.12f;
     private const float FrameWidth = 0.2f;
     private const float PanelSize = 2.4f;
 
@@ -138,7 +138,7 @@ public sealed class PlatformModel
         var (bottom, top) = (Math.Max(face.Bottom, _room.Bottom) - (face.Bottom == _room.Bottom ? DeckReach : 0), Math.Min(face.Top, _room.Top));
 
         // Sides and undersides are dimmer than the top, as if lit from above.
-        _mural.Paint(_theme.Edge * 0.72f, glow: 0.55f);
+        _mural.Paint(_theme.Edge * 0.8f, glow: 0.7f);
         if (face.Left > _room.Left)
             _mural.Rect(face.Left, bottom, face.Left + EdgeWidth, top);
         if (face.Right < _room.Right)

@@ -1,3 +1,4 @@
+using Tovana.Content.Scenery;
 using Tovana.Engine.Cameras;
 using Tovana.Game.Core.Cameras;
 
@@ -30,7 +31,15 @@ public static class CameraScene
             }
         );
         scene.AddChild(rig);
+
+        var backgrounds = Theme.All.Select(Background).ToArray();
+        var behind = scene.AddManager(new BgManager { bgData = backgrounds }).Node;
+        foreach (var data in backgrounds)
+            behind.AddChild(data.parallaxBackground.Node);
     }
+
+    private static BgData Background(Theme theme, int group) =>
+        new(theme.Backdrop.Build(), group * Constants.GroupStagesCount + 1, (group + 1) * Constants.GroupStagesCount);
 
     private static VirtualCamera Shot(SceneObject rig, string name, float lookAbove) =>
         rig.AddChild(name, new Vector3(0, RestHeight, 0))

@@ -9,6 +9,7 @@ public static class ShotsVerb
     [
         ("kit", KitShots.Take),
         ("materials", MaterialShots.Take),
+        ("themes", ThemeShots.Take),
         ("effects", EffectShots.Take),
         ("poses", HeroPoseShots.Take),
     ];

@@ -10,7 +10,7 @@ internal sealed class Foundry : Theme
 {
     private static readonly Vector2 Sun = new(2.5f, 15);
 
-    public override Color Edge => Hex(0xD8F060);
+    public override Color Edge => Hex(0x88ECF0);
     public override Color Deck => Hex(0x8E9490);
     public override Color Plate => Hex(0x3C484C);
 
