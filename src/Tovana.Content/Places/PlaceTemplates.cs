@@ -1,3 +1,4 @@
+using Tovana.Content.Scenery;
 using Tovana.Content.Audio;
 using Tovana.Content.Stages;
 using Tovana.Engine.Graphics;
@@ -23,10 +24,7 @@ public static class PlaceTemplates
         var platform = Solid("Platform", area);
         if (area.Min.X < plan.Arena.Min.X || area.Max.X > plan.Arena.Max.X)
             platform.Tag = Tags.PlaceBorder;
-        platform.Add(
-            new MeshRenderer
-            {
-                Mesh = MeshBuilder.Make(box => box.Paint(Color.Hex(0x36446E)).Box(area.Size with { Z = 3 })),
+        platform.Add(PlatformModel.Of(area, plan))),
             }
         );
         return platform;

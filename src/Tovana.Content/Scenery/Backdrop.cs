@@ -25,10 +25,12 @@ public sealed class Backdrop
 
     private readonly List<(float Distance, Mesh Mesh, Shading Shading, Motion? Motion)> _layers = [];
 
-    public void Solid(float distance, Action<Mural> paint, Motion? motion = null) => Add(distance, Shading.Unlit, paint, motion);
+    public void Solid(float distance, Action<Mural> paint, Motion? motion = null) =>
+        Add(distance, Shading.Unlit, paint, motion);
 
     /// <summary>A layer of light. Every pixel of it costs, so it stays small.</summary>
-    public void Light(float distance, Action<Mural> paint, Motion? motion = null) => Add(distance, Shading.Additive, paint, motion);
+    public void Light(float distance, Action<Mural> paint, Motion? motion = null) =>
+        Add(distance, Shading.Additive, paint, motion);
 
     /// <summary>The layers as an object for the scene, switched off.</summary>
     public ParallaxBackground Build()
@@ -39,7 +41,13 @@ public sealed class Backdrop
             var layer = root.AddChild("Layer", new Vector3(0, 0, FarthestDepth - i * DepthPerLayer));
             layer.Add(new ParallaxLayer { parallaxFactor = distance / ParallaxLayer.Follow });
             var art = layer.AddChild("Art");
-            art.Add(new MeshRenderer { Mesh = mesh, Material = new Material { Shading = shading } });
+            art.Add(
+                new MeshRenderer
+                {
+                    Mesh = mesh,
+                    Material = new Material { Shading = shading },
+                }
+            );
             if (motion is not null)
                 art.Add(new Mover(motion));
         }

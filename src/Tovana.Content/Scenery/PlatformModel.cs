@@ -34,10 +34,20 @@ public sealed class PlatformModel
         _dice = new Dice((int)(area.Min.X * 131 + area.Min.Y * 977 + area.Max.X * 17));
         (_body, _room) = (Relative(area), Relative(arena));
 
-        Cell Relative(Bounds box) => new(box.Min.X - area.Center.X, box.Min.Y - area.Center.Y, box.Max.X - area.Center.X, box.Max.Y - area.Center.Y);
+        Cell Relative(Bounds box) =>
+            new(
+                box.Min.X - area.Center.X,
+                box.Min.Y - area.Center.Y,
+                box.Max.X - area.Center.X,
+                box.Max.Y - area.Center.Y
+            );
     }
 
-    private bool IsOuterWall => _body.Top <= _room.Bottom || _body.Bottom >= _room.Top || _body.Right <= _room.Left || _body.Left >= _room.Right;
+    private bool IsOuterWall =>
+        _body.Top <= _room.Bottom
+        || _body.Bottom >= _room.Top
+        || _body.Right <= _room.Left
+        || _body.Left >= _room.Right;
 
     private bool HasOpenTop => _body.Top < _room.Top;
 
@@ -52,13 +62,18 @@ public sealed class PlatformModel
     private Mesh Build()
     {
         // A platform that reaches a wall runs on behind it; the top of a face is where its deck begins.
-        var face = _body with { Top = HasOpenTop ? _body.Top - DeckReach : _body.Top };
+        var face = _body with
+        {
+            Top = HasOpenTop ? _body.Top - DeckReach : _body.Top,
+        };
         _mural.Depth = HalfDepth + _dice.Range(0, 0.2f);
         if (HasOpenTop)
             PaintDeck(face.Top);
 
         // Each at a depth of its own, so that platforms which overlap do not flicker.
-        _mural.Depth = -HalfDepth - (IsOuterWall ? 0.3f + (_body.Width > _body.Height ? 0.3f : 0) : _dice.Range(0, 0.25f));
+        _mural.Depth =
+            -HalfDepth
+            - (IsOuterWall ? 0.3f + (_body.Width > _body.Height ? 0.3f : 0) : _dice.Range(0, 0.25f));
         if (IsOuterWall)
             PaintWall(face);
         else
@@ -71,8 +86,17 @@ public sealed class PlatformModel
     {
         var (left, right, back) = (_body.Left, _body.Right, _body.Top + DeckReach);
         var (leftCut, rightCut) = (left > _room.Left ? 0.14f : 0, right < _room.Right ? 0.14f : 0);
-        _mural.Paint(Outline.InkColor).Polygon((left - 0.06f, front), (right + 0.06f, front), (right - rightCut + 0.05f, back + 0.05f), (left + leftCut - 0.05f, back + 0.05f));
-        _mural.Fade(front, _theme.Deck, back, _theme.Deck * 0.55f).Polygon((left, front), (right, front), (right - rightCut, back), (left + leftCut, back));
+        _mural
+            .Paint(Outline.InkColor)
+            .Polygon(
+                (left - 0.06f, front),
+                (right + 0.06f, front),
+                (right - rightCut + 0.05f, back + 0.05f),
+                (left + leftCut - 0.05f, back + 0.05f)
+            );
+        _mural
+            .Fade(front, _theme.Deck, back, _theme.Deck * 0.55f)
+            .Polygon((left, front), (right, front), (right - rightCut, back), (left + leftCut, back));
 
         _mural.Paint(_theme.Deck * 0.5f);
         var tiles = Math.Max(1, (int)MathF.Round(_body.Width / PanelSize));
@@ -89,14 +113,17 @@ public sealed class PlatformModel
         Cell Grown(float by) =>
             new(
                 face.Left < _room.Left ? _room.Left - by : face.Left,
-                face.Bottom < _room.Bottom ? _room.Bottom - by : face.Bottom - (face.Top < _room.Top || face.Bottom > _room.Bottom ? 0 : DeckReach),
+                face.Bottom < _room.Bottom
+                    ? _room.Bottom - by
+                    : face.Bottom - (face.Top < _room.Top || face.Bottom > _room.Bottom ? 0 : DeckReach),
                 face.Right > _room.Right ? _room.Right + by : face.Right,
                 face.Top > _room.Top ? _room.Top + by : face.Top
             );
 
         var far = Grown(Overhang);
         _mural.Paint(_theme.Plate * 0.1f).Rect(far.Left, far.Bottom, far.Right, far.Top);
-        _mural.Lighting = point => 1 - 0.1f * Math.Max(0, Math.Max(_room.Bottom - point.Y, point.Y - _room.Top));
+        _mural.Lighting = point =>
+            1 - 0.1f * Math.Max(0, Math.Max(_room.Bottom - point.Y, point.Y - _room.Top));
         var near = Grown(Panelled);
         if (face.Height > face.Width)
             near = Grown(PanelSize);
@@ -107,7 +134,9 @@ public sealed class PlatformModel
     private void PaintFace(Cell face, Color? ink)
     {
         if (ink is { } color)
-            _mural.Paint(color).Plate(face.Left - 0.06f, face.Bottom - 0.06f, face.Right + 0.06f, face.Top, 0.05f);
+            _mural
+                .Paint(color)
+                .Plate(face.Left - 0.06f, face.Bottom - 0.06f, face.Right + 0.06f, face.Top, 0.05f);
         _mural.Paint(_theme.Plate * 0.32f).Rect(face.Left, face.Bottom, face.Right, face.Top);
 
         var inner = face.Inset(Math.Min(FrameWidth, Math.Min(face.Width, face.Height) / 6));
@@ -126,16 +155,28 @@ public sealed class PlatformModel
     private void PaintPanel(Cell cell)
     {
         var (plate, cut) = (_theme.Plate * _dice.Range(0.88f, 1.08f), Math.Min(0.16f, cell.Height / 4));
-        _mural.Fade(cell.Bottom, plate * 0.7f, cell.Top, plate).Plate(cell.Left, cell.Bottom, cell.Right, cell.Top, cut);
+        _mural
+            .Fade(cell.Bottom, plate * 0.7f, cell.Top, plate)
+            .Plate(cell.Left, cell.Bottom, cell.Right, cell.Top, cut);
         _mural.Paint(plate * 1.45f).Rect(cell.Left + cut, cell.Top - 0.05f, cell.Right - cut, cell.Top);
         if (Math.Min(cell.Width, cell.Height) > 0.3f)
-            _theme.PaintPanel(_mural, cell.Inset(Math.Min(0.3f, Math.Min(cell.Width, cell.Height) * 0.2f)), _dice);
+            _theme.PaintPanel(
+                _mural,
+                cell.Inset(Math.Min(0.3f, Math.Min(cell.Width, cell.Height) * 0.2f)),
+                _dice
+            );
     }
 
     private void PaintEdges(Cell face)
     {
-        var (left, right) = (Math.Max(face.Left, _room.Left - EdgeWidth), Math.Min(face.Right, _room.Right + EdgeWidth));
-        var (bottom, top) = (Math.Max(face.Bottom, _room.Bottom) - (face.Bottom == _room.Bottom ? DeckReach : 0), Math.Min(face.Top, _room.Top));
+        var (left, right) = (
+            Math.Max(face.Left, _room.Left - EdgeWidth),
+            Math.Min(face.Right, _room.Right + EdgeWidth)
+        );
+        var (bottom, top) = (
+            Math.Max(face.Bottom, _room.Bottom) - (face.Bottom == _room.Bottom ? DeckReach : 0),
+            Math.Min(face.Top, _room.Top)
+        );
 
         // Sides and undersides are dimmer than the top, as if lit from above.
         _mural.Paint(_theme.Edge * 0.8f, glow: 0.7f);

@@ -18,7 +18,15 @@ public readonly record struct Cell(float Left, float Bottom, float Right, float 
 public abstract class Theme
 {
     /// <summary>In the order in which the campaign visits them.</summary>
-    public static readonly IReadOnlyList<Theme> All = [new Skyline(), new Foundry(), new Canopy(), new Glacier(), new Trench(), new Orbit()];
+    public static readonly IReadOnlyList<Theme> All =
+    [
+        new Skyline(),
+        new Foundry(),
+        new Canopy(),
+        new Glacier(),
+        new Trench(),
+        new Orbit(),
+    ];
 
     private readonly Lazy<Backdrop> _backdrop;
 
@@ -41,7 +49,8 @@ public abstract class Theme
 
     public Backdrop Backdrop => _backdrop.Value;
 
-    public static Theme Of(int stageId) => All[Math.Max(0, stageId - 1) / Constants.GroupStagesCount % All.Count];
+    public static Theme Of(int stageId) =>
+        All[Math.Max(0, stageId - 1) / Constants.GroupStagesCount % All.Count];
 
     /// <summary>Decorates one panel of a platform.</summary>
     internal abstract void PaintPanel(Mural mural, Cell cell, Dice dice);

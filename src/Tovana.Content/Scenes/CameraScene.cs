@@ -39,7 +39,11 @@ public static class CameraScene
     }
 
     private static BgData Background(Theme theme, int group) =>
-        new(theme.Backdrop.Build(), group * Constants.GroupStagesCount + 1, (group + 1) * Constants.GroupStagesCount);
+        new(
+            theme.Backdrop.Build(),
+            group * Constants.GroupStagesCount + 1,
+            (group + 1) * Constants.GroupStagesCount
+        );
 
     private static VirtualCamera Shot(SceneObject rig, string name, float lookAbove) =>
         rig.AddChild(name, new Vector3(0, RestHeight, 0))

@@ -51,7 +51,16 @@ public sealed class Mural
 
     /// <summary>A rectangle with its corners cut off.</summary>
     public Mural Plate(float left, float bottom, float right, float top, float cut) =>
-        Polygon((left + cut, bottom), (right - cut, bottom), (right, bottom + cut), (right, top - cut), (right - cut, top), (left + cut, top), (left, top - cut), (left, bottom + cut));
+        Polygon(
+            (left + cut, bottom),
+            (right - cut, bottom),
+            (right, bottom + cut),
+            (right, top - cut),
+            (right - cut, top),
+            (left + cut, top),
+            (left, top - cut),
+            (left, bottom + cut)
+        );
 
     public Mural Diamond(float x, float y, float reachX, float reachY) =>
         Polygon((x - reachX, y), (x, y - reachY), (x + reachX, y), (x, y + reachY));
@@ -62,19 +71,38 @@ public sealed class Mural
     public Mural Disc(float x, float y, float radius, int sides = 24) => Ellipse(x, y, radius, radius, sides);
 
     /// <summary>From one angle to another, in degrees, it is only that part.</summary>
-    public Mural Ellipse(float x, float y, float reachX, float reachY, int sides = 24, float from = 0, float to = 360)
+    public Mural Ellipse(
+        float x,
+        float y,
+        float reachX,
+        float reachY,
+        int sides = 24,
+        float from = 0,
+        float to = 360
+    )
     {
         var middle = AddVertex(new Vector2(x, y));
         for (var i = 0; i <= sides; i++)
         {
-            AddVertex(new Vector2(x, y) + Heading(float.Lerp(from, to, (float)i / sides)) * new Vector2(reachX, reachY));
+            AddVertex(
+                new Vector2(x, y)
+                    + Heading(float.Lerp(from, to, (float)i / sides)) * new Vector2(reachX, reachY)
+            );
             if (i > 0)
                 AddTriangle(middle, middle + i, middle + i + 1);
         }
         return NextCoat();
     }
 
-    public Mural Ring(float x, float y, float inner, float outer, int sides = 32, float from = 0, float to = 360) =>
+    public Mural Ring(
+        float x,
+        float y,
+        float inner,
+        float outer,
+        int sides = 32,
+        float from = 0,
+        float to = 360
+    ) =>
         Band(
             sides,
             t => new Vector2(x, y) + Heading(float.Lerp(from, to, t)) * inner,
@@ -94,7 +122,12 @@ public sealed class Mural
     }
 
     /// <summary>What lies between two paths, each running from 0 to 1. The second may have a colour of its own.</summary>
-    public Mural Band(int steps, Func<float, Vector2> edge, Func<float, Vector2> otherEdge, Color? otherColor = null)
+    public Mural Band(
+        int steps,
+        Func<float, Vector2> edge,
+        Func<float, Vector2> otherEdge,
+        Color? otherColor = null
+    )
     {
         for (var i = 0; i <= steps; i++)
         {
@@ -126,7 +159,9 @@ public sealed class Mural
     {
         var lift = Camera.Slanted(new Vector3(0, 0, Depth)).Y;
         var position = new Vector3(point.X, point.Y - lift, Depth);
-        _vertices.Add(new Vertex(position, -Vector3.UnitZ, (color ?? _paint(point)) * Lighting(point), _glow));
+        _vertices.Add(
+            new Vertex(position, -Vector3.UnitZ, (color ?? _paint(point)) * Lighting(point), _glow)
+        );
         return _vertices.Count - 1;
     }
 

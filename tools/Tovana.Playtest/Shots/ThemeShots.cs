@@ -30,7 +30,12 @@ internal static class ThemeShots
         for (var group = 1; group <= Theme.All.Count; group++)
         {
             using var world = new World(1);
-            var plan = new StagePlan { Id = group * Constants.GroupStagesCount, Root = new SceneObject("Stage"), Arena = Arena };
+            var plan = new StagePlan
+            {
+                Id = group * Constants.GroupStagesCount,
+                Root = new SceneObject("Stage"),
+                Arena = Arena,
+            };
             CameraScene.Build(plan.Root);
             foreach (var area in Platforms)
                 plan.Root.AddChild("Platform", area.Center).Add(PlatformModel.Of(area, plan));
@@ -39,11 +44,13 @@ internal static class ThemeShots
 
             world.Step(0);
             floors.Add(world);
-            CameraManager.Instance.mainCamera.Node.Position = Vector3.UnitY * (Arena.Max.Y + 5 - Camera.Main.HalfHeight);
+            CameraManager.Instance.mainCamera.Node.Position =
+                Vector3.UnitY * (Arena.Max.Y + 5 - Camera.Main.HalfHeight);
             world.Step(0);
             ceilings.Add(world, scale: 0.6f);
         }
     }
 
-    private static Bounds Area(float left, float bottom, float right, float top) => new(new(left, bottom, 0), new(right, top, 0));
+    private static Bounds Area(float left, float bottom, float right, float top) =>
+        new(new(left, bottom, 0), new(right, top, 0));
 }

@@ -18,17 +18,43 @@ internal sealed class Orbit : Theme
     {
         var (from, to) = dice.Chance(0.5f) ? (cell.Top, cell.Bottom) : (cell.Bottom, cell.Top);
         var slope = Math.Min(cell.Height / 2, cell.Width / 4);
-        mural.Paint(Plate * 0.45f).Polygon((cell.X - slope + 0.25f, from), (cell.Right, from), (cell.Right, to), (cell.X + slope + 0.25f, to));
+        mural
+            .Paint(Plate * 0.45f)
+            .Polygon(
+                (cell.X - slope + 0.25f, from),
+                (cell.Right, from),
+                (cell.Right, to),
+                (cell.X + slope + 0.25f, to)
+            );
         mural.Paint(Hex(0xB89C58) * dice.Range(0.6f, 1), glow: 0.3f);
-        mural.Line(cell.Left, from, cell.X - slope, from, 0.05f).Line(cell.X - slope, from, cell.X + slope, to, 0.05f);
+        mural
+            .Line(cell.Left, from, cell.X - slope, from, 0.05f)
+            .Line(cell.X - slope, from, cell.X + slope, to, 0.05f);
         mural.Diamond(cell.Left, from, 0.1f, 0.1f).Diamond(cell.X + slope, to, 0.1f, 0.1f);
     }
 
     protected override void PaintBackdrop(Backdrop backdrop, Dice dice)
     {
-        backdrop.Solid(SkyDistance, mural => mural.Stars(dice, 240, 2, mural.Sky([(2, 0x1C1C50), (12, 0x0E0C2C), (40, 0x040410)], Eclipse, 10, 0x301C58)));
+        backdrop.Solid(
+            SkyDistance,
+            mural =>
+                mural.Stars(
+                    dice,
+                    240,
+                    2,
+                    mural.Sky([(2, 0x1C1C50), (12, 0x0E0C2C), (40, 0x040410)], Eclipse, 10, 0x301C58)
+                )
+        );
         backdrop.Light(SkyDistance, mural => Flares(mural, dice), Turning(Eclipse.X, Eclipse.Y, 1));
-        backdrop.Solid(SkyDistance, mural => mural.Paint(Hex(0xC8B0F0), glow: 0.8f).Disc(Eclipse.X, Eclipse.Y, 3.3f, 56).Paint(Hex(0x05040E)).Disc(Eclipse.X + 0.04f, Eclipse.Y - 0.04f, 3.23f, 56));
+        backdrop.Solid(
+            SkyDistance,
+            mural =>
+                mural
+                    .Paint(Hex(0xC8B0F0), glow: 0.8f)
+                    .Disc(Eclipse.X, Eclipse.Y, 3.3f, 56)
+                    .Paint(Hex(0x05040E))
+                    .Disc(Eclipse.X + 0.04f, Eclipse.Y - 0.04f, 3.23f, 56)
+        );
         backdrop.Solid(SkyDistance, mural => Halo(mural, 6.4f, 5), Turning(Eclipse.X, Eclipse.Y, -3));
         backdrop.Solid(SkyDistance, mural => Halo(mural, 9.2f, 9), Turning(Eclipse.X, Eclipse.Y, 1.6f));
         backdrop.Solid(0.86f, mural => Planet(mural, dice));
@@ -42,7 +68,13 @@ internal sealed class Orbit : Theme
     {
         mural.Corona(Vector2.Zero, 3.2f, 5, Hex(0x9870F0, 0.36f), 40);
         for (var angle = 0f; angle < 360; angle += dice.Range(12, 30))
-            mural.Shaft(Mural.Heading(angle) * 3, Mural.Heading(angle) * dice.Range(6, 10), 0.7f, 0.1f, Hex(0xA080FF, 0.2f));
+            mural.Shaft(
+                Mural.Heading(angle) * 3,
+                Mural.Heading(angle) * dice.Range(6, 10),
+                0.7f,
+                0.1f,
+                Hex(0xA080FF, 0.2f)
+            );
     }
 
     private static void Halo(Mural mural, float radius, int arcs)
@@ -71,10 +103,18 @@ internal sealed class Orbit : Theme
         {
             var at = Rim(dice.Range(0.2f, 0.65f), dice.Range(2, 9));
             for (var i = 0; i < 9; i++)
-                mural.Paint(Hex(0x887050) * dice.Range(0.5f, 1), glow: 0.3f).Diamond(at.X + dice.InsideSphere().X * 1.2f, at.Y + dice.InsideSphere().Y * 0.4f, 0.07f, 0.05f);
+                mural
+                    .Paint(Hex(0x887050) * dice.Range(0.5f, 1), glow: 0.3f)
+                    .Diamond(
+                        at.X + dice.InsideSphere().X * 1.2f,
+                        at.Y + dice.InsideSphere().Y * 0.4f,
+                        0.07f,
+                        0.05f
+                    );
         }
 
-        Vector2 Rim(float t, float depth) => center + Mural.Heading(float.Lerp(30, 150, t)) * (Radius - depth);
+        Vector2 Rim(float t, float depth) =>
+            center + Mural.Heading(float.Lerp(30, 150, t)) * (Radius - depth);
     }
 
     private static void Shards(Mural mural, Dice dice, float scale, Color stone)
@@ -82,9 +122,17 @@ internal sealed class Orbit : Theme
         var side = 1;
         for (var y = 6f; y < 76; y += dice.Range(5, 9) * scale, side = -side)
         {
-            var (x, width, height) = (side * dice.Range(4.5f, 8), dice.Range(0.6f, 1.1f) * scale, dice.Range(2.5f, 4.5f) * scale);
-            mural.Paint(stone).Polygon((x, y + height * 0.6f), (x - width, y), (x, y - height), (x + width, y));
-            mural.Fade(y - height, stone, y + height, stone * 2).Polygon((x, y + height * 0.6f), (x - side * width, y), (x, y - height));
+            var (x, width, height) = (
+                side * dice.Range(4.5f, 8),
+                dice.Range(0.6f, 1.1f) * scale,
+                dice.Range(2.5f, 4.5f) * scale
+            );
+            mural
+                .Paint(stone)
+                .Polygon((x, y + height * 0.6f), (x - width, y), (x, y - height), (x + width, y));
+            mural
+                .Fade(y - height, stone, y + height, stone * 2)
+                .Polygon((x, y + height * 0.6f), (x - side * width, y), (x, y - height));
             mural.Paint(Hex(0x6048B0), glow: 0.6f).Diamond(x, y, 0.12f * scale, 0.45f * scale);
         }
     }
@@ -96,8 +144,19 @@ internal sealed class Orbit : Theme
             mural.Paint(Hex(0x07060F)).Rect(side * 9.3f, Bottom, side * 40, 98);
             for (var y = Bottom + side * 2; y < 98; y += 9)
             {
-                mural.Paint(Hex(0x0A0918)).Polygon((side * 9.4f, y), (side * 8.3f, y + 2), (side * 8.3f, y + 4.5f), (side * 7.3f, y + 7.5f), (side * 9.4f, y + 5.5f));
-                mural.Paint(Hex(0x282050)).Line(side * 8.3f, y + 2, side * 8.3f, y + 4.5f, 0.07f).Line(side * 8.3f, y + 4.5f, side * 7.3f, y + 7.5f, 0.07f);
+                mural
+                    .Paint(Hex(0x0A0918))
+                    .Polygon(
+                        (side * 9.4f, y),
+                        (side * 8.3f, y + 2),
+                        (side * 8.3f, y + 4.5f),
+                        (side * 7.3f, y + 7.5f),
+                        (side * 9.4f, y + 5.5f)
+                    );
+                mural
+                    .Paint(Hex(0x282050))
+                    .Line(side * 8.3f, y + 2, side * 8.3f, y + 4.5f, 0.07f)
+                    .Line(side * 8.3f, y + 4.5f, side * 7.3f, y + 7.5f, 0.07f);
                 mural.Paint(Hex(0x483888), glow: 0.6f).Diamond(side * 8.9f, y + 3.4f, 0.1f, 0.6f);
             }
         }
