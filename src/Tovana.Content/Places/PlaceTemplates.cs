@@ -1,8 +1,7 @@
-using Tovana.Content.Scenery;
 using Tovana.Content.Audio;
+using Tovana.Content.Scenery;
 using Tovana.Content.Stages;
 using Tovana.Engine.Graphics;
-using Tovana.Engine.Modeling;
 using Tovana.Engine.Physics;
 using Tovana.Game.Core.Places;
 
@@ -24,9 +23,7 @@ public static class PlaceTemplates
         var platform = Solid("Platform", area);
         if (area.Min.X < plan.Arena.Min.X || area.Max.X > plan.Arena.Max.X)
             platform.Tag = Tags.PlaceBorder;
-        platform.Add(PlatformModel.Of(area, plan))),
-            }
-        );
+        platform.Add(PlatformModel.Of(area, plan));
         return platform;
     }
 

@@ -1,6 +1,7 @@
 using Tovana.Content.Scenery;
 using Tovana.Engine.Cameras;
 using Tovana.Game.Core.Cameras;
+using Tovana.Game.Core.Looks;
 
 namespace Tovana.Content.Scenes;
 
@@ -15,6 +16,12 @@ public static class CameraScene
         var eye = scene.AddChild("Main camera", new Vector3(0, RestHeight, 0));
         eye.Add(new Camera());
         var brain = eye.Add(new CameraBrain());
+
+        // The colour drains from a lost fight.
+        var grayscale = eye.Add(new GrayscaleEffect());
+        eye.On(Channels.event_FinishLevel, level => grayscale.SetActive(!level.isWin))
+            .On(Channels.event_StartLevel, grayscale.SetInActive)
+            .On(Channels.event_StageLoaded, grayscale.SetInActive);
 
         var rig = new SceneObject("Camera rig");
         var mainCamera = Shot(rig, "Hero camera", lookAbove: 3);

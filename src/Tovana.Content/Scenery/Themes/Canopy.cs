@@ -46,7 +46,7 @@ internal sealed class Canopy : Theme
                     Hex(0x14443E)
                 )
         );
-        backdrop.Light(0.8f, Sunbeams, Swaying(7, 40, 2, 0.3f));
+        backdrop.Light(SkyDistance, Sunbeams, Swaying(7, 40, 2, 0.3f));
         backdrop.Solid(
             0.7f,
             mural => Trees(mural, dice, [-12, -6.2f, 7, 12], 1.5f, (29, 40), Hex(0x184A3E), Hex(0x0A2A2A))

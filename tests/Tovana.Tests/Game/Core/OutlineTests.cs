@@ -1,0 +1,41 @@
+using Tovana.Engine.Graphics;
+using Tovana.Engine.Modeling;
+using Tovana.Game.Core.Looks;
+
+namespace Tovana.Tests.Game.Core;
+
+public class OutlineTests
+{
+    private static readonly Mesh Cube = MeshBuilder.Make(mesh => mesh.Box(2, 2, 2));
+
+    [Fact]
+    public void ACubesShellGrowsAlongItsDiagonals()
+    {
+        var normals = SmoothMeshManager.CreateOrGet(Cube);
+
+        Assert.Same(normals, SmoothMeshManager.CreateOrGet(Cube));
+        Assert.All(
+            Cube.Vertices,
+            (vertex, i) => Assert.InRange(vertex.Position.AngleTo(normals[i]), 0, 0.01f)
+        );
+    }
+
+    [Fact]
+    public void HighlightsDoNotCompoundAndLeaveWithTheirOutline()
+    {
+        using var world = new World(1);
+        var enemy = new SceneObject("Enemy");
+        var controller = enemy.Add(new OutlineController());
+        var body = enemy.AddChild("Body").Add(new MeshRenderer { Mesh = Cube });
+        var outline = body.Node.Add(new MeshOutline { OutlineWidth = 0.5f, OutlineColor = Color.Black });
+        world.Scene.Spawn(enemy);
+
+        controller.OnTargeted();
+        controller.OnTargeted();
+        Assert.Equal((5, Color.Red), (body.Outline!.FillWidth, body.Outline.OutlineColor));
+        controller.ResetOutlines();
+        Assert.Equal((0.5f, Color.Black), (outline.FillWidth, outline.OutlineColor));
+        outline.Enabled = false;
+        Assert.Null(body.Outline);
+    }
+}
