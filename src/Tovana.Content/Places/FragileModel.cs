@@ -7,12 +7,12 @@ namespace Tovana.Content.Places;
 /// <summary>The one look of everything fragile, in every theme: cracked yellow crystal.</summary>
 public static class FragileModel
 {
-    private const float Crack = 0.035f;
+    private const float Crack = 0.045f;
     private const float Unevenness = 0.3f;
     private const int MostCells = 14;
 
-    private static readonly Color Dull = Color.Hex(0xA8892E);
-    private static readonly Color Pale = Color.Hex(0xF2DF7E);
+    private static readonly Color Dull = Color.Hex(0x7D6A24);
+    private static readonly Color Pale = Color.Hex(0xCDBA58);
     private static readonly Color Light = Color.Hex(0xFFF07A);
 
     /// <summary>Fills a box of <paramref name="size"/> around <paramref name="parent"/> with shards, each ready to fly.</summary>
@@ -75,7 +75,7 @@ public static class FragileModel
     public static MeshRenderer Warning(Vector3 size) =>
         new()
         {
-            Mesh = MeshBuilder.Make(wash => wash.Paint(Light * 0.3f).Box(size + new Vector3(0.04f))),
+            Mesh = MeshBuilder.Make(wash => wash.Paint(Light * 0.14f).Box(size + new Vector3(0.04f))),
             Material = new Material { Shading = Shading.Additive },
         };
 
@@ -97,7 +97,7 @@ public static class FragileModel
         shard.Add(
             new MeshRenderer
             {
-                Mesh = MeshBuilder.Make(mesh => mesh.Paint(color, glow: 0.15f).Loft(rings).Faceted()),
+                Mesh = MeshBuilder.Make(mesh => mesh.Paint(color, glow: 0.05f).Loft(rings).Faceted()),
             }
         );
         shard.Add(new HullCollider([.. rings[1], .. rings[2]]));

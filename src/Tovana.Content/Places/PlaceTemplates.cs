@@ -12,7 +12,7 @@ public static class PlaceTemplates
 {
     // Deeper than it looks, so that no limb of a ragdoll slips past.
     private const float SolidDepth = 8;
-    private const float ShatteringDepth = 2;
+    private const float ShatteringDepth = 1.6f;
     private const float BreakableDepth = 1.2f;
 
     /// <summary>How far above a platform something may be and still stand on it.</summary>
@@ -34,7 +34,7 @@ public static class PlaceTemplates
 
         var size = area.Size with { Z = ShatteringDepth };
         var look = platform.AddChild("Look");
-        FragileModel.AddShards(look, size, shardSize: 1.1f);
+        FragileModel.AddShards(look, size, shardSize: 0.75f);
         var place = platform.Add(
             new ShatteringPlace
             {

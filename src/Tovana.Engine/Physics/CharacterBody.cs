@@ -48,10 +48,11 @@ public sealed class CharacterBody : Body
         _touching.Clear();
     }
 
-    private static bool Lists(IReadOnlyList<Contact> contacts, Collider other)
+    // Sliding over a seam onto a flush neighbour is still the same touch.
+    private static bool Lists(IReadOnlyList<Contact> contacts, Contact contact)
     {
         for (var i = 0; i < contacts.Count; i++)
-            if (contacts[i].Other == other)
+            if (contacts[i].Other == contact.Other || contacts[i].Normal == contact.Normal)
                 return true;
         return false;
     }
@@ -61,7 +62,7 @@ public sealed class CharacterBody : Body
         for (var i = 0; i < _mover.Impacts.Count && !IsKinematic; i++)
         {
             var contact = _mover.Impacts[i].Contact;
-            if (Lists(_touching, contact.Other))
+            if (Lists(_touching, contact))
                 continue;
             _touching.Add(contact);
             TellBoth(own, contact, static (listener, news) => listener.OnContactBegin(news));
@@ -71,7 +72,7 @@ public sealed class CharacterBody : Body
         for (var i = _touching.Count - 1; i >= 0 && i < _touching.Count; i--)
         {
             var contact = _touching[i];
-            if (Lists(_mover.Supports, contact.Other))
+            if (Lists(_mover.Supports, contact))
                 continue;
             _touching.RemoveAt(i);
             TellBoth(own, contact, static (listener, news) => listener.OnContactEnd(news));

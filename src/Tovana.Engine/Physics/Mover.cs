@@ -113,8 +113,25 @@ public sealed class Mover
         && collider.Shape.Rotation.IsIdentity
         && MathF.Abs(normal.X * normal.Y) > 0.01f;
 
+    private Shape Probe(Vector3 normal, Vector3 position) => _shape.Moved(position - normal * (3 * Skin));
+
     private bool Holds(Contact support, Vector3 position) =>
-        _shape.Moved(position - support.Normal * (3 * Skin)).GapTo(support.Other.Shape).Distance <= 0;
+        Probe(support.Normal, position).GapTo(support.Other.Shape).Distance <= 0;
+
+    /// <summary>What it leans on from one side. Astride a seam, that is whichever lies under its middle.</summary>
+    private Collider? SurfaceAgainst(Vector3 normal)
+    {
+        var probe = Probe(normal, Position);
+        var (surface, nearest) = ((Collider?)null, float.PositiveInfinity);
+        foreach (var collider in _nearby)
+            if (
+                probe.GapTo(collider.Shape) is { Distance: <= 0 } gap
+                && gap.Point.DistanceTo(probe.Center) is var distance
+                && distance < nearest
+            )
+                (surface, nearest) = (collider, distance);
+        return surface;
+    }
 
     /// <summary>What is left of gravity once the supports have pushed back and braked.</summary>
     private Vector3 Brace(Vector3 gravity, ref float span)
@@ -122,14 +139,19 @@ public sealed class Mover
         var acceleration = gravity;
         for (var i = _supports.Count - 1; i >= 0; i--)
         {
-            var support = _supports[i];
-            var leaving = Vector3.Dot(Velocity, support.Normal);
-            var pressure = -Vector3.Dot(acceleration, support.Normal);
-            var isThere = _nearby.Contains(support.Other) && Holds(support, Position);
-            if (isThere && leaving <= Still)
-                Velocity -= support.Normal * leaving;
-            if (isThere && leaving <= Still && pressure >= -Still)
-                acceleration += support.Normal * pressure;
+            var normal = _supports[i].Normal;
+            var leaving = Vector3.Dot(Velocity, normal);
+            if (leaving > Still || SurfaceAgainst(normal) is not { } surface)
+            {
+                _supports.RemoveAt(i);
+                continue;
+            }
+
+            Velocity -= normal * leaving;
+            _supports[i] = _supports[i] with { Other = surface };
+            var pressure = -Vector3.Dot(acceleration, normal);
+            if (pressure >= -Still)
+                acceleration += normal * pressure;
             else
                 _supports.RemoveAt(i);
         }
@@ -184,7 +206,7 @@ public sealed class Mover
         if (closing > 0)
             return;
 
-        var contact = new Contact(obstacle, gap.Point, gap.Normal, Velocity);
+        var contact = new Contact(SurfaceAgainst(gap.Normal) ?? obstacle, gap.Point, gap.Normal, Velocity);
         Velocity -= gap.Normal * closing;
         _supports.Add(contact);
         _impacts.Add(new Impact(contact, Position, time));

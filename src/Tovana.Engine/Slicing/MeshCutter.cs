@@ -20,6 +20,9 @@ public class MeshCutter : Component
     /// <summary>The gap that opens between the halves at once.</summary>
     public float Separation { get; init; } = 0.3f;
 
+    /// <summary>The upward speed that the halves start with.</summary>
+    public float Hop { get; init; } = 4.5f;
+
     /// <summary>In radians per second.</summary>
     public float Spin { get; init; } = 5;
 
@@ -73,12 +76,14 @@ public class MeshCutter : Component
             ])
         );
 
-        // Each half turns its cut face to the viewer, and keels over to the side it flies to.
-        var keel = (away.X < 0 ? 1 : -1) * World.Random.Range(0.6f, 1.2f);
+        // Each half turns its cut face to the viewer and keels over to its own side. The lower one hops the
+        // higher, or a pair of legs pushed into the floor would just stand there.
+        var side = MathF.Sign(MathF.Abs(away.X) > 0.01f ? away.X : away.Y) * World.Random.Range(0.8f, 1.3f);
         piece.Add(
             new LooseBody
             {
-                AngularVelocity = (Vector3.Cross(away, Vector3.UnitZ) + Vector3.UnitZ * keel) * Spin,
+                Velocity = new Vector3(side / 2, 1 + 3 * MathF.Max(0, -away.Y), 0) * Hop,
+                AngularVelocity = (Vector3.Cross(away, Vector3.UnitZ) - Vector3.UnitZ * side) * Spin,
             }
         );
         return piece;

@@ -12,6 +12,7 @@ public static class ShotsVerb
         ("themes", ThemeShots.Take),
         ("effects", EffectShots.Take),
         ("poses", HeroPoseShots.Take),
+        ("wreckage", WreckageShots.Take),
     ];
 
     public static bool Run(Arguments arguments)

@@ -6,6 +6,7 @@ namespace Tovana.Game.Core.Places;
 internal sealed class Rubble
 {
     private const float LingerTime = 5;
+    private const float Tumble = 120;
 
     private readonly List<Body> _rigidbodies;
     private readonly List<Collider> _colliders;
@@ -21,12 +22,13 @@ internal sealed class Rubble
     /// <summary>Blasts the pieces away, each twisted by up to <paramref name="torque"/>. They shrink away later.</summary>
     public void Burst(float force, Vector3 position, float radius, float torque = 0)
     {
+        var dice = World.Current.Random;
         foreach (var body in _rigidbodies)
         {
             body.Node.Layer = LayerMasks.Dead;
             body.IsKinematic = false;
             body.AddExplosion(force, position, radius);
-            body.AddTorque(Vector3.UnitY * World.Current.Random.Range(-torque, torque));
+            body.AddTorque(new Vector3(0, dice.Range(-torque, torque), dice.Range(-Tumble, Tumble)));
             Util.ScaleDelay(body.Node, Vector3.Zero, LingerTime).Forget();
         }
         foreach (var collider in _colliders)
