@@ -63,23 +63,9 @@ internal sealed class Solver(PhysicsWorld physics) : IBroadPhaseFilter, IDisposa
         center = collider.Shape.Center;
         if (collider is HullCollider hull)
         {
-            // Every point becomes a small tetrahedron, because a flat cloud has no volume to weigh.
-            var cloud = new PointCloudShape(
-                hull.Points.Select(point => point * node.Scale)
-                    .SelectMany(point =>
-                        new JVector[]
-                        {
-                            point,
-                            point + Vector3.UnitX * Thinnest,
-                            point + Vector3.UnitY * Thinnest,
-                            point + Vector3.UnitZ * Thinnest,
-                        }
-                    )
-            );
-            cloud.CalculateMassInertia(out _, out var middle, out _);
-            cloud.Shift = -middle;
-            center = node.Position + Vector3.Transform(middle, node.Rotation);
-            return cloud;
+            var shape = new HullShape(hull);
+            center = node.Position + Vector3.Transform(shape.Middle, node.Rotation);
+            return shape;
         }
 
         var (extents, radius) = collider.Measure(Vector3.Abs(node.Scale));

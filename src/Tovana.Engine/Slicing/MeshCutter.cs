@@ -39,6 +39,11 @@ public class MeshCutter : Component
             return [];
 
         renderer.Enabled = target.Enabled = false;
+
+        // There is nothing left for a ragdoll to move.
+        foreach (var bone in (renderer as SkinnedMeshRenderer)?.Bones ?? [])
+            bone.Find<LooseBody>()?.Enabled = false;
+
         normal = normal.Normalized();
         return [Piece(renderer, above, normal), Piece(renderer, below, -normal)];
     }

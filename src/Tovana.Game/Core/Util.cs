@@ -2,6 +2,7 @@ using System.Text.RegularExpressions;
 using Tovana.Engine.Physics;
 using Tovana.Game.Core.Cameras;
 using Tovana.Game.Core.Places;
+using Tovana.Game.Core.Stages;
 
 namespace Tovana.Game.Core;
 
@@ -157,6 +158,10 @@ public static partial class Util
     // Other
 
     public static bool IsCharacter(Collider collider) => collider.Tag is Tags.Player or Tags.Enemy;
+
+    /// <summary>An empty object to aim at, which goes away with the stage.</summary>
+    public static SceneObject InitAimTarget() =>
+        World.Current.Scene.Spawn(new SceneObject("target"), StageManager.Instance.currentStage?.Node);
 
     public static string ToSnakeCase<T>(T enumValue)
         where T : struct, Enum => WordBoundary().Replace(enumValue.ToString(), "_").ToLowerInvariant();

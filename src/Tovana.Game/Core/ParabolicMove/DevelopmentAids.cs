@@ -1,6 +1,7 @@
 using Tovana.Engine.Graphics;
 using Tovana.Engine.Physics;
 using Tovana.Engine.Widgets;
+using Tovana.Game.Player.Jump;
 
 namespace Tovana.Game.Core.ParabolicMove;
 
@@ -11,19 +12,10 @@ public sealed class JumpDebug : TovanaBehavior
 
     protected override void OnUpdate()
     {
-        var angle = Vector3.UnitY.AngleTo(Vars.var_AimDirection.Value.AtDepth(0));
-        text.Text = $"AimDir={GetDirName(angle)} {angle} - Place: {Assets.playerStatus.currentPlaceType}";
+        var aim = Vars.var_AimDirection.Value.AtDepth(0);
+        text.Text =
+            $"AimDir={JumpSectors.Of(aim)} {Vector3.UnitY.AngleTo(aim)} - Place: {Assets.playerStatus.currentPlaceType}";
     }
-
-    private static string GetDirName(float angle) =>
-        angle switch
-        {
-            <= 16.875f => "A",
-            <= 67.5f => "B",
-            <= 112.5f => "C",
-            <= 157.5f => "D",
-            _ => "E",
-        };
 }
 
 /// <summary>A development aid: Space launches its body, R puts it back, M logs what the launch would meet.</summary>

@@ -17,7 +17,12 @@ public sealed class WreckageTests : IDisposable
     public WreckageTests()
     {
         LayerMasks.ApplyMatrix(_world.Physics);
-        _plan = new StagePlan { Id = 1, Root = _world.Scene.Root, Arena = new(new(-30, 0, 0), new(30, 30, 0)) };
+        _plan = new StagePlan
+        {
+            Id = 1,
+            Root = _world.Scene.Root,
+            Arena = new(new(-30, 0, 0), new(30, 30, 0)),
+        };
         _plan.Root.AddChild(PlaceTemplates.Platform(new(new(-30, -4, 0), new(30, 0, 0)), _plan));
     }
 
@@ -65,7 +70,10 @@ public sealed class WreckageTests : IDisposable
         var pieces = manager.meshContainer.Children;
         Assert.Equal(halves, pieces.Count);
         Assert.Equal(halves == 0, _model.Body.Enabled);
-        Assert.All(pieces, piece => Assert.InRange(piece.Get<MeshRenderer>().Bake().Bounds.Min.Y, -0.2f, 0.1f));
+        Assert.All(
+            pieces,
+            piece => Assert.InRange(piece.Get<MeshRenderer>().Bake().Bounds.Min.Y, -0.2f, 0.1f)
+        );
         manager.Clear();
         Run(0.1f);
         Assert.Empty(pieces);
@@ -74,7 +82,9 @@ public sealed class WreckageTests : IDisposable
     [Fact]
     public void AShatteringPlatformBreaksOnlyWhenTheHeroLeavesItForAnotherSurface()
     {
-        var platform = _plan.Root.AddChild(PlaceTemplates.Shattering(new(new(-3, 8, 0), new(3, 9, 0)), _plan));
+        var platform = _plan.Root.AddChild(
+            PlaceTemplates.Shattering(new(new(-3, 8, 0), new(3, 9, 0)), _plan)
+        );
         var (predictor, hero) = (ParabolicPhysicsSimulator.Instance, Assets.playerStatus);
         predictor.AddObstacle(platform);
         hero.Init(platform, platform, platform, platform.Get<Collider>());

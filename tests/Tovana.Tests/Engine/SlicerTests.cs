@@ -1,0 +1,80 @@
+using Tovana.Content.Heroes;
+using Tovana.Engine.Graphics;
+using Tovana.Engine.Modeling;
+using Tovana.Engine.Slicing;
+
+namespace Tovana.Tests.Engine;
+
+public class SlicerTests
+{
+    [Fact]
+    public void RandomPlanesThroughTheShippedModelsGiveClosedHalvesThatAddUp()
+    {
+        using var world = new World(1);
+        var hero = HeroModel.Build();
+        world.Scene.Spawn(hero.Root);
+        world.Step(0.1f);
+        List<Mesh> meshes = [hero.Body.Bake()];
+
+        var dice = world.Random;
+        foreach (var mesh in meshes)
+        {
+            var cuts = 0;
+            for (var i = 0; i < 25; i++)
+            {
+                // Every other plane runs exactly through a corner, and some of those along an axis.
+                var point =
+                    i % 2 == 0
+                        ? dice.Pick(mesh.Vertices).Position
+                        : mesh.Bounds.Center + dice.InsideSphere() * mesh.Bounds.Size / 4;
+                var normal = i % 4 == 0 ? Vector3.UnitY : dice.InsideSphere().Normalized();
+                if (MeshSlicer.Slice(mesh, point, normal, Color.Red) is not var (above, below))
+                    continue;
+
+                cuts++;
+                AssertClosedOnItsSide(above, point, normal);
+                AssertClosedOnItsSide(below, point, -normal);
+                Assert.Equal(
+                    1,
+                    (MeshSlicer.VolumeOf(above) + MeshSlicer.VolumeOf(below)) / MeshSlicer.VolumeOf(mesh),
+                    0.001
+                );
+            }
+            Assert.True(cuts > 12);
+        }
+    }
+
+    [Theory]
+    [InlineData(5, 1)]
+    [InlineData(1, 1)]
+    [InlineData(-1, 1)]
+    [InlineData(0.999f, 1)]
+    [InlineData(0, 0)]
+    public void APlaneThatMissesOrGrazesCutsNothing(float height, float normalY) =>
+        Assert.Null(
+            MeshSlicer.Slice(
+                MeshBuilder.Make(mesh => mesh.Box(2, 2, 2)),
+                new(0, height, 0),
+                new(0, normalY, 0),
+                Color.Red
+            )
+        );
+
+    // Closed: each edge is walked as often one way as the other.
+    private static void AssertClosedOnItsSide(Mesh half, Vector3 point, Vector3 side)
+    {
+        Dictionary<(Vector3, Vector3), int> balance = [];
+        foreach (var triangle in half.Indices.Chunk(3))
+            for (var i = 0; i < 3; i++)
+            {
+                var (a, b) = (
+                    half.Vertices[triangle[i]].Position,
+                    half.Vertices[triangle[(i + 1) % 3]].Position
+                );
+                balance[(a, b)] = balance.GetValueOrDefault((a, b)) + 1;
+                balance[(b, a)] = balance.GetValueOrDefault((b, a)) - 1;
+            }
+        Assert.DoesNotContain(balance.Values, count => count != 0);
+        Assert.True(half.Vertices.Min(vertex => Vector3.Dot(vertex.Position - point, side)) > -0.001f);
+    }
+}
