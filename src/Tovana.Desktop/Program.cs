@@ -1,5 +1,6 @@
 using Tovana.Content.Files;
 using Tovana.Desktop;
+using Tovana.Engine.Slicing;
 
 try
 {
@@ -9,7 +10,10 @@ try
     else if (options.WantsVersion)
         Console.WriteLine($"Tovana {GameLoop.Version}");
     else
+    {
+        Rehearsal.StartInBackground();
         GameLoop.Run(options.DataFolder);
+    }
     return 0;
 }
 catch (Exception mistake) when (mistake is OptionException or ContentException)

@@ -24,7 +24,8 @@ public sealed class BoxCollider : Collider
             Size = Size,
         };
 
-    internal override (Vector3, float) Measure(Vector3 scale) => (Vector3.Abs(Size) * scale / 2, 0);
+    internal override (Vector3 Extents, float Radius) Measure(Vector3 scale) =>
+        (Vector3.Abs(Size) * scale / 2, 0);
 }
 
 public sealed class SphereCollider : Collider
@@ -44,7 +45,7 @@ public sealed class SphereCollider : Collider
             Radius = Radius,
         };
 
-    internal override (Vector3, float) Measure(Vector3 scale) =>
+    internal override (Vector3 Extents, float Radius) Measure(Vector3 scale) =>
         (Vector3.Zero, Radius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z)));
 }
 
@@ -76,7 +77,7 @@ public sealed class CapsuleCollider : Collider
             Axis = Axis,
         };
 
-    internal override (Vector3, float) Measure(Vector3 scale)
+    internal override (Vector3 Extents, float Radius) Measure(Vector3 scale)
     {
         var along = (int)Axis;
         var radius = Radius * MathF.Max(scale[(along + 1) % 3], scale[(along + 2) % 3]);
@@ -101,5 +102,5 @@ public sealed class HullCollider : Collider
     public override HullCollider Copy(Space? space = null) =>
         new(Points) { Space = space, IsTrigger = IsTrigger };
 
-    internal override (Vector3, float) Measure(Vector3 scale) => (_size * scale / 2, 0);
+    internal override (Vector3 Extents, float Radius) Measure(Vector3 scale) => (_size * scale / 2, 0);
 }

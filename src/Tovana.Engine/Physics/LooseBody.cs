@@ -110,7 +110,8 @@ public sealed class LooseBody : Body
     /// <summary>Puts the object between its last two steps.</summary>
     internal void Show(float blend)
     {
-        if (IsKinematic)
+        // A sleeper is left alone, unless what carries it has moved.
+        if (IsKinematic || (!Solved!.IsActive && Node.Position == _shownAt))
             return;
 
         var (current, scaledCenter) = (Current, _localCenter * Node.Scale);
