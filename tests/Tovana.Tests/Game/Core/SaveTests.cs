@@ -100,7 +100,9 @@ public class SaveTests
         storage.IsReadOnly = true;
         Vars.game_Coins.Value = 41;
         Channels.event_SaveData.Raise();
-        game.Play();
+        game.Click("Play");
+        game.Click("TutorialSkip");
+        game.Expect(() => game.CanAim, "play to go on");
 
         Assert.Contains(game.World.Journal.Errors, error => error.Contains("could not be saved"));
         Assert.Equal(before, storage.Read(SaveFile.Name));
