@@ -20,8 +20,8 @@ internal static class ParticleArt
     // csharpier-ignore
     private static readonly Vector2[] Zigzag =
     [
-        new(-0.92f, 0), new(-0.55f, 0.45f), new(-0.32f, -0.3f), new(0.05f, 0.35f),
-        new(0.25f, -0.5f), new(0.58f, 0.15f), new(0.92f, -0.1f),
+        new(-0.92f, -0.1f), new(-0.3f, 0.42f), new(-0.38f, -0.2f), new(0.34f, 0.2f),
+        new(0.24f, -0.45f), new(0.92f, 0.1f),
     ];
 
     // csharpier-ignore
@@ -49,7 +49,7 @@ internal static class ParticleArt
             ),
             ParticleShape.Arc => Arc(p),
             ParticleShape.Star => Neon(
-                (MathF.Sqrt(a.X) + MathF.Sqrt(a.Y) - 0.88f) * 0.3f,
+                (MathF.Pow(a.X, 0.42f) + MathF.Pow(a.Y, 0.42f) - 1) * 0.3f + 0.015f,
                 halo: 0.04f,
                 core: 0.08f
             ),
@@ -62,7 +62,7 @@ internal static class ParticleArt
             ),
             ParticleShape.Flame => new(Ramp(0.05f, -0.25f, Teardrop(p)), Ramp(-0.25f, -0.6f, Teardrop(p))),
             ParticleShape.Bolt => Neon(
-                Distance(p, Zigzag) - 0.07f * (1 - a.X * a.X),
+                Distance(p, Zigzag) - 0.055f * (1 - a.X),
                 halo: 0.12f,
                 core: 0.05f
             ),
@@ -91,7 +91,7 @@ internal static class ParticleArt
 
     private static Speck Streak(Vector2 a)
     {
-        var depth = 1 - a.Y / MathF.Max(0.9f * MathF.Pow(MathF.Max(0, 1 - a.X), 1.1f), 1e-4f);
+        var depth = 1 - a.Y / MathF.Max(0.9f * MathF.Pow(MathF.Max(0, 1 - a.X), 0.85f), 1e-4f);
         return new(Ramp(0, 0.55f, depth), Ramp(0.55f, 0.95f, depth) * (1 - a.X));
     }
 

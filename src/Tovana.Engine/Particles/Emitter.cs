@@ -6,6 +6,10 @@ public readonly record struct Spread(float Min, float Max)
     public static implicit operator Spread(float value) => new(value, value);
 
     public float Draw(Dice dice) => dice.Range(Min, Max);
+
+    /// <summary>One of <paramref name="count"/> equal parts.</summary>
+    public Spread Part(int index, int count) =>
+        new(float.Lerp(Min, Max, (float)index / count), float.Lerp(Min, Max, (index + 1f) / count));
 }
 
 /// <summary>

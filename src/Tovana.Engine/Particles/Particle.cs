@@ -25,10 +25,10 @@ internal struct Particle
     private readonly float _angle;
     private readonly float _spin;
 
-    public Particle(Emitter emitter, Matrix3x2 frame, Dice dice)
+    public Particle(Emitter emitter, Matrix3x2 frame, Spread headings, Dice dice)
     {
         (_emitter, _birthFrame) = (emitter, frame);
-        _heading = Direction(emitter.Heading.Draw(dice));
+        _heading = Direction(headings.Draw(dice));
         _start =
             emitter.Offset
             + emitter.Area * new Vector2(dice.Value() - 0.5f, dice.Value() - 0.5f)

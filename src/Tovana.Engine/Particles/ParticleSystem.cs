@@ -113,8 +113,10 @@ public sealed class ParticleSystem(IReadOnlyList<Emitter> emitters) : Component
         if (_time >= layer.NextBurst)
         {
             layer.NextBurst = Loop ? layer.NextBurst + Duration : float.PositiveInfinity;
+
+            // Each takes its own slice of the fan, so that no burst comes out lopsided.
             for (var i = 0; i < emitter.Count; i++)
-                Bear(layer, Vector2.Zero);
+                Bear(layer, Vector2.Zero, emitter.Heading.Part(i, emitter.Count));
         }
 
         // A stream is spread along the way travelled, so a fast mover leaves a line and not clumps.
@@ -122,14 +124,14 @@ public sealed class ParticleSystem(IReadOnlyList<Emitter> emitters) : Component
         var births = (int)layer.Owed;
         layer.Owed -= births;
         for (var i = 0; i < births; i++)
-            Bear(layer, cameFrom * i / births);
+            Bear(layer, cameFrom * i / births, emitter.Heading);
     }
 
-    private void Bear(Layer layer, Vector2 shift)
+    private void Bear(Layer layer, Vector2 shift, Spread headings)
     {
         if (layer.Particles.Count < MaxParticlesPerEmitter)
             layer.Particles.Add(
-                new Particle(layer.Emitter, _frame * Matrix3x2.CreateTranslation(shift), _dice)
+                new Particle(layer.Emitter, _frame * Matrix3x2.CreateTranslation(shift), headings, _dice)
             );
     }
 

@@ -1,0 +1,85 @@
+using Tovana.Engine.Audio;
+
+namespace Tovana.Tests.Engine;
+
+public sealed class AudioTests : IDisposable
+{
+    private readonly World _world = new(1);
+    private readonly Mixer _mixer = new();
+    private readonly AudioSource _source;
+
+    public AudioTests() => _source = _world.Scene.Root.AddChild("Source").Add(new AudioSource());
+
+    public void Dispose() => _world.Dispose();
+
+    [Fact]
+    public void WithNoDeviceVoicesAreBoundedRunOutAndNeedNoSamples()
+    {
+        var clip = new AudioClip("Unheard", 0.5f, () => throw new InvalidOperationException());
+        (_source.Clip, _source.Loop) = (clip, true);
+        _source.Play();
+        for (var i = 0; i < 500; i++)
+            _source.PlayOneShot(clip);
+        Assert.Equal(Soundscape.MaxOneShots + 1, _world.Soundscape.Voices.Length);
+
+        _world.Clock.Scale = 0.1f;
+        for (var i = 0; i < 6; i++)
+            _world.Step(0.1f);
+        Assert.True(Assert.Single(_world.Soundscape.Voices.ToArray()).Loops);
+
+        _source.Node.Destroy();
+        Assert.True(_world.Soundscape.Voices.IsEmpty);
+    }
+
+    [Fact]
+    public void ACrowdOfSoundsDoesNotClip()
+    {
+        for (var i = 0; i < 20; i++)
+            _source.PlayOneShot(Level(seconds: 1));
+        Assert.InRange(Listen().Max(), 0.9f, Mixer.Ceiling + 1e-4f);
+    }
+
+    [Fact]
+    public void APauseFadesToSilenceAndLosesNothingAndAStopFadesForGood()
+    {
+        _source.PlayOneShot(Level(seconds: 0.3f));
+        Listen();
+
+        _world.SetPaused(true);
+        AssertFadesOut(Listen());
+        for (var i = 0; i < 5; i++)
+            Assert.Equal(0, Listen().Max());
+
+        _world.SetPaused(false);
+        Assert.Equal(0.5f, Listen()[^1], 0.01f);
+
+        _source.Stop();
+        AssertFadesOut(Listen());
+        Assert.Equal(0, Listen().Max());
+    }
+
+    private static void AssertFadesOut(float[] heard)
+    {
+        Assert.Equal(0.5f, heard[0], 0.01f);
+        Assert.Equal(0, heard[^1]);
+        Assert.True(heard.Zip(heard[1..], (a, b) => MathF.Abs(a - b)).Max() < 0.01f);
+    }
+
+    /// <summary>A steady half of full scale, rendered already.</summary>
+    private static AudioClip Level(float seconds)
+    {
+        short[] samples = [.. Enumerable.Repeat<short>(16384, (int)(seconds * Recording.SampleRate))];
+        var clip = new AudioClip("Level", seconds, () => new Recording(samples, 1));
+        _ = clip.Recording;
+        return clip;
+    }
+
+    private float[] Listen()
+    {
+        var heard = new float[2 * Recording.SampleRate / 10];
+        _mixer.Follow(_world.Soundscape, _world.IsPaused);
+        _mixer.Fill(heard);
+        _world.Step(0.1f);
+        return heard;
+    }
+}
