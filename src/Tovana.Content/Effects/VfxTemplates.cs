@@ -8,23 +8,23 @@ using static Tovana.Game.Core.Effects.VfxType;
 namespace Tovana.Content.Effects;
 
 /// <summary>The pooled effects. Each kind shows the recipe that bears its name.</summary>
-public static class VfxTemplates
+internal static class VfxTemplates
 {
     /// <summary>The kinds that take the colour of the blade.</summary>
     // csharpier-ignore
-    internal static readonly VfxType[] BladeTypes =
+    public static readonly VfxType[] BladeTypes =
     [
         Slash, SlashFlash, SlashImpact, SlashImpactDirection, SlashImpactSmall, SlashCrack, PlasmirWallIn,
     ];
 
     /// <summary>A row for <see cref="VfxManager.vfxOverrides"/>: that weapon's cuts in its own colour.</summary>
-    public static VfxOverride BladeOverride(Equipment weapon, Color color) =>
-        new([weapon], [.. BladeTypes.Select(type => Of(type, color))]);
+    public static VfxOverride BladeOverride(HeroWeapon weapon) =>
+        new([weapon], [.. BladeTypes.Select(type => Of(type, weapon.color))]);
 
-    internal static VfxPrefab[] Defaults() =>
+    public static VfxPrefab[] Defaults() =>
         [.. Enum.GetValues<VfxType>().Except([None]).Select(type => Of(type, null))];
 
-    internal static SceneObject LiftField()
+    public static SceneObject LiftField()
     {
         var node = new SceneObject("Lift field") { Active = false };
         Fx.Attach(node, nameof(EnergyInEnemyLoop));
@@ -32,7 +32,7 @@ public static class VfxTemplates
         return node;
     }
 
-    internal static SceneObject LiftBeam()
+    public static SceneObject LiftBeam()
     {
         var node = new SceneObject("Lift beam") { Active = false };
         var line = new LineRenderer
@@ -46,7 +46,7 @@ public static class VfxTemplates
         return node;
     }
 
-    internal static SceneObject Decal()
+    public static SceneObject Decal()
     {
         var node = new SceneObject("Slash decal") { Active = false };
         Fx.Attach(node, nameof(SlashDecal));

@@ -1,7 +1,9 @@
 using Tovana.Content.Effects;
+using Tovana.Content.Heroes;
 using Tovana.Game.Core.Effects;
 using Tovana.Game.Core.FloatingTexts;
 using Tovana.Game.Core.Pooling;
+using Tovana.Game.Player.Gear;
 
 namespace Tovana.Content.Scenes;
 
@@ -21,7 +23,13 @@ public static class EffectScene
             Prefab.Of<SlashDecal>(VfxTemplates.Decal)
         );
 
-        var effects = scene.AddManager(new VfxManager { vfxPrefabs = VfxTemplates.Defaults() });
+        var effects = scene.AddManager(
+            new VfxManager
+            {
+                vfxPrefabs = VfxTemplates.Defaults(),
+                vfxOverrides = [.. Wardrobe.Weapons.OfType<HeroWeapon>().Select(VfxTemplates.BladeOverride)],
+            }
+        );
         var spawner = scene.AddManager(new VfxSpawner { spawnVfxTypes = VfxTemplates.BladeTypes });
         effects.onStart += spawner.SpawnVfx;
     }

@@ -5,7 +5,7 @@ using static Tovana.Game.Core.Channels;
 namespace Tovana.Content.Scenes;
 
 /// <summary>Sound, music, vibration and the hero's remarks.</summary>
-internal static class SoundScene
+public static class SoundScene
 {
     private const float MusicVolume = 0.5f;
 

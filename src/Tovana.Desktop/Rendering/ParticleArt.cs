@@ -61,11 +61,7 @@ internal static class ParticleArt
                 Ramp(0.3f, 0.1f, (p - new Vector2(0.45f, 0.2f)).Length()) * 0.7f
             ),
             ParticleShape.Flame => new(Ramp(0.05f, -0.25f, Teardrop(p)), Ramp(-0.25f, -0.6f, Teardrop(p))),
-            ParticleShape.Bolt => Neon(
-                Distance(p, Zigzag) - 0.055f * (1 - a.X),
-                halo: 0.12f,
-                core: 0.05f
-            ),
+            ParticleShape.Bolt => Neon(Distance(p, Zigzag) - 0.055f * (1 - a.X), halo: 0.12f, core: 0.05f),
             ParticleShape.Crack => Neon(
                 Fissures.Min(line => Distance(p, line)) - 0.02f * (1 - p.X),
                 halo: 0.06f,

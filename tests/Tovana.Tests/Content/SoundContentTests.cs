@@ -15,7 +15,10 @@ public class SoundContentTests
             clip =>
             {
                 var (samples, channels) = clip.Recording;
-                var wave = samples.Where((_, i) => i % channels == 0).Select(sample => sample / 32768f).ToArray();
+                var wave = samples
+                    .Where((_, i) => i % channels == 0)
+                    .Select(sample => sample / 32768f)
+                    .ToArray();
                 Assert.Equal(clip.Length, (float)wave.Length / Recording.SampleRate, 0.001f);
                 Assert.InRange(wave.Max(MathF.Abs), 0.03f, Signal.Ceiling);
                 Assert.InRange(wave.Average(), -0.002f, 0.002f);

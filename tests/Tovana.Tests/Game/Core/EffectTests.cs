@@ -37,7 +37,10 @@ public sealed class EffectTests : IDisposable
                 var vfx = Effects.Play(type, spot)!;
                 Run(0.02f);
                 Assert.NotEmpty(Quads(vfx.fx));
-                Assert.All(Quads(vfx.fx), quad => Assert.InRange(Vector2.Distance(quad.Center, spot.XY), 0, 6));
+                Assert.All(
+                    Quads(vfx.fx),
+                    quad => Assert.InRange(Vector2.Distance(quad.Center, spot.XY), 0, 6)
+                );
                 Run(1);
                 Assert.Equal(vfx.fx.Loop, vfx.IsActive);
             }
@@ -56,7 +59,10 @@ public sealed class EffectTests : IDisposable
         var vfx = Effects.Play(VfxType.SlashImpactDirection, Vector3.Zero)!;
         vfx.transform.Forward = new Vector3(x, y, 0);
         Run(0.1f);
-        Assert.All(Quads(vfx.fx), quad => Assert.InRange(quad.Center.AtDepth(0).AngleTo(new(x, y, 0)), 0, 21));
+        Assert.All(
+            Quads(vfx.fx),
+            quad => Assert.InRange(quad.Center.AtDepth(0).AngleTo(new(x, y, 0)), 0, 21)
+        );
     }
 
     [Fact]
@@ -93,7 +99,10 @@ public sealed class EffectTests : IDisposable
         var (plain, critical) = (Show<FloatingText>(), Show<CriticalDamageFloatingText>());
         Run(critical.lifeTime);
         Assert.True(plain.transform.Position is { X: < 0, Y: > 0 });
-        Assert.Equal((Vector3.Zero, Vector3.One), (critical.transform.Position, critical.transform.LocalScale));
+        Assert.Equal(
+            (Vector3.Zero, Vector3.One),
+            (critical.transform.Position, critical.transform.LocalScale)
+        );
     }
 
     [Fact]
