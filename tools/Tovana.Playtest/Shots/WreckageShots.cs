@@ -1,8 +1,6 @@
 using Tovana.Content.Heroes;
 using Tovana.Content.Places;
 using Tovana.Content.Stages;
-using Tovana.Engine.Physics;
-using Tovana.Game.Core.ParabolicMove;
 using Tovana.Game.Core.Places;
 using Tovana.Game.Elements.Cutting;
 
@@ -20,7 +18,7 @@ internal static class WreckageShots
         Film(sheet, "slanted cut", plan => Cut(plan, Vector3.UnitY.Rotated(55)));
         Film(sheet, "ragdoll", plan => Knock(plan, ragdoll => ragdoll.AddForce(new Vector3(6, 6, 0))));
         Film(sheet, "torn", plan => Knock(plan, Tear));
-        Film(sheet, "shattering", Shatter);
+        FilmShattering(photographer);
     }
 
     /// <param name="prepare">Sets the scene and returns the blow.</param>
@@ -78,23 +76,28 @@ internal static class WreckageShots
         ragdoll.AddForce(15, new Vector3(0.2f, 0.5f, 0));
     }
 
-    private static Action Shatter(StagePlan plan)
+    private static void FilmShattering(Photographer photographer)
     {
-        var platform = plan.Root.AddChild(
-            PlaceTemplates.Shattering(new Bounds(new(-3, 3.5f, 0), new(3, 4.7f, 0)), plan)
+        using var sheet = photographer.Sheet("shattering", columns: 3);
+        using var game = Driver.InArena(
+            """
+            height: 30
+            hero: [-1.5, 7.2]
+            elements:
+              - shattering: [-3, 6, 3, 7.2]
+              - breakable: [1, 7.2, 2.6, 8.8]
+            """
         );
-        var block = plan.Root.AddChild(
-            PlaceTemplates.Breakable(new Bounds(new(1, 4.7f, 0), new(2.6f, 6.3f, 0)))
-        );
-        platform.Get<ShatteringPlace>().attachments = [block.Get<BreakablePlace>()];
-        var hero = plan.Root.AddChild("Hero", new Vector3(-1, 6.2f, 0));
-        return () =>
+        game.Expect(() => game.CanAim, "the aim");
+        Shoot(0);
+        game.Aim(new Vector2(-1, 1));
+        game.Expect(() => Assets.playerStatus.currentPlaceType == PlaceType.Air, "the jump");
+        for (var i = 1; i < Frames.Length; i++)
         {
-            var predictor = ParabolicPhysicsSimulator.Instance;
-            predictor.AddObstacle(platform);
-            Assets.playerStatus.Init(hero, hero, hero, platform.Get<Collider>());
-            Assets.playerStatus.ghostLandingCollider = predictor.GetGhostObstacle(platform)!.Get<Collider>();
-            Channels.event_Jump.Raise();
-        };
+            game.Step(Frames[i] - Frames[i - 1]);
+            Shoot(Frames[i]);
+        }
+
+        void Shoot(int frame) => sheet.Add(game.World, new Vector3(0, 5, 0), new Vector2(16, 13), $"shattering {frame}");
     }
 }

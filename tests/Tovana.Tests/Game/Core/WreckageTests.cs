@@ -3,7 +3,6 @@ using Tovana.Content.Places;
 using Tovana.Content.Stages;
 using Tovana.Engine.Graphics;
 using Tovana.Engine.Physics;
-using Tovana.Game.Core.ParabolicMove;
 using Tovana.Game.Elements.Cutting;
 
 namespace Tovana.Tests.Game.Core;
@@ -77,40 +76,6 @@ public sealed class WreckageTests : IDisposable
         manager.Clear();
         Run(0.1f);
         Assert.Empty(pieces);
-    }
-
-    [Fact]
-    public void AShatteringPlatformBreaksOnlyWhenTheHeroLeavesItForAnotherSurface()
-    {
-        var platform = _plan.Root.AddChild(
-            PlaceTemplates.Shattering(new(new(-3, 8, 0), new(3, 9, 0)), _plan)
-        );
-        var (predictor, hero) = (ParabolicPhysicsSimulator.Instance, Assets.playerStatus);
-        predictor.AddObstacle(platform);
-        hero.Init(platform, platform, platform, platform.Get<Collider>());
-        hero.ghostLandingCollider = hero.ghostTargetCollider = Probe()!.Value.Collider;
-        Channels.event_Jump.Raise();
-        Assert.NotNull(Probe());
-
-        hero.ghostTargetCollider = null;
-        Channels.event_Jump.Raise();
-        Assert.Null(Probe());
-        Assert.False(platform.Get<Collider>().Enabled);
-        Run(6);
-        Assert.Empty(platform.FindAllInChildren<LooseBody>());
-
-        RayHit? Probe() => predictor.GetRaycastHit(new Vector3(0, 12, 0), -Vector3.UnitY);
-    }
-
-    [Theory]
-    [InlineData(Tags.Player, true)]
-    [InlineData(Tags.Grenade, false)]
-    public void ABreakableBurstsAtACharactersTouch(string tag, bool bursts)
-    {
-        var block = _plan.Root.AddChild(PlaceTemplates.Breakable(new(new(0, 0, 0), new(2, 2, 0))));
-        _plan.Root.AddChild(new SceneObject("Toucher") { Tag = tag }).Add(new SphereCollider());
-        Run(0.1f);
-        Assert.Equal(bursts, !block.GetInChildren<LooseBody>().IsKinematic);
     }
 
     private void Run(float seconds)

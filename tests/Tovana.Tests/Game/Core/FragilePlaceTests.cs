@@ -1,0 +1,64 @@
+using Tovana.Engine.Physics;
+using Tovana.Game.Core.ParabolicMove;
+using Tovana.Game.Core.Places;
+using Tovana.Playtest;
+
+namespace Tovana.Tests.Game.Core;
+
+public sealed class FragilePlaceTests : IDisposable
+{
+    private readonly Driver _game = Driver.InArena(
+        """
+        height: 40
+        hero: [0, 7]
+        elements:
+          - shattering: [-3, 6, 3, 7]
+          - breakable: [1.5, 7, 3, 8.5]
+          - breakable: [-7, 11, -5, 16]
+        """
+    );
+
+    public FragilePlaceTests() => _game.Expect(() => _game.CanAim, "the aim");
+
+    private SceneObject Platform => _game.Stage.Node.GetInChildren<ShatteringPlace>().Node;
+
+    private IEnumerable<bool> BlocksBurst =>
+        _game.Stage.Node.FindAllInChildren<BreakablePlace>().Select(block => !block.Node.Get<Collider>().Enabled);
+
+    public void Dispose()
+    {
+        _game.Dispose();
+        Assert.Empty(_game.World.Journal.Errors);
+    }
+
+    [Fact]
+    public void AHopShakesThePlatformAndLeavingItBreaksIt()
+    {
+        Jump(Vector2.UnitY);
+        Assert.True(Platform.Get<Collider>().Enabled);
+        Assert.Equal([true, false], BlocksBurst);
+
+        Jump(new Vector2(-1, 1));
+        Assert.Null(ParabolicPhysicsSimulator.Instance.GetGhostObstacle(Platform));
+        Assert.False(Platform.Get<Collider>().Enabled);
+        Assert.Equal([true, true], BlocksBurst);
+
+        _game.Run(6);
+        Assert.Empty(_game.Stage.Node.FindAllInChildren<HullCollider>());
+    }
+
+    [Fact]
+    public void AHeroWhoLingersFallsThrough()
+    {
+        Jump(Vector2.UnitY);
+        _game.Expect(() => _game.Hero.Node.Position.Y < 0.1f, "the fall");
+        Assert.False(Platform.Get<Collider>().Enabled);
+    }
+
+    private void Jump(Vector2 direction)
+    {
+        _game.Aim(direction);
+        _game.Expect(() => Assets.playerStatus.currentPlaceType == PlaceType.Air, "the take-off");
+        _game.Expect(() => Assets.playerStatus.currentPlaceType != PlaceType.Air, "the landing");
+    }
+}
