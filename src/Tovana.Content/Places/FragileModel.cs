@@ -75,7 +75,7 @@ public static class FragileModel
     public static MeshRenderer Warning(Vector3 size) =>
         new()
         {
-            Mesh = MeshBuilder.Make(wash => wash.Paint(Light * 0.14f).Box(size + new Vector3(0.04f))),
+            Mesh = MeshBuilder.Make(wash => wash.Paint(Light * 0.1f).Box(size + new Vector3(0.04f))),
             Material = new Material { Shading = Shading.Additive },
         };
 

@@ -88,7 +88,7 @@ internal static class WreckageShots
               - breakable: [1, 7.2, 2.6, 8.8]
             """
         );
-        game.Expect(() => game.CanAim, "the aim");
+        game.Expect(() => Assets.playerStatus.currentPlaceType == PlaceType.Ground, "firm ground");
         Shoot(0);
         game.Aim(new Vector2(-1, 1));
         game.Expect(() => Assets.playerStatus.currentPlaceType == PlaceType.Air, "the jump");
@@ -98,6 +98,7 @@ internal static class WreckageShots
             Shoot(Frames[i]);
         }
 
-        void Shoot(int frame) => sheet.Add(game.World, new Vector3(0, 5, 0), new Vector2(16, 13), $"shattering {frame}");
+        void Shoot(int frame) =>
+            sheet.Add(game.World, new Vector3(0, 5, 0), new Vector2(16, 13), $"shattering {frame}");
     }
 }

@@ -18,12 +18,15 @@ public sealed class FragilePlaceTests : IDisposable
         """
     );
 
-    public FragilePlaceTests() => _game.Expect(() => _game.CanAim, "the aim");
+    public FragilePlaceTests() =>
+        _game.Expect(() => Assets.playerStatus.currentPlaceType == PlaceType.Ground, "firm ground");
 
     private SceneObject Platform => _game.Stage.Node.GetInChildren<ShatteringPlace>().Node;
 
     private IEnumerable<bool> BlocksBurst =>
-        _game.Stage.Node.FindAllInChildren<BreakablePlace>().Select(block => !block.Node.Get<Collider>().Enabled);
+        _game
+            .Stage.Node.FindAllInChildren<BreakablePlace>()
+            .Select(block => !block.Node.Get<Collider>().Enabled);
 
     public void Dispose()
     {
