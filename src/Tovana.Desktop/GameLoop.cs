@@ -1,3 +1,5 @@
+using Tovana.Content.Audio;
+using Tovana.Content.Effects;
 using Tovana.Content.Scenes;
 using Tovana.Desktop.Audio;
 using Tovana.Desktop.Rendering;
@@ -13,6 +15,9 @@ internal static class GameLoop
 
     public static void Run(string dataFolder)
     {
+        // The recipes are read while the window opens. A mistake in one is thrown again when the scene asks.
+        _ = Task.Run(() => (Sounds.Effects, Sounds.Music, Fx.Names));
+
         using var window = new GameWindow();
         using var speaker = new Speaker();
         using var renderer = new Renderer();

@@ -19,12 +19,12 @@ public static class Sounds
         Sets.Value.GetValueOrDefault(name)
         ?? throw new ContentException($"content/sounds: there is no \"{name}\"");
 
-    /// <summary>A source for a template, with that sound as its own clip.</summary>
-    public static AudioSource Source(string name, bool loop = true, bool playOnEnable = false) =>
+    /// <summary>A source for a template, with that sound as its own clip. A name that ends in "Loop" loops.</summary>
+    public static AudioSource Source(string name, bool? loop = null, bool playOnEnable = false) =>
         new()
         {
             Clip = Named(name)[0],
-            Loop = loop,
+            Loop = loop ?? name.EndsWith("Loop", StringComparison.Ordinal),
             PlayOnEnable = playOnEnable,
         };
 

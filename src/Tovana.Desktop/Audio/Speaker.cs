@@ -49,9 +49,10 @@ internal sealed class Speaker : IDisposable
         return stream;
     }
 
+    // Not the music: it is large, may never be switched on, and can afford to start a moment late.
     private static void RenderAhead()
     {
-        foreach (var clip in Sounds.Effects.Append(Sounds.Music))
+        foreach (var clip in Sounds.Effects)
             _ = clip.Recording;
     }
 

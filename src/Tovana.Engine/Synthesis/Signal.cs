@@ -17,13 +17,14 @@ public static class Signal
 
     internal static float Saturate(float sample) => sample / MathF.Sqrt(1 + sample * sample);
 
-    /// <summary>Takes out what is too deep to hear, which only eats headroom.</summary>
-    internal static void RemoveRumble(Span<float> samples)
+    /// <summary>Takes out rumble, which only eats headroom, and the topmost hiss, which tires the ear.</summary>
+    internal static void TrimExtremes(Span<float> samples)
     {
-        Filter filter = default;
-        filter.Tune(28, 0.7f);
+        var (rumble, hiss) = (new Filter(), new Filter());
+        rumble.Tune(28, 0.7f);
+        hiss.Tune(11000, 0.7f);
         foreach (ref var sample in samples)
-            sample = filter.Split(sample + 1e-9f).High;
+            sample = rumble.Split(hiss.Split(sample + 1e-9f).Low).High;
     }
 
     /// <summary>The gain that brings the loudest moment to that level. Bass counts for less, as it does to the ear.</summary>

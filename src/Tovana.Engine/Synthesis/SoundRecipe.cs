@@ -53,7 +53,7 @@ public sealed record SoundRecipe(string Name, IReadOnlyList<Strike> Strikes)
                 tone.AddTo(mix, ratio * shift, 0, dice);
 
         AddSpace(mix);
-        Signal.RemoveRumble(mix);
+        Signal.TrimExtremes(mix);
         if (Loop is null)
             FadeEnd(mix);
         else
