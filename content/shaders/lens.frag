@@ -10,7 +10,7 @@ uniform vec2 texel;
 uniform float grayscale;
 
 const float BLOOM = 1.35;
-const float EDGE_CONTRAST = 0.09;
+const float EDGE_CONTRAST = 0.025;
 const float VIGNETTE = 0.3;
 
 #ifdef SHOCK_WAVE

@@ -20,12 +20,12 @@ internal static class GameLoop
 
         using var window = new GameWindow();
         using var speaker = new Speaker();
-        using var renderer = new Renderer();
+        using var renderer = new Renderer { Supersamples = window.IsAccelerated };
         using var log = OpenLog(dataFolder);
         using var world = new World(Random.Shared.Next(), new DiskStorage(dataFolder), log);
         var controls = new Controls(world);
 
-        Log.Info($"Tovana {Version}");
+        Log.Info($"Tovana {Version} on {window.GraphicsCard}");
         GameScene.Create(world);
         window.Show();
 

@@ -26,6 +26,9 @@ public sealed class Renderer : IDisposable
         _screenPasses = [new WidgetPass()];
     }
 
+    /// <summary>Draws the arena finer than a small window shows it, for cleaner edges at four times the cost.</summary>
+    public bool Supersamples { get; init; }
+
     /// <summary>How many meshes and pictures the graphics card holds.</summary>
     public int ResourceCount => _meshes.MeshCount + _studio.PictureCount;
 
@@ -69,7 +72,9 @@ public sealed class Renderer : IDisposable
 
     private RenderTarget SceneFor(Viewport output)
     {
-        var (width, height) = (Math.Min(output.Width, Screen.Width), Math.Min(output.Height, Screen.Height));
+        var fineness = Supersamples ? 2 : 1;
+        var width = Math.Min(output.Width * fineness, Screen.Width);
+        var height = Math.Min(output.Height * fineness, Screen.Height);
         if (_scene?.Width == width && _scene.Height == height)
             return _scene;
 

@@ -21,10 +21,15 @@ public sealed unsafe class GameWindow : IDisposable
         ("Failed to initialize Window", "the graphics driver does not offer OpenGL 3.3"),
     ];
 
+    private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "SwiftShader", "Basic Render", "Software"];
+
+    // The library tells this only in a report, to a callback that belongs to the process.
+    private static string _graphicsCard = "";
+
     /// <summary>Opens hidden, which is all that taking screenshots needs.</summary>
     public GameWindow()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Info);
         Raylib.SetTraceLogCallback(&OnReport);
 
         // Elsewhere a window is measured in true pixels as it is.
@@ -33,8 +38,14 @@ public sealed unsafe class GameWindow : IDisposable
             ConfigFlags.HiddenWindow | ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | density
         );
         Raylib.InitWindow(Screen.Width / 2, Screen.Height / 2, Title);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetExitKey(KeyboardKey.Null);
     }
+
+    public string GraphicsCard => _graphicsCard;
+
+    /// <summary>False where the processor does the drawing, and so pays for every pixel.</summary>
+    public bool IsAccelerated => !SoftwareRenderers.Any(name => GraphicsCard.Contains(name, StringComparison.Ordinal));
 
     public bool IsClosing => Raylib.WindowShouldClose();
     public bool IsInBackground => !Raylib.IsWindowFocused() || Raylib.IsWindowMinimized();
@@ -92,6 +103,9 @@ public sealed unsafe class GameWindow : IDisposable
     private static void OnReport(int level, sbyte* format, sbyte* arguments)
     {
         var message = Logging.GetLogMessage((nint)format, (nint)arguments);
+        if (message.Split("> Renderer:") is [_, var card])
+            _graphicsCard = card.Trim();
+
         foreach (var (report, advice) in FatalReports)
         {
             if (!message.Contains(report, StringComparison.Ordinal))
