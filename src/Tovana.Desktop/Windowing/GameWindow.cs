@@ -21,7 +21,14 @@ public sealed unsafe class GameWindow : IDisposable
         ("Failed to initialize Window", "the graphics driver does not offer OpenGL 3.3"),
     ];
 
-    private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "SwiftShader", "Basic Render", "Software"];
+    private static readonly string[] SoftwareRenderers =
+    [
+        "llvmpipe",
+        "softpipe",
+        "SwiftShader",
+        "Basic Render",
+        "Software",
+    ];
 
     // The library tells this only in a report, to a callback that belongs to the process.
     private static string _graphicsCard = "";
@@ -45,7 +52,8 @@ public sealed unsafe class GameWindow : IDisposable
     public string GraphicsCard => _graphicsCard;
 
     /// <summary>False where the processor does the drawing, and so pays for every pixel.</summary>
-    public bool IsAccelerated => !SoftwareRenderers.Any(name => GraphicsCard.Contains(name, StringComparison.Ordinal));
+    public bool IsAccelerated =>
+        !SoftwareRenderers.Any(name => GraphicsCard.Contains(name, StringComparison.Ordinal));
 
     public bool IsClosing => Raylib.WindowShouldClose();
     public bool IsInBackground => !Raylib.IsWindowFocused() || Raylib.IsWindowMinimized();

@@ -89,7 +89,7 @@ public sealed class DrawList
                 Split(c, a, b, i);
             return;
         }
-        Vertices.AddRange([a, b, c]);
+        Vertices.AddRange(a, b, c);
     }
 
     // The cut runs between the lone corner and the other two.

@@ -124,12 +124,12 @@ public sealed class WidgetPainter
 
     private Box ClipTo(Box box)
     {
-        _list.Cuts.AddRange([
-            new(box.Min, Vector2.UnitX),
+        _list.Cuts.AddRange(
+            new HalfPlane(box.Min, Vector2.UnitX),
             new(box.Min, Vector2.UnitY),
             new(box.Max, -Vector2.UnitX),
-            new(box.Max, -Vector2.UnitY),
-        ]);
+            new(box.Max, -Vector2.UnitY)
+        );
         return box;
     }
 
