@@ -13,6 +13,7 @@ public static class ShotsVerb
         ("effects", EffectShots.Take),
         ("poses", HeroPoseShots.Take),
         ("wreckage", WreckageShots.Take),
+        ("jumps", JumpShots.Take),
     ];
 
     public static bool Run(Arguments arguments)

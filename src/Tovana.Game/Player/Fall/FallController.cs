@@ -107,6 +107,7 @@ public sealed class FallController : TovanaBehavior, IController
     /// <summary>Predicts a drop from rest and hands it to <paramref name="fall"/>, if there is anywhere to drop to.</summary>
     private Routine Prepare(Func<PhysicSimulatorCollision, Routine> fall)
     {
+        _probes.StepOutOfPlatforms();
         var isStanding = playerStatus.currentPlaceType == PlaceType.Ground;
         var floor = _probes.Floor()?.Surface;
         if (isStanding && floor is not null && floor.Tag != Tags.ShatteringPlace)

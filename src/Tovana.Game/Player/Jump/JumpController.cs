@@ -168,6 +168,7 @@ public sealed class JumpController : TovanaBehavior, IController
     private void ResetBeforeJump(Vector3 jumpVelocity)
     {
         CancelActions();
+        _probes.StepOutOfPlatforms();
         JumpVelocity = jumpVelocity with { Z = 0 };
         _jumpDir = JumpVelocity.Normalized();
         _grapplingHookController.ClearAll();

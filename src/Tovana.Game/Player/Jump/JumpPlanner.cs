@@ -34,8 +34,8 @@ public sealed class JumpPlanner(Hero hero, SurfaceProbes probes)
                 ? GetFirstCollision(hop)
                 : null,
 
-            // The hero's head must not stop a jump whose aim passes under the ceiling.
-            (PlaceType.Ceil, { } hit) when hit.Collider != standing => GetFirstCollision(
+            // The hero's head must not stop a jump whose aim passes up beyond the ceiling's edge.
+            (PlaceType.Ceil, { } hit) when hit.Collider != standing && hit.Point.Y > hero.top.Position.Y => GetFirstCollision(
                 velocity,
                 standing?.Node
             ) ?? GetFirstCollision(velocity),

@@ -18,6 +18,7 @@ public sealed class SurfaceProbes(Hero hero)
     private const float MaxWallAngle = 45;
 
     private readonly Collider[] _found = new Collider[1];
+    private readonly Mover _mover = new();
 
     private static PlayerStatus playerStatus => Assets.playerStatus;
     private static Vector3 Facing => Util.GetDirByFlipFlag(playerStatus.isFlip);
@@ -95,6 +96,14 @@ public sealed class SurfaceProbes(Hero hero)
                 LayerMasks.Places,
                 Triggers.Ignore
             ) == 0;
+    }
+
+    /// <summary>Takes the hero out of a corner that a dash, or a flight through a platform set aside, has left it in.</summary>
+    public void StepOutOfPlatforms()
+    {
+        _mover.Place(playerStatus.collider, Feet);
+        _mover.Advance(0, Vector3.Zero, World.Current.Physics, LayerMasks.Places);
+        hero.transform.Position = _mover.Position;
     }
 
     private Footing? MicroCeilJump(Vector3 aim) =>

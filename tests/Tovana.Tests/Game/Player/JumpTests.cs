@@ -1,0 +1,130 @@
+using Tovana.Game.Core.Places;
+using Tovana.Game.Player.Jump;
+using Tovana.Playtest;
+using Tovana.Playtest.Jumps;
+
+namespace Tovana.Tests.Game.Player;
+
+public sealed class JumpTests
+{
+    private const string Room = "{ height: 30, hero: [0, 0] }";
+
+    private static PlaceType Place => Assets.playerStatus.currentPlaceType;
+
+    [Fact]
+    public void RandomJumpsLandWhereTheyWerePredictedTo() => Assert.Empty(JumpsVerb.Run(count: 600, seed: 7).Failures);
+
+    [Fact]
+    public void EveryStateOfTheHerosMovementHasAClip()
+    {
+        using var game = Driver.InArena(Room);
+        var animation = game.Hero.Node.Get<AnimationController>();
+        var others = """
+            GTG_landing G_heavyLanding G_lightLanding W_landing W_lightLanding W_idle C_landing C_lightLanding C_idle
+            W_slide_1 W_slide_2 W_slide_3 C_burnOut_1 C_burnOut_2 C_burnOut_3
+            ironLord_G_idle G_idle_to_G_idle_new G_idle_new G_idle_new_to_rest G_rest
+            """;
+
+        var states = JumpTable.Rows.SelectMany(row => row.States).Concat(others.Split());
+
+        Assert.DoesNotContain(states, state => animation.GetAnimationClip(state) is null);
+    }
+
+    [Theory]
+    [InlineData(1, 1, "G_B_01_jump")]
+    [InlineData(0, -1, "G_lightLanding")]
+    public void ThePoseAnswersInTheFrameAfterTheRelease(float x, float y, string state)
+    {
+        using var game = Driver.InArena(Room);
+        game.Aim(new(x, y));
+        var bone = game.Hero.Node.Descendant("ThighR");
+        var before = bone.Rotation;
+
+        game.Step();
+
+        Assert.Equal(state, game.Hero.Node.Get<AnimationController>().currentAnimationState);
+        Assert.True(Vector3.Transform(Vector3.UnitY, before).AngleTo(bone.Up) > 5);
+    }
+
+    [Fact]
+    public void ALowAimHopsAlongTheFloorToWhereItPoints()
+    {
+        using var game = Driver.InArena(Room);
+
+        game.AimAt(new(6, 0, 0));
+        game.Run(0.5f);
+
+        Assert.Equal(PlaceType.Ground, Place);
+        Assert.Equal(6, game.Hero.transform.Position.X, 0.05f);
+    }
+
+    [Fact]
+    public void AHopToTheEdgeOfItsOwnLedgeStaysOnTheLedge()
+    {
+        using var game = Driver.InArena("{ height: 30, hero: [-6, 11], elements: [platform: [-10, 10, 0, 11]] }");
+
+        game.AimAt(new(-0.1f, 11, 0));
+        game.Run(0.6f);
+
+        Assert.Equal(0, game.Hero.transform.Position.DistanceTo(new(-0.5f, 11, 0)), 0.05f);
+    }
+
+    [Fact]
+    public void AJumpStraightUpBesideAWallCatchesIt()
+    {
+        using var game = Driver.InArena("{ height: 30, hero: [9.45, 0] }");
+
+        game.Aim(Vector2.UnitY);
+        game.Run(1.1f);
+
+        Assert.Equal(PlaceType.Wall, Place);
+        Assert.Equal(0, game.Hero.transform.Position.DistanceTo(new(9.5f, 12.8f, 0)), 0.1f);
+        Assert.Equal(10, Assets.playerStatus.ghostLandingCollider!.Bounds.Min.X);
+    }
+
+    [Fact]
+    public void AJumpPadThrowsTheHeroItsOwnWayWhateverTheLastAimWas()
+    {
+        using var game = Driver.InArena(Room);
+        game.AimAt(new(3, 0, 0));
+        game.Run(0.5f);
+
+        game.Hero.MoveByJumpPad(Vector3.UnitY, PlaceType.Ground);
+        game.Run(0.8f);
+
+        Assert.Equal(PlaceType.Ceil, Place);
+    }
+
+    [Theory]
+    [InlineData(8.5f, 25, 9, "C_Jump_AirToCeil", PlaceType.Ceil)]
+    [InlineData(30, 40, 0, "C_Jump_AirToWall_FullOrbit", PlaceType.Wall)]
+    [InlineData(200, 0, 90, "A_Jump_AirToGround_Heavy", PlaceType.Ground)]
+    public void AChainedJumpLeavesAtOnceWithItsOwnClipAndLands(float height, float x, float y, string variant, PlaceType place)
+    {
+        using var game = Driver.InArena($"{{ height: {height}, hero: [0, 0] }}");
+        var (jumps, animation) = (game.Hero.Node.Get<JumpController>(), game.Hero.Node.Get<AnimationController>());
+        List<string> flown = [];
+        jumps.Dispatched += (row, _) => flown.Add(row.Name);
+        game.Hero.transform.Position = new(0, 5, 0);
+        Assets.playerStatus.currentPlaceType = PlaceType.Air;
+
+        jumps.Jump(new(x, y, 0), animation.GetAnimationClip("Air_Hurt_To_B_Back")).Forget();
+
+        Assert.True(jumps.isJumping);
+        Assert.Equal([variant], flown);
+        game.Expect(() => Place == place, "the landing", 3);
+    }
+
+    [Fact]
+    public void AChainedJumpThatLeadsNowhereStillLands()
+    {
+        using var game = Driver.InArena("{ height: 200, hero: [0, 0] }");
+        game.Hero.transform.Position = new(0, 150, 0);
+        Assets.playerStatus.currentPlaceType = PlaceType.Air;
+
+        game.Hero.Node.Get<JumpController>().Jump(Vector3.Zero, null).Forget();
+
+        game.Expect(() => Place == PlaceType.Ground, "the landing", 3);
+        Assert.Equal(0, game.Hero.transform.Position.Y, 0.02f);
+    }
+}

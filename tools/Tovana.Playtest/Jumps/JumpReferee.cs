@@ -1,0 +1,138 @@
+using Tovana.Engine.Physics;
+using Tovana.Game.Core.ParabolicMove;
+using Tovana.Game.Core.Places;
+using Tovana.Game.Player;
+using Tovana.Game.Player.Jump;
+
+namespace Tovana.Playtest.Jumps;
+
+/// <summary>Watches the hero in every frame, and holds it to the geometry of the stage and to its own predictions.</summary>
+public sealed class JumpReferee
+{
+    private const float Tolerance = 0.1f;
+    private const float Graze = 0.02f;
+
+    private readonly Driver _driver;
+    private readonly JumpTally _tally;
+    private readonly Hero _hero;
+    private string _move = "before the first jump";
+    private Bounds _target;
+    private Vector3 _position;
+    private Vector3 _velocity;
+    private bool _isJudged = true;
+    private bool _wasReleased;
+    private bool _wasCuttingCorner;
+
+    public JumpReferee(Driver driver, JumpTally tally)
+    {
+        (_driver, _tally, _hero) = (driver, tally, driver.Hero);
+        _position = _hero.transform.Position;
+        Platforms = [.. driver.Stage.Node.FindAllInChildren<PlatformPlace>().Select(place => place.Node.Get<Collider>())];
+        _hero.Node.Get<JumpController>().Dispatched += OnDispatched;
+        Channels.event_FinishAim.Subscribe(_hero, () => _wasReleased = true);
+        Channels.event_Landing.Subscribe(_hero, () => (HasLanded, _isJudged) = (true, false));
+        driver.FrameEnded += Watch;
+    }
+
+    public List<Collider> Platforms { get; }
+
+    /// <summary>What the last release predicted; nothing if it only took hold of a surface, or dropped the hero.</summary>
+    public PhysicSimulatorCollision? Flight { get; private set; }
+
+    public bool HasLanded { get; private set; }
+
+    private static PlaceType Place => Assets.playerStatus.currentPlaceType;
+
+    /// <summary>Lets go of the pointer, and answers the game time at which the game saw it.</summary>
+    public double Release()
+    {
+        // A flight may end earlier in the very frame that sees the release, and so it is not judged.
+        (Flight, _wasReleased) = (null, false);
+        _move = $"a release from {Place} at {_hero.transform.Position.XY}";
+        HasLanded = false;
+        _driver.Release();
+        if (!_wasReleased)
+            throw Foul("the release was lost");
+        if (Flight is null)
+            _tally.Cover(HasLanded ? "holds taken on the spot" : "drops");
+        return _driver.World.Clock.Time;
+    }
+
+    public void ExpectFall() => (Flight, HasLanded, _move) = (null, false, $"a fall from {Place} at {_position.XY}");
+
+    public PlaytestException Foul(string what) =>
+        new($"{what}; {_move}, aim {Vars.var_AimDirection.Value}, now {Place} at {_hero.transform.Position.XY}");
+
+    private static float Beyond(float min, float max, float otherMin, float otherMax) => MathF.Max(0, MathF.Max(otherMin - max, min - otherMax));
+
+    private void OnDispatched(JumpVariant variant, PhysicSimulatorCollision flight)
+    {
+        (Flight, _target, HasLanded, _isJudged) = (flight, flight.predictedCollisionCollider.Bounds, false, true);
+        _move = $"{variant.Name} from {_hero.transform.Position.XY} to {flight.predictedFuturePosition.XY}";
+        _tally.Reach(variant.Name);
+    }
+
+    private void Watch()
+    {
+        var world = _driver.World;
+        if (world.Journal.Errors.Count > 0)
+            throw Foul(world.Journal.Errors[0]);
+
+        var position = _hero.transform.Position;
+        var body = Assets.playerStatus.collider.Bounds;
+        var isCuttingCorner = false;
+        foreach (var platform in Platforms)
+        {
+            // A jump from a ceiling may brush through its corner, but never with the hero's middle.
+            var isSetAside = platform.Layer == LayerMasks.PlaceTmp && !HasLanded;
+            isCuttingCorner |= isSetAside;
+            if (platform.IsActive && (isSetAside ? platform.Bounds.Contains(body.Center) : body.Grown(-Graze).Intersects(platform.Bounds)))
+                throw Foul("the hero is inside a platform");
+        }
+        if (!_driver.Stage.arena.Grown(Graze).Contains(position) || (HasLanded && body.Max.Y > _driver.Stage.arena.Max.Y + Graze))
+            throw Foul("the hero is outside the arena");
+
+        // A landing that had to carry the hero to its spot shows as a step longer than the flight's speed allows.
+        var speed = MathF.Max(_velocity.Length(), Flight?.initialVelocity.Length() ?? 0) + world.Physics.Gravity.Length() * world.Clock.Delta;
+        var isAtRest = HasLanded && _isJudged && _hero.rigid.Velocity.IsTiny;
+        var step = position.DistanceTo(_position);
+        var leeway = _wasCuttingCorner ? _hero.width : Tolerance + Graze;
+        if (step > (isAtRest ? Graze : speed * world.Clock.Delta + leeway))
+            throw Foul($"the hero was moved {step:0.00} units in one frame");
+        (_position, _velocity) = (position, _hero.rigid.Velocity);
+        _wasCuttingCorner = isCuttingCorner;
+
+        if (!_isJudged)
+            JudgeLanding(body);
+    }
+
+    private void JudgeLanding(Bounds body)
+    {
+        _isJudged = true;
+        var side = Place switch
+        {
+            PlaceType.Ground => PositionType.Above,
+            PlaceType.Ceil => PositionType.Bottom,
+            PlaceType.Wall => Assets.playerStatus.isFlip ? PositionType.Right : PositionType.Left,
+            _ => throw Foul("the hero landed in the air"),
+        };
+
+        var surface = Assets.playerStatus.ghostLandingCollider?.Bounds ?? throw Foul("the hero landed on nothing");
+        if (Flight is { predictedCollisionVelocity.X: 0 } && Place == PlaceType.Wall)
+            _tally.Cover("walls caught on the way down");
+        else if (Flight is not null && (side != Flight.predictedCollisionPositionType || surface != _target))
+            throw Foul($"the hero met {side} of {surface}, not {Flight.predictedCollisionPositionType} of {_target}");
+
+        var (across, up) = (Beyond(body.Min.X, body.Max.X, surface.Min.X, surface.Max.X), Beyond(body.Min.Y, body.Max.Y, surface.Min.Y, surface.Max.Y));
+        var gap = side switch
+        {
+            PositionType.Above => new Vector2(across, body.Min.Y - surface.Max.Y),
+            PositionType.Bottom => new Vector2(across, body.Max.Y - surface.Min.Y),
+            PositionType.Left => new Vector2(body.Max.X - surface.Min.X, up),
+            _ => new Vector2(body.Min.X - surface.Max.X, up),
+        };
+        _tally.Gap = MathF.Max(_tally.Gap, gap.Length());
+        if (gap.Length() > Tolerance)
+            throw Foul($"the hero rests {gap.Length():0.00} units from its face");
+    }
+}

@@ -1,0 +1,159 @@
+using Tovana.Content.Stages;
+using Tovana.Game.Core.ParabolicMove;
+using Tovana.Game.Core.Places;
+using Tovana.Game.Core.Stats;
+
+namespace Tovana.Playtest.Jumps;
+
+/// <summary>One visit to one stage by a player who does nothing but jump, as awkwardly as it can.</summary>
+public sealed class JumpSession
+{
+    private const float LandingLimit = 3;
+    private const float TakeOffLimit = 0.12f;
+
+    private readonly Driver _driver;
+    private readonly Dice _dice;
+    private readonly JumpTally _tally = new();
+    private readonly JumpReferee _referee;
+
+    private JumpSession(Driver driver)
+    {
+        (_driver, _dice) = (driver, new Dice(driver.Seed).Fork());
+        _referee = new JumpReferee(driver, _tally);
+    }
+
+    private static PlaceType Place => Assets.playerStatus.currentPlaceType;
+
+    /// <summary>Plays until the jumps are done or one of them fails.</summary>
+    public static JumpTally Play(Setup setup, Campaign campaign)
+    {
+        using var driver = Driver.AtStage(setup.StageId, setup.Seed, campaign: campaign);
+        driver.FrameTime = 1f / setup.FrameRate;
+        if (setup.IsFastest)
+            MaxOutSpeed();
+
+        var session = new JumpSession(driver);
+        var tally = session._tally;
+        try
+        {
+            while (tally.Jumps < setup.Jumps)
+                session.JumpOnce(isLast: tally.Jumps == setup.Jumps - 1);
+        }
+        catch (PlaytestException failure)
+        {
+            tally.Failures.Add($"stage {setup.StageId}, world {driver.Moment}: {failure.Message}");
+        }
+        tally.Cover($"speed {Vars.stat_CurrentSpeed.Value}", tally.Jumps);
+        tally.Cover($"{setup.FrameRate} frames a second", tally.Jumps);
+        return tally;
+    }
+
+    private static void MaxOutSpeed()
+    {
+        var speed = Assets.statProfilesHandler.statItems.OfType<SpeedStatProfile>().Single();
+        while (!speed.IsMax())
+            speed.Upgrade();
+    }
+
+    private void JumpOnce(bool isLast)
+    {
+        _driver.Drag(ChooseAim());
+        _driver.Step(_dice.Integer(0, 3));
+        _tally.Jumps++;
+        _tally.Cover($"from {Place}");
+        var start = _referee.Release();
+        AwaitTakeOff(start);
+
+        var flyTime = _referee.Flight?.contactTime ?? 0;
+        switch (isLast ? 1 : _dice.Value())
+        {
+            // The next jump starts in the air: anywhere along the flight, or at the last moment.
+            case < 0.2f:
+                FlyUntil(start + flyTime * _dice.Value());
+                return;
+            case < 0.3f:
+                FlyUntil(start + flyTime);
+                return;
+            case < 0.45f:
+                FlyUntil(start + flyTime * _dice.Value());
+                SlowDownBriefly();
+                break;
+        }
+
+        FlyUntil(start + LandingLimit);
+        if (!_referee.HasLanded)
+            throw _referee.Foul($"no landing within {LandingLimit} s");
+        _tally.AirTime = MathF.Max(_tally.AirTime, (float)(_driver.World.Clock.Time - start));
+        _driver.Step(_dice.Integer(1, 4));
+        if (Place != PlaceType.Ground && _dice.Chance(0.08f))
+            Linger();
+    }
+
+    private void AwaitTakeOff(double start)
+    {
+        if (_referee.Flight is null)
+            return;
+
+        var spot = _driver.Hero.transform.Position;
+        _driver.RunUntil(() => _referee.HasLanded || _driver.Hero.transform.Position != spot, LandingLimit);
+        var delay = (float)(_driver.World.Clock.Time - start);
+        _tally.TakeOff = MathF.Max(_tally.TakeOff, delay);
+        if (delay > TakeOffLimit)
+            throw _referee.Foul($"the take-off took {delay:0.000} s");
+    }
+
+    private void FlyUntil(double time)
+    {
+        while (!_referee.HasLanded && _driver.World.Clock.Time < time)
+            _driver.Step();
+    }
+
+    /// <summary>Holds an aim and then takes the focus away, which ends the slow motion without a jump.</summary>
+    private void SlowDownBriefly()
+    {
+        _driver.Drag(Vector2.UnitY);
+        _driver.Step(_dice.Integer(2, 12));
+        if (_driver.World.Clock.Scale < 1 && !_referee.HasLanded)
+            _tally.Cover("slow motion in flight");
+        _driver.World.SetPaused(true);
+        _driver.World.SetPaused(false);
+    }
+
+    /// <summary>Outstays the cling time, and then sees the fall through or jumps out of it.</summary>
+    private void Linger()
+    {
+        _tally.Cover($"falls from {Place}");
+        _referee.ExpectFall();
+        var limit = _driver.World.Clock.Time + Vars.stat_ClingTime.Value;
+        var isCutShort = _dice.Chance(0.4f);
+        FlyUntil(limit + (isCutShort ? _dice.Range(-0.3f, 0.6f) : LandingLimit));
+        if (!isCutShort && Place != PlaceType.Ground)
+            throw _referee.Foul("the hero did not come down after its cling time");
+    }
+
+    private Vector2 ChooseAim() =>
+        _dice.Value() switch
+        {
+            < 0.25f => AimAtCorner(),
+            < 0.35f => _dice.Pick<Vector2>([new(0, 1), new(1, 0), new(-1, 0), new(0, -1), new(1, 1), new(-1, 1), new(1, -1), new(-1, -1)]),
+            < 0.5f => Vector3.UnitY.Rotated(_dice.Range(-25, 25)).XY,
+            _ => Vector3.UnitY.Rotated(_dice.Range(0, 360)).XY,
+        };
+
+    /// <summary>An aim whose arc carries the hero's head or feet to within a hair of a platform's corner.</summary>
+    private Vector2 AimAtCorner()
+    {
+        var box = _dice.Pick(_referee.Platforms).Bounds;
+        var corner = new Vector3(_dice.Chance(0.5f) ? box.Min.X : box.Max.X, _dice.Chance(0.5f) ? box.Min.Y : box.Max.Y, 0);
+        var hero = _driver.Hero;
+        var graze = new Vector3(_dice.Range(-0.55f, 0.55f) * hero.width, _dice.Chance(0.5f) ? 0 : -hero.height, 0);
+        var gravity = _driver.World.Physics.Gravity.Y;
+        if (!ParabolicPhysicsSimulator.VelocitiesBySpeed(hero.transform.Position, corner + graze, Vars.stat_CurrentSpeed.Value, gravity, out var low, out var high))
+            return (corner - hero.center.Position).XY;
+
+        _tally.Cover("corners");
+        return (_dice.Chance(0.7f) ? low : high).XY;
+    }
+
+    public sealed record Setup(int Seed, int StageId, bool IsFastest, int FrameRate, int Jumps);
+}

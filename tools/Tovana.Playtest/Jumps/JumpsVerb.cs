@@ -1,0 +1,57 @@
+using Tovana.Content.Stages;
+using Tovana.Game.Player.Jump;
+
+namespace Tovana.Playtest.Jumps;
+
+/// <summary>Jumps at random through the shipped stages, emptied of all but their places, and checks every landing.</summary>
+public static class JumpsVerb
+{
+    public const string Usage = "jumps [--count N] [--seed S]";
+
+    private const int JumpsPerSession = 100;
+    private const int FailuresShown = 10;
+
+    private static readonly string[] Places = ["platform", "shattering", "breakable"];
+
+    public static bool Run(Arguments arguments)
+    {
+        var (count, seed) = (arguments.Number("count", 5000), arguments.Seed);
+        if (count < 1)
+            throw new UsageException("--count must be 1 or more");
+
+        var tally = Run(count, seed);
+        var missed = JumpTable.Rows.Select(row => row.Name).Except(tally.Variants.Keys).ToList();
+        Console.WriteLine($"reached: {Listed(tally.Variants)}\n");
+        Console.WriteLine($"not reached: {(missed.Count == 0 ? "none" : string.Join(", ", missed))}\n");
+        Console.WriteLine($"covered: {Listed(tally.Cases)}\n");
+        foreach (var failure in tally.Failures.Take(FailuresShown))
+            Console.WriteLine($"FAILED (--seed {seed}) {failure}");
+        Console.WriteLine(
+            $"jumps: {tally.Jumps} jumps, {tally.Failures.Count} failed, {tally.Variants.Count} of {JumpTable.Rows.Count} variants; "
+                + $"at worst {tally.Gap:0.000} units off the face, {tally.TakeOff:0.000} s to take off and {tally.AirTime:0.00} s to land"
+        );
+        return tally.Failures.Count == 0;
+    }
+
+    /// <summary>Plays the sessions side by side. Each has a world of its own, so their order makes no difference.</summary>
+    public static JumpTally Run(int count, int seed)
+    {
+        var campaign = Campaign.Shipped(Places.Contains);
+        var dice = new Dice(seed);
+        var firstStage = dice.Integer(0, campaign.Stages.Count);
+        var sessions = Enumerable
+            .Range(0, (count + JumpsPerSession - 1) / JumpsPerSession)
+            .Select(index => new JumpSession.Setup(
+                Seed: dice.Integer(0, int.MaxValue),
+                StageId: (firstStage + index) % campaign.Stages.Count + 1,
+                IsFastest: dice.Chance(0.5f),
+                FrameRate: dice.Chance(0.5f) ? 30 : 60,
+                Jumps: Math.Min(JumpsPerSession, count - index * JumpsPerSession)
+            ))
+            .ToList();
+        return sessions.AsParallel().AsOrdered().Select(setup => JumpSession.Play(setup, campaign)).ToList().Aggregate((all, more) => all.Add(more));
+    }
+
+    private static string Listed(SortedDictionary<string, int> counts) =>
+        string.Join(", ", counts.Select(entry => $"{entry.Key} ({entry.Value})"));
+}
