@@ -3,7 +3,11 @@ using Tovana.Playtest.Jumps;
 using Tovana.Playtest.Shots;
 
 // A verb answers whether what it checks holds, and ends its output with a one-line summary.
-(string Usage, Func<Arguments, bool> Run)[] verbs = [(JumpsVerb.Usage, JumpsVerb.Run), (ShotsVerb.Usage, ShotsVerb.Run)];
+(string Usage, Func<Arguments, bool> Run)[] verbs =
+[
+    (JumpsVerb.Usage, JumpsVerb.Run),
+    (ShotsVerb.Usage, ShotsVerb.Run),
+];
 
 try
 {

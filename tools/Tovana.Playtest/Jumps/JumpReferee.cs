@@ -19,6 +19,7 @@ public sealed class JumpReferee
     private Bounds _target;
     private Vector3 _position;
     private Vector3 _velocity;
+    private float _launchSpeed;
     private bool _isJudged = true;
     private bool _wasReleased;
     private bool _wasCuttingCorner;
@@ -27,7 +28,12 @@ public sealed class JumpReferee
     {
         (_driver, _tally, _hero) = (driver, tally, driver.Hero);
         _position = _hero.transform.Position;
-        Platforms = [.. driver.Stage.Node.FindAllInChildren<PlatformPlace>().Select(place => place.Node.Get<Collider>())];
+        Platforms =
+        [
+            .. driver
+                .Stage.Node.FindAllInChildren<PlatformPlace>()
+                .Select(place => place.Node.Get<Collider>()),
+        ];
         _hero.Node.Get<JumpController>().Dispatched += OnDispatched;
         Channels.event_FinishAim.Subscribe(_hero, () => _wasReleased = true);
         Channels.event_Landing.Subscribe(_hero, () => (HasLanded, _isJudged) = (true, false));
@@ -46,7 +52,6 @@ public sealed class JumpReferee
     /// <summary>Lets go of the pointer, and answers the game time at which the game saw it.</summary>
     public double Release()
     {
-        // A flight may end earlier in the very frame that sees the release, and so it is not judged.
         (Flight, _wasReleased) = (null, false);
         _move = $"a release from {Place} at {_hero.transform.Position.XY}";
         HasLanded = false;
@@ -58,17 +63,27 @@ public sealed class JumpReferee
         return _driver.World.Clock.Time;
     }
 
-    public void ExpectFall() => (Flight, HasLanded, _move) = (null, false, $"a fall from {Place} at {_position.XY}");
+    public void ExpectFall() =>
+        (Flight, HasLanded, _move) = (null, false, $"a fall from {Place} at {_position.XY}");
 
     public PlaytestException Foul(string what) =>
-        new($"{what}; {_move}, aim {Vars.var_AimDirection.Value}, now {Place} at {_hero.transform.Position.XY}");
+        new(
+            $"{what}; {_move}, aim {Vars.var_AimDirection.Value}, now {Place} at {_hero.transform.Position.XY}"
+        );
 
-    private static float Beyond(float min, float max, float otherMin, float otherMax) => MathF.Max(0, MathF.Max(otherMin - max, min - otherMax));
+    private static float Beyond(float min, float max, float otherMin, float otherMax) =>
+        MathF.Max(0, MathF.Max(otherMin - max, min - otherMax));
 
     private void OnDispatched(JumpVariant variant, PhysicSimulatorCollision flight)
     {
-        (Flight, _target, HasLanded, _isJudged) = (flight, flight.predictedCollisionCollider.Bounds, false, true);
+        (Flight, _target, HasLanded, _isJudged) = (
+            flight,
+            flight.predictedCollisionCollider.Bounds,
+            false,
+            true
+        );
         _move = $"{variant.Name} from {_hero.transform.Position.XY} to {flight.predictedFuturePosition.XY}";
+        _launchSpeed = flight.initialVelocity.Length();
         _tally.Reach(variant.Name);
     }
 
@@ -86,14 +101,25 @@ public sealed class JumpReferee
             // A jump from a ceiling may brush through its corner, but never with the hero's middle.
             var isSetAside = platform.Layer == LayerMasks.PlaceTmp && !HasLanded;
             isCuttingCorner |= isSetAside;
-            if (platform.IsActive && (isSetAside ? platform.Bounds.Contains(body.Center) : body.Grown(-Graze).Intersects(platform.Bounds)))
+            if (
+                platform.IsActive
+                && (
+                    isSetAside
+                        ? platform.Bounds.Contains(body.Center)
+                        : body.Grown(-Graze).Intersects(platform.Bounds)
+                )
+            )
                 throw Foul("the hero is inside a platform");
         }
-        if (!_driver.Stage.arena.Grown(Graze).Contains(position) || (HasLanded && body.Max.Y > _driver.Stage.arena.Max.Y + Graze))
+        if (
+            !_driver.Stage.arena.Grown(Graze).Contains(position)
+            || (HasLanded && body.Max.Y > _driver.Stage.arena.Max.Y + Graze)
+        )
             throw Foul("the hero is outside the arena");
 
         // A landing that had to carry the hero to its spot shows as a step longer than the flight's speed allows.
-        var speed = MathF.Max(_velocity.Length(), Flight?.initialVelocity.Length() ?? 0) + world.Physics.Gravity.Length() * world.Clock.Delta;
+        var speed =
+            MathF.Max(_velocity.Length(), _launchSpeed) + world.Physics.Gravity.Length() * world.Clock.Delta;
         var isAtRest = HasLanded && _isJudged && _hero.rigid.Velocity.IsTiny;
         var step = position.DistanceTo(_position);
         var leeway = _wasCuttingCorner ? _hero.width : Tolerance + Graze;
@@ -117,13 +143,19 @@ public sealed class JumpReferee
             _ => throw Foul("the hero landed in the air"),
         };
 
-        var surface = Assets.playerStatus.ghostLandingCollider?.Bounds ?? throw Foul("the hero landed on nothing");
+        var surface =
+            Assets.playerStatus.ghostLandingCollider?.Bounds ?? throw Foul("the hero landed on nothing");
         if (Flight is { predictedCollisionVelocity.X: 0 } && Place == PlaceType.Wall)
             _tally.Cover("walls caught on the way down");
         else if (Flight is not null && (side != Flight.predictedCollisionPositionType || surface != _target))
-            throw Foul($"the hero met {side} of {surface}, not {Flight.predictedCollisionPositionType} of {_target}");
+            throw Foul(
+                $"the hero met {side} of {surface}, not {Flight.predictedCollisionPositionType} of {_target}"
+            );
 
-        var (across, up) = (Beyond(body.Min.X, body.Max.X, surface.Min.X, surface.Max.X), Beyond(body.Min.Y, body.Max.Y, surface.Min.Y, surface.Max.Y));
+        var (across, up) = (
+            Beyond(body.Min.X, body.Max.X, surface.Min.X, surface.Max.X),
+            Beyond(body.Min.Y, body.Max.Y, surface.Min.Y, surface.Max.Y)
+        );
         var gap = side switch
         {
             PositionType.Above => new Vector2(across, body.Min.Y - surface.Max.Y),

@@ -135,7 +135,16 @@ public sealed class JumpSession
         _dice.Value() switch
         {
             < 0.25f => AimAtCorner(),
-            < 0.35f => _dice.Pick<Vector2>([new(0, 1), new(1, 0), new(-1, 0), new(0, -1), new(1, 1), new(-1, 1), new(1, -1), new(-1, -1)]),
+            < 0.35f => _dice.Pick<Vector2>([
+                new(0, 1),
+                new(1, 0),
+                new(-1, 0),
+                new(0, -1),
+                new(1, 1),
+                new(-1, 1),
+                new(1, -1),
+                new(-1, -1),
+            ]),
             < 0.5f => Vector3.UnitY.Rotated(_dice.Range(-25, 25)).XY,
             _ => Vector3.UnitY.Rotated(_dice.Range(0, 360)).XY,
         };
@@ -144,11 +153,28 @@ public sealed class JumpSession
     private Vector2 AimAtCorner()
     {
         var box = _dice.Pick(_referee.Platforms).Bounds;
-        var corner = new Vector3(_dice.Chance(0.5f) ? box.Min.X : box.Max.X, _dice.Chance(0.5f) ? box.Min.Y : box.Max.Y, 0);
+        var corner = new Vector3(
+            _dice.Chance(0.5f) ? box.Min.X : box.Max.X,
+            _dice.Chance(0.5f) ? box.Min.Y : box.Max.Y,
+            0
+        );
         var hero = _driver.Hero;
-        var graze = new Vector3(_dice.Range(-0.55f, 0.55f) * hero.width, _dice.Chance(0.5f) ? 0 : -hero.height, 0);
+        var graze = new Vector3(
+            _dice.Range(-0.55f, 0.55f) * hero.width,
+            _dice.Chance(0.5f) ? 0 : -hero.height,
+            0
+        );
         var gravity = _driver.World.Physics.Gravity.Y;
-        if (!ParabolicPhysicsSimulator.VelocitiesBySpeed(hero.transform.Position, corner + graze, Vars.stat_CurrentSpeed.Value, gravity, out var low, out var high))
+        if (
+            !ParabolicPhysicsSimulator.VelocitiesBySpeed(
+                hero.transform.Position,
+                corner + graze,
+                Vars.stat_CurrentSpeed.Value,
+                gravity,
+                out var low,
+                out var high
+            )
+        )
             return (corner - hero.center.Position).XY;
 
         _tally.Cover("corners");

@@ -11,9 +11,11 @@ public sealed class JumpTally
     public SortedDictionary<string, int> Cases { get; } = new(StringComparer.Ordinal);
     public List<string> Failures { get; } = [];
 
-    public void Reach(string variant, int times = 1) => Variants[variant] = Variants.GetValueOrDefault(variant) + times;
+    public void Reach(string variant, int times = 1) =>
+        Variants[variant] = Variants.GetValueOrDefault(variant) + times;
 
-    public void Cover(string situation, int times = 1) => Cases[situation] = Cases.GetValueOrDefault(situation) + times;
+    public void Cover(string situation, int times = 1) =>
+        Cases[situation] = Cases.GetValueOrDefault(situation) + times;
 
     public JumpTally Add(JumpTally other)
     {

@@ -49,7 +49,12 @@ public static class JumpsVerb
                 Jumps: Math.Min(JumpsPerSession, count - index * JumpsPerSession)
             ))
             .ToList();
-        return sessions.AsParallel().AsOrdered().Select(setup => JumpSession.Play(setup, campaign)).ToList().Aggregate((all, more) => all.Add(more));
+        return sessions
+            .AsParallel()
+            .AsOrdered()
+            .Select(setup => JumpSession.Play(setup, campaign))
+            .ToList()
+            .Aggregate((all, more) => all.Add(more));
     }
 
     private static string Listed(SortedDictionary<string, int> counts) =>

@@ -26,7 +26,11 @@ public static class JumpShots
         ("E-ceiling-to-ground", [-20, 35, 175]),
     ];
 
-    private static readonly (string Name, float[] Aims)[] Clings = [("wall-slide", [-20]), ("ceiling-cling", [-20, 35])];
+    private static readonly (string Name, float[] Aims)[] Clings =
+    [
+        ("wall-slide", [-20]),
+        ("ceiling-cling", [-20, 35]),
+    ];
 
     private static PlaceType Place => Assets.playerStatus.currentPlaceType;
 
@@ -78,5 +82,10 @@ public static class JumpShots
     }
 
     private static void Snap(Driver game, ContactSheet strip) =>
-        strip.Add(game.World, game.Hero.center.Position, Cell, game.Hero.Node.Get<AnimationController>().currentAnimationState ?? "");
+        strip.Add(
+            game.World,
+            game.Hero.center.Position,
+            Cell,
+            game.Hero.Node.Get<AnimationController>().currentAnimationState ?? ""
+        );
 }

@@ -19,6 +19,8 @@ public sealed class JumpController : TovanaBehavior, IController
     /// <summary>A flight shorter than this has no wind-up.</summary>
     private const float NearFlyTime = 0.125f;
 
+    private const float MinStraightDistance = 0.01f;
+
     /// <summary>The share of a flight, or of its rise, for which the grappling hook stays out.</summary>
     private const float HookShare = 0.6f;
 
@@ -180,7 +182,11 @@ public sealed class JumpController : TovanaBehavior, IController
     private JumpVariant Dispatch(PhysicSimulatorCollision flight, PlaceType source)
     {
         var target = Footing.At(flight).Place;
-        var isShort = flight.predictedOrbitDistance <= Constants.MinParabolicJumpDistance;
+
+        // A hop that comes back to where it began has no line to move along.
+        var isShort =
+            flight.predictedOrbitDistance <= Constants.MinParabolicJumpDistance
+            && flight.predictedFuturePosition.DistanceTo(transform.Position) > MinStraightDistance;
         JumpVelocity = flight.initialVelocity;
         if (isShort)
             _jumpDir = JumpVelocity.Normalized();
@@ -231,7 +237,12 @@ public sealed class JumpController : TovanaBehavior, IController
             RetractGrapplingHook_LeftHand_After(
                 HookShare * (variant.Orbit is Orbit.Full or Orbit.FullTop ? rise ?? flyTime : flyTime)
             );
-        await _flight.WaitForNearestPos(timing.Lay(variant.Orbit, flyTime, rise), flyTime, token);
+
+        // The flight waits first, so that in the frame of its contact it lands before the wall watcher looks.
+        var arrival = _flight.WaitForNearestPos(timing.Lay(variant.Orbit, flyTime, rise), flyTime, token);
+        if (_jumpType == JumpType.A)
+            CheckAndStopVerticalJumpNearWall(token).Forget();
+        await arrival;
 
         Landing(footing);
         await _landings.Play(footing.Place, isHeavy, flight.predictedCollisionPosition, token);
@@ -259,8 +270,6 @@ public sealed class JumpController : TovanaBehavior, IController
         playerStatus.ghostTargetCollider = flight.predictedCollisionCollider;
         Channels.event_Jump.Raise();
         SoundManager.Instance.PlaySfx(Sfx.Cape);
-        if (_jumpType == JumpType.A)
-            CheckAndStopVerticalJumpNearWall(_tokenSource.Token).Forget();
     }
 
     private void RaiseDust(Dust dust, bool isLight)

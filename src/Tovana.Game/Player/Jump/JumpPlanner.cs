@@ -35,10 +35,8 @@ public sealed class JumpPlanner(Hero hero, SurfaceProbes probes)
                 : null,
 
             // The hero's head must not stop a jump whose aim passes up beyond the ceiling's edge.
-            (PlaceType.Ceil, { } hit) when hit.Collider != standing && hit.Point.Y > hero.top.Position.Y => GetFirstCollision(
-                velocity,
-                standing?.Node
-            ) ?? GetFirstCollision(velocity),
+            (PlaceType.Ceil, { } hit) when hit.Collider != standing && hit.Point.Y > hero.top.Position.Y =>
+                GetFirstCollision(velocity, standing?.Node) ?? GetFirstCollision(velocity),
             _ => GetFirstCollision(velocity),
         };
     }
@@ -49,12 +47,19 @@ public sealed class JumpPlanner(Hero hero, SurfaceProbes probes)
         for (var tries = 0; tries < MaxTries; tries++, jumpVelocity *= Weakening)
         {
             if (Predict(jumpVelocity, setAside) is { } first)
-                return AdjustCollision(first, setAside) ?? first;
+                return setAside is null && IsShatteredBy(first)
+                    ? GetFirstCollision(jumpVelocity, playerStatus.ghostLandingCollider!.Node)
+                    : AdjustCollision(first, setAside) ?? first;
             if (jumpVelocity.Y <= 0 || setAside is not null)
                 break;
         }
         return null;
     }
+
+    /// <summary>The platform that the hero leaves will burst at the launch, so the flight cannot lean on it.</summary>
+    private static bool IsShatteredBy(PhysicSimulatorCollision flight) =>
+        playerStatus.ghostLandingCollider is { Tag: Tags.ShatteringPlace } standing
+        && standing != flight.predictedCollisionCollider;
 
     /// <summary>A low aim at the hero's own floor is a hop to where the aim meets it.</summary>
     private Vector3? AdjustJumpVelocityInGround(Vector3 velocity, Vector3 spot)

@@ -11,7 +11,12 @@ public sealed class FallTests
     [Theory]
     [InlineData("height: 30", 1, 1, "W_slide_1 W_slide_2 W_slide_3")]
     [InlineData("height: 30", 1, 0.4f, "C_burnOut_2")]
-    [InlineData("height: 30, elements: [platform: [8, 5, 10, 20]]", 1, 1.6f, "W_slide_1 W_slide_2 W_slide_3 C_burnOut_2")]
+    [InlineData(
+        "height: 30, elements: [platform: [8, 5, 10, 20]]",
+        1,
+        1.6f,
+        "W_slide_1 W_slide_2 W_slide_3 C_burnOut_2"
+    )]
     [InlineData("height: 12", 0, 1, "C_burnOut_1 C_burnOut_2 C_burnOut_3")]
     [InlineData("height: 30", 1, 0, "")]
     public void AClingRunsOutAndEndsOnTheGround(string arena, float x, float y, string states)
@@ -39,7 +44,9 @@ public sealed class FallTests
     [InlineData("shattering", 19, 0)]
     public void OnlyAShatteringFloorGivesWayAndOnlyADeepFallJolts(string kind, float top, float restsAt)
     {
-        using var game = Driver.InArena($"{{ height: 45, hero: [0, {top}], elements: [{kind}: [-3, {top - 1}, 3, {top}]] }}");
+        using var game = Driver.InArena(
+            $"{{ height: 45, hero: [0, {top}], elements: [{kind}: [-3, {top - 1}, 3, {top}]] }}"
+        );
         game.Aim(Vector2.UnitY);
         game.Run(Vars.stat_ClingTime.Value + 2);
         var jolts = 0;

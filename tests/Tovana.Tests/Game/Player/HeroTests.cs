@@ -20,7 +20,9 @@ public sealed class HeroTests
         game.Aim(new(-1, 2));
         game.Run(0.3f);
 
-        Channels.event_DealDamage.Raise(new DamageableInfo { damage = 9999, damageCollider = Assets.playerStatus.collider });
+        Channels.event_DealDamage.Raise(
+            new DamageableInfo { damage = 9999, damageCollider = Assets.playerStatus.collider }
+        );
         game.Run(1);
 
         Assert.Equal((false, 1, 0), (game.Hero.IsAlive(), deaths, landings));
