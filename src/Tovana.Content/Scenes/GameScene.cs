@@ -24,6 +24,7 @@ public static class GameScene
         FlowScene.Build(scene, campaign ?? Campaign.Shipped());
         ProgressScene.Build(scene);
         CombatScene.Build(scene, pool);
+        ProjectileScene.Build(pool);
 
         world.Scene.Spawn(scene);
     }

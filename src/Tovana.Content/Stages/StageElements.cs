@@ -1,3 +1,4 @@
+using Tovana.Content.Enemies;
 using Tovana.Content.Places;
 
 namespace Tovana.Content.Stages;
@@ -14,6 +15,14 @@ public static class StageElements
             ["breakable"] = e => PlaceTemplates.Breakable(e.Area),
 
             // Enemies
+            ["walker"] = MeleeEnemies.Walker,
+            ["flyer"] = MeleeEnemies.Flyer,
+            ["lancer"] = MeleeEnemies.Lancer,
+            ["shield"] = MeleeEnemies.Shield,
+            ["gunner"] = RangedEnemies.Gunner,
+            ["jetpack"] = RangedEnemies.Jetpack,
+            ["grenadier"] = RangedEnemies.Grenadier,
+            ["roller"] = RangedEnemies.Roller,
 
             // Traps and gadgets
         };

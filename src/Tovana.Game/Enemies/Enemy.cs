@@ -25,6 +25,7 @@ public class Enemy : Character, IDamageDealer, IWeaponBearer, IShatteringAttachm
 
     public required EnemyProfile profile;
     public required SceneObject attentionPoint;
+    public bool startsFlipped;
 
     protected OutlineController outlineController = null!;
 
@@ -299,7 +300,7 @@ public class Enemy : Character, IDamageDealer, IWeaponBearer, IShatteringAttachm
             droppable.SetDropParent(transform.Parent!);
         if (profile.moveType == EnemyMoveType.Fly)
             mainRigidbody.IsKinematic = true;
-        Flip(isFlip);
+        Flip(startsFlipped);
     }
 
     protected virtual void InitHp() => health.SetHp(profile.hp, profile.hp);

@@ -12,6 +12,8 @@ public static class ShotsVerb
         ("themes", ThemeShots.Take),
         ("effects", EffectShots.Take),
         ("poses", HeroPoseShots.Take),
+        ("enemies", EnemyShots.LineUp),
+        ("enemy-fights", EnemyShots.Fights),
         ("wreckage", WreckageShots.Take),
         ("jumps", JumpShots.Take),
     ];

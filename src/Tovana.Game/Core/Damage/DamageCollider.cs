@@ -24,7 +24,8 @@ public class DamageCollider : TovanaBehavior, ITriggerListener
 
     public void OnTriggerEnter(Collider other)
     {
-        if (!ignoreColliders.Contains(other))
+        // A blow passes through floors, corpses and shots without a spark.
+        if (Util.IsCharacter(other) && !ignoreColliders.Contains(other))
             enemy.HandleDamageColliderOnTrigger(other, impactPoint.Position);
     }
 

@@ -109,7 +109,8 @@ public sealed class Grenade : Projectile, ITargeted, ICuttable
         _mark.Clear();
         Jolt(5, 0.1f, PresetType.LightImpact);
         VfxManager.Instance.Play(VfxType.GrenadeImpact, transform.Position);
-        _rotateObject.Enabled = collider.Enabled = false;
+        _rotateObject.Enabled = false;
+        SetColliding(false);
         ShowFuse(true);
         BurnFuse(_tokenSource.Renew()).Forget();
     }

@@ -58,7 +58,8 @@ public sealed class LaserBullet : StraightShot, ITargeted
     {
         _mark.Hide();
         (this.damageDealer, context) = (damageDealer, null);
-        (_isDeflecting, collider.Enabled) = (true, false);
+        _isDeflecting = true;
+        SetColliding(false);
         var home = _deflected.GetPosition();
         FlyTo(home, (home - transform.Position).Normalized(), speed * deflectFactor, () => ComeHome(home));
         TimeManager.Instance.SlowMotion(DeflectSlowMotion).Forget();

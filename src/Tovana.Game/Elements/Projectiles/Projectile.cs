@@ -11,8 +11,11 @@ public abstract class Projectile : PooledBehavior, ITriggerListener
     private const float ArenaMargin = 2;
 
     private readonly List<Collider> _ignoreColliders = [];
+    private List<Collider> _colliders = [];
 
-    protected Collider collider { get; private set; } = null!;
+    /// <summary>The first of its colliders, by which aims and hits name it.</summary>
+    protected Collider collider => _colliders[0];
+
     protected IDamageDealer damageDealer { get; set; } = null!;
     protected DamageableContext? context { get; set; }
     protected int damage { get; private set; }
@@ -39,7 +42,7 @@ public abstract class Projectile : PooledBehavior, ITriggerListener
     public override void OnGetFromPool()
     {
         base.OnGetFromPool();
-        collider.Enabled = true;
+        SetColliding(true);
     }
 
     public override void OnReturnToPool()
@@ -49,7 +52,13 @@ public abstract class Projectile : PooledBehavior, ITriggerListener
         context = null;
     }
 
-    protected override void OnCreate() => collider = transform.Get<Collider>();
+    protected override void OnCreate() => _colliders = transform.FindAll<Collider>();
+
+    protected void SetColliding(bool on)
+    {
+        foreach (var each in _colliders)
+            each.Enabled = on;
+    }
 
     protected void Load(IDamageDealer dealer, DamageableContext? dealerContext, int dmg, float launchSpeed) =>
         (damageDealer, context, damage, speed) = (dealer, dealerContext, dmg, launchSpeed);
