@@ -37,7 +37,10 @@ internal sealed class EnemyChassis
 
     private static readonly Mesh Chevron = MeshBuilder.Make(mesh =>
         mesh.Paint(Color.White, glow: 0.6f)
-            .Extrude([(-0.2f, -0.12f), (0, 0), (0.2f, -0.12f), (0.2f, 0.04f), (0, 0.18f), (-0.2f, 0.04f)], 0.05f)
+            .Extrude(
+                [(-0.2f, -0.12f), (0, 0), (0.2f, -0.12f), (0.2f, 0.04f), (0, 0.18f), (-0.2f, 0.04f)],
+                0.05f
+            )
     );
 
     private readonly StageElement _element;
@@ -47,10 +50,17 @@ internal sealed class EnemyChassis
     public EnemyChassis(StageElement element, EnemyModel model)
     {
         (_element, _model, _rank) = (element, model, EnemyRank.Of(element.Optional("rank")));
-        Root = new SceneObject(element.Kind) { Position = element.Position, Tag = Tags.Enemy, Layer = LayerMasks.Enemy };
+        Root = new SceneObject(element.Kind)
+        {
+            Position = element.Position,
+            Tag = Tags.Enemy,
+            Layer = LayerMasks.Enemy,
+        };
         Center = Root.AddChild("Center", Above(model.Size.Y / 2));
         AttentionPoint = Root.AddChild("Attention", Above(BarHeight + 0.9f));
-        Collider = Root.Add(new BoxCollider { Center = Center.LocalPosition, Size = model.Size.AtDepth(Depth) });
+        Collider = Root.Add(
+            new BoxCollider { Center = Center.LocalPosition, Size = model.Size.AtDepth(Depth) }
+        );
 
         Figure = Root.AddChild("Figure");
         var skin = model.Skeleton.Rig(Figure, model.BodyIn(_rank.LiveryOf(model)));
@@ -97,12 +107,32 @@ internal sealed class EnemyChassis
     }
 
     /// <summary>Makes a weapon heat up white through the wind-up, and leave an arc from <paramref name="swingEvent"/> on.</summary>
-    public void Telegraph(SceneObject weapon, Vector3 tip, string swingEvent = nameof(EnemyListener.OnStartAttack))
+    public void Telegraph(
+        SceneObject weapon,
+        Vector3 tip,
+        string swingEvent = nameof(EnemyListener.OnStartAttack)
+    )
     {
         var material = weapon.Get<MeshRenderer>().Material;
-        var arc = weapon.AddChild("Arc", tip * 0.3f).Add(new TrailRenderer { Tip = weapon.AddChild("Tip", tip), Color = SwingColor, Duration = 0.14f, IsEmitting = false });
+        var arc = weapon
+            .AddChild("Arc", tip * 0.3f)
+            .Add(
+                new TrailRenderer
+                {
+                    Tip = weapon.AddChild("Tip", tip),
+                    Color = SwingColor,
+                    Duration = 0.14f,
+                    IsEmitting = false,
+                }
+            );
         Animator
-            .On("Warn", () => Tween.Value(weapon, 0, 0.85f, WarningTime / 6, heat => material.FlashAmount = heat).Repeated(6, yoyo: true))
+            .On(
+                "Warn",
+                () =>
+                    Tween
+                        .Value(weapon, 0, 0.85f, WarningTime / 6, heat => material.FlashAmount = heat)
+                        .Repeated(6, yoyo: true)
+            )
             .On(
                 swingEvent,
                 () =>
@@ -113,31 +143,59 @@ internal sealed class EnemyChassis
             );
     }
 
-    public void SoundOn(string clipEvent, string sound) => Animator.On(clipEvent, () => Voice.PlaySfx(Sounds.Named(sound)));
+    public void SoundOn(string clipEvent, string sound) =>
+        Animator.On(clipEvent, () => Voice.PlaySfx(Sounds.Named(sound)));
 
     /// <summary>The room that a blow sweeps, as <c>[left, bottom, right, top]</c> from the enemy's feet.</summary>
     public static BoxCollider Reach(float left, float bottom, float right, float top) =>
-        new() { Center = new((left + right) / 2, (bottom + top) / 2, 0), Size = new(right - left, top - bottom, Depth) };
+        new()
+        {
+            Center = new((left + right) / 2, (bottom + top) / 2, 0),
+            Size = new(right - left, top - bottom, Depth),
+        };
 
     /// <summary>Lets the clips' impact events hurt whoever stands in <paramref name="reach"/>.</summary>
     public void Strike(Enemy enemy, BoxCollider reach)
     {
         var blow = Root.AddChild("Blow");
         blow.Add(reach);
-        Listen(blow.Add(new DamageCollider { enemy = enemy, ignoreColliders = [Collider], impactPoint = blow.AddChild("Impact", reach.Center) }));
+        Listen(
+            blow.Add(
+                new DamageCollider
+                {
+                    enemy = enemy,
+                    ignoreColliders = [Collider],
+                    impactPoint = blow.AddChild("Impact", reach.Center),
+                }
+            )
+        );
     }
 
-    public void Listen(DamageCollider weapon) => Figure.Add(new DamageColliderListener { damageCollider = weapon });
+    public void Listen(DamageCollider weapon) =>
+        Figure.Add(new DamageColliderListener { damageCollider = weapon });
 
     /// <summary>A barrel that ends at <paramref name="muzzle"/> and points along its carrier's x.</summary>
     public static Direction Barrel(SceneObject gun, Vector3 muzzle) =>
-        gun.Add(new Direction { tail = gun.AddChild("Breech", muzzle - Vector3.UnitX), tip = gun.AddChild("Muzzle", muzzle) });
+        gun.Add(
+            new Direction
+            {
+                tail = gun.AddChild("Breech", muzzle - Vector3.UnitX),
+                tip = gun.AddChild("Muzzle", muzzle),
+            }
+        );
 
     /// <summary>Makes the body, a little, and the limb, fully, turn the barrel to the returned point.</summary>
     public RangerTarget Aim(Direction barrel, string body, string limb)
     {
         var point = Root.AddChild("Aim point", Center.LocalPosition + Vector3.UnitX * 4);
-        Root.Add(new AimSolver { Chain = [(Figure.Descendant(body), 0.35f), (Figure.Descendant(limb), 1)], Muzzle = barrel.tip, Target = point });
+        Root.Add(
+            new AimSolver
+            {
+                Chain = [(Figure.Descendant(body), 0.35f), (Figure.Descendant(limb), 1)],
+                Muzzle = barrel.tip,
+                Target = point,
+            }
+        );
         return point.Add(new RangerTarget());
     }
 
@@ -175,6 +233,12 @@ internal sealed class EnemyChassis
         for (var i = 1; i < _rank.Number; i++)
             health
                 .Node.AddChild("Rank", new Vector3((i - _rank.Number / 2f) * 0.48f, 0.38f, 0))
-                .Add(new MeshRenderer { Mesh = Chevron, Material = new Material { Tint = _rank.Trim } });
+                .Add(
+                    new MeshRenderer
+                    {
+                        Mesh = Chevron,
+                        Material = new Material { Tint = _rank.Trim },
+                    }
+                );
     }
 }

@@ -38,7 +38,8 @@ internal sealed class EnemyProfiles(string kind, EnemyRank rank)
 
     public EnemyProfile Melee() => Common(new EnemyProfile());
 
-    public ShieldEnemyProfile Shield() => Common(new ShieldEnemyProfile { shieldHp = Ranked("shieldHp", rank.Hp) });
+    public ShieldEnemyProfile Shield() =>
+        Common(new ShieldEnemyProfile { shieldHp = Ranked("shieldHp", rank.Hp) });
 
     public RangerEnemyProfile Gun() => Ranged(new RangerEnemyProfile());
 
@@ -65,8 +66,10 @@ internal sealed class EnemyProfiles(string kind, EnemyRank rank)
             {
                 rollSpeed = Number("rollSpeed"),
                 rollAfterAttackCooldown = Number("rollAfterAttackCooldown", plain.rollAfterAttackCooldown),
-                minRollCountAfterAttack = Ask("minRollCountAfterAttack")?.Int ?? plain.minRollCountAfterAttack,
-                maxRollCountAfterAttack = Ask("maxRollCountAfterAttack")?.Int ?? plain.maxRollCountAfterAttack,
+                minRollCountAfterAttack =
+                    Ask("minRollCountAfterAttack")?.Int ?? plain.minRollCountAfterAttack,
+                maxRollCountAfterAttack =
+                    Ask("maxRollCountAfterAttack")?.Int ?? plain.maxRollCountAfterAttack,
             }
         );
     }

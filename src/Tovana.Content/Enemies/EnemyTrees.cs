@@ -16,7 +16,10 @@ internal static class EnemyTrees
         Selector(
             Sequence(CanChase(), While(CanChase(), chase), attack, Breather(MeleeBreather)),
             Sequence(CanSee(), new EnemyDetect(), Until(CanChase(), Breather(MeleeBreather))),
-            Until(Selector(CanChase(), CanSee()), SearchOrRest(enemy, new EnemyChecking(), patrols ? new EnemyMove() : null))
+            Until(
+                Selector(CanChase(), CanSee()),
+                SearchOrRest(enemy, new EnemyChecking(), patrols ? new EnemyMove() : null)
+            )
         );
 
     public static Behaviour Gun(Enemy enemy, bool patrols) =>
@@ -28,8 +31,16 @@ internal static class EnemyTrees
     /// <summary>Platforms are no cover from it: its grenades fly through them.</summary>
     public static Behaviour Grenadier(Enemy enemy, bool patrols) =>
         Selector(
-            Sequence(CanSee(throughPlaces: true), new EnemyDetect(), new EnemyGrenadeAttack(), Breather(GunBreather)),
-            Until(CanSee(throughPlaces: true), SearchOrRest(enemy, new EnemyChecking(), patrols ? new EnemyMove() : null))
+            Sequence(
+                CanSee(throughPlaces: true),
+                new EnemyDetect(),
+                new EnemyGrenadeAttack(),
+                Breather(GunBreather)
+            ),
+            Until(
+                CanSee(throughPlaces: true),
+                SearchOrRest(enemy, new EnemyChecking(), patrols ? new EnemyMove() : null)
+            )
         );
 
     public static Behaviour Roller(Enemy enemy, bool patrols) =>
@@ -39,12 +50,19 @@ internal static class EnemyTrees
                 new EnemyRollChase(),
                 Volley(),
                 Selector(
-                    Sequence(new EnemyCanRollAfterAttack(), new EnemyRoll { isRollAfterAttack = true }, new EnemyRollStartCooldown()),
+                    Sequence(
+                        new EnemyCanRollAfterAttack(),
+                        new EnemyRoll { isRollAfterAttack = true },
+                        new EnemyRollStartCooldown()
+                    ),
                     new EnemyGuard()
                 ),
                 Breather(GunBreather)
             ),
-            Until(InFight(new EnemyRollCanSeeHero()), SearchOrRest(enemy, new EnemyRangerChecking(), patrols ? new EnemyRoll() : null))
+            Until(
+                InFight(new EnemyRollCanSeeHero()),
+                SearchOrRest(enemy, new EnemyRangerChecking(), patrols ? new EnemyRoll() : null)
+            )
         );
 
     /// <summary>A walker that slides off its platform while it reels falls as if it had been knocked off.</summary>
@@ -53,7 +71,8 @@ internal static class EnemyTrees
             ? new EnemyHitReact()
             : Selector(While(Not(new EnemyCanFallAfterHitReact()), new EnemyHitReact()), new EnemyFall());
 
-    private static Behaviour CanSee(bool throughPlaces = false) => InFight(new EnemyCanSeeHero { canSeeThroughPlace = throughPlaces });
+    private static Behaviour CanSee(bool throughPlaces = false) =>
+        InFight(new EnemyCanSeeHero { canSeeThroughPlace = throughPlaces });
 
     private static Behaviour CanChase() => InFight(new EnemyCanChase());
 
@@ -62,17 +81,25 @@ internal static class EnemyTrees
         Sequence(Check(() => Vars.var_StartLevel.Value && !Vars.var_FinishLevel.Value), sight);
 
     // The sight test has just measured the range, and better than an aim point left from the last volley could.
-    private static EnemyRangerAttack Volley() => new() { flipOnUpdate = true, checkRangeBeforeAttack = false };
+    private static EnemyRangerAttack Volley() =>
+        new() { flipOnUpdate = true, checkRangeBeforeAttack = false };
 
     private static Behaviour Breather(float seconds) => Sequence(new EnemyGuard(), Pause(seconds));
 
     private static Behaviour SearchOrRest(Enemy enemy, EnemyAction search, EnemyMove? patrol) =>
         Selector(
             Sequence(
-                Check(() => enemy.animationController.currentAnimationState is EnemyStates.PrepareIdle or EnemyStates.Run),
+                Check(() =>
+                    enemy.animationController.currentAnimationState
+                        is EnemyStates.PrepareIdle
+                            or EnemyStates.Run
+                ),
                 search,
                 new EnemyIdle()
             ),
-            Sequence(new EnemyIdle(), patrol is null ? Pause(float.MaxValue) : Sequence(Pause(0.8f, 1.8f), patrol))
+            Sequence(
+                new EnemyIdle(),
+                patrol is null ? Pause(float.MaxValue) : Sequence(Pause(0.8f, 1.8f), patrol)
+            )
         );
 }

@@ -22,7 +22,10 @@ public static class MeleeEnemies
     public static SceneObject Walker(StageElement element)
     {
         var chassis = new EnemyChassis(element, WalkerModel.Instance);
-        chassis.Telegraph(chassis.Hold("HandR", WalkerModel.Cleaver), Vector3.UnitX * WalkerModel.CleaverLength);
+        chassis.Telegraph(
+            chassis.Hold("HandR", WalkerModel.Cleaver),
+            Vector3.UnitX * WalkerModel.CleaverLength
+        );
         return Brawler(chassis, Reach(0.2f, 0.4f, 3.1f, 3.7f));
     }
 
@@ -42,7 +45,12 @@ public static class MeleeEnemies
         chassis.Telegraph(lance, tip);
         chassis.SoundOn("Warn", "LancerWarn");
 
-        var enemy = new LancerEnemy { profile = chassis.Profiles.Melee(), center = chassis.Center, attentionPoint = chassis.AttentionPoint };
+        var enemy = new LancerEnemy
+        {
+            profile = chassis.Profiles.Melee(),
+            center = chassis.Center,
+            attentionPoint = chassis.AttentionPoint,
+        };
         var stabs = chassis.Root.AddChild("Stabs");
         chassis.Listen(
             stabs.Add(
@@ -68,7 +76,11 @@ public static class MeleeEnemies
             upAttackVfx = Thrust(new(0.7f, 3.4f, 0), 74),
             downAttackVfx = Thrust(new(1.2f, 1, 0), -56),
         };
-        return chassis.Finish(enemy, fx, EnemyTrees.Melee(enemy, chassis.Patrols, new EnemyLancerChase(), new EnemyLancerAttack()));
+        return chassis.Finish(
+            enemy,
+            fx,
+            EnemyTrees.Melee(enemy, chassis.Patrols, new EnemyLancerChase(), new EnemyLancerAttack())
+        );
 
         ParticleSystem Thrust(Vector3 from, float angle)
         {
@@ -108,13 +120,26 @@ public static class MeleeEnemies
             chassis.Voice.PlaySfx(Sounds.Named("ShieldBlock"));
         };
 
-        var fx = new EnemyFxController { attackSfx = Sounds.Named("HeavySwing"), impactSfx = Sounds.Named("HeavyImpact") };
-        return chassis.Finish(enemy, fx, EnemyTrees.Melee(enemy, chassis.Patrols, new EnemyChase(), new EnemyAttack()));
+        var fx = new EnemyFxController
+        {
+            attackSfx = Sounds.Named("HeavySwing"),
+            impactSfx = Sounds.Named("HeavyImpact"),
+        };
+        return chassis.Finish(
+            enemy,
+            fx,
+            EnemyTrees.Melee(enemy, chassis.Patrols, new EnemyChase(), new EnemyAttack())
+        );
     }
 
     private static SceneObject Brawler(EnemyChassis chassis, BoxCollider reach)
     {
-        var enemy = new Enemy { profile = chassis.Profiles.Melee(), center = chassis.Center, attentionPoint = chassis.AttentionPoint };
+        var enemy = new Enemy
+        {
+            profile = chassis.Profiles.Melee(),
+            center = chassis.Center,
+            attentionPoint = chassis.AttentionPoint,
+        };
         chassis.Strike(enemy, reach);
         chassis.SoundOn("Warn", "MeleeWarn");
         var fx = new EnemyFxController
@@ -123,6 +148,10 @@ public static class MeleeEnemies
             attackVfx = [Fx.Attach(chassis.Center, "EnemySwing", Vector3.UnitX)],
             impactSfx = Sounds.Named("MeleeImpact"),
         };
-        return chassis.Finish(enemy, fx, EnemyTrees.Melee(enemy, chassis.Patrols, new EnemyChase(), new EnemyAttack()));
+        return chassis.Finish(
+            enemy,
+            fx,
+            EnemyTrees.Melee(enemy, chassis.Patrols, new EnemyChase(), new EnemyAttack())
+        );
     }
 }

@@ -19,7 +19,11 @@ public static class RangedEnemies
     {
         var chassis = new EnemyChassis(element, GunnerModel.Instance);
         var barrel = Barrel(chassis.Hold("HandR", GunnerModel.Rifle), GunnerModel.Muzzle);
-        return Shooter(chassis, barrel, new RangerFxController { aimSfx = Sounds.Named("RangerAim"), aimVfx = [Charge(barrel)] });
+        return Shooter(
+            chassis,
+            barrel,
+            new RangerFxController { aimSfx = Sounds.Named("RangerAim"), aimVfx = [Charge(barrel)] }
+        );
     }
 
     public static SceneObject Jetpack(StageElement element)
@@ -31,7 +35,12 @@ public static class RangedEnemies
         Fx.Attach(exhaust, "JetFlame", JetpackModel.Nozzle with { Z = -JetpackModel.Nozzle.Z });
 
         var barrel = Barrel(chassis.Hold("HandR", JetpackModel.Blunderbuss), JetpackModel.Muzzle);
-        var fx = new JetpackFxController { aimSfx = Sounds.Named("RangerAim"), aim2Sfx = Sounds.Named("JetpackAim"), aimVfx = [Charge(barrel)] };
+        var fx = new JetpackFxController
+        {
+            aimSfx = Sounds.Named("RangerAim"),
+            aim2Sfx = Sounds.Named("JetpackAim"),
+            aimVfx = [Charge(barrel)],
+        };
         return Shooter(chassis, barrel, fx);
     }
 
@@ -49,7 +58,9 @@ public static class RangedEnemies
             attentionPoint = chassis.AttentionPoint,
             gunDirection = barrel,
             target = chassis.Aim(barrel, "Chest", "ArmR"),
-            grenadeTarget = chassis.Root.AddChild("Throw point", new Vector3(5, 2, 0)).Add(new GrenadeTarget()),
+            grenadeTarget = chassis
+                .Root.AddChild("Throw point", new Vector3(5, 2, 0))
+                .Add(new GrenadeTarget()),
             aimStartPoint = chassis.Root.AddChild("Throw start", new Vector3(0.4f, 3.6f, 0)),
         };
         chassis.Strike(enemy, Reach(0.2f, 0.4f, 3.3f, 4));

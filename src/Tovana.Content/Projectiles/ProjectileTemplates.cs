@@ -35,7 +35,11 @@ public static class ProjectileTemplates
 
     private static readonly Mesh Ring = MeshBuilder.Make(mesh =>
     {
-        mesh.Paint(Danger, glow: 1).Torus(WarningRadius, 0.07f, sides: 8, tubeSides: 4, degrees: 70).Turned(y: 10).AlongZ().Around(Vector3.UnitZ, 4);
+        mesh.Paint(Danger, glow: 1)
+            .Torus(WarningRadius, 0.07f, sides: 8, tubeSides: 4, degrees: 70)
+            .Turned(y: 10)
+            .AlongZ()
+            .Around(Vector3.UnitZ, 4);
         mesh.Box(0.6f, 0.08f, 0.05f).Around(Vector3.UnitZ, 4);
     });
 
@@ -46,7 +50,13 @@ public static class ProjectileTemplates
     public static SceneObject LaserBullet()
     {
         var node = Shot("Laser bullet", radius: 0.3f);
-        node.Add(new MeshRenderer { Mesh = Bolt, Material = new Material { Shading = Shading.Unlit } });
+        node.Add(
+            new MeshRenderer
+            {
+                Mesh = Bolt,
+                Material = new Material { Shading = Shading.Unlit },
+            }
+        );
         Fx.Attach(node, "BulletTrail");
         var bullet = node.Add(new LaserBullet());
         return node.On(Channels.event_DealDamage, bullet.CheckAndDeflect).Aimable(bullet);
@@ -79,7 +89,14 @@ public static class ProjectileTemplates
     public static SceneObject ProjectileLine()
     {
         var node = new SceneObject("Aim line");
-        node.Add(new LineRenderer { Style = LineStyle.Glow, Color = Danger, Width = 0.1f });
+        node.Add(
+            new LineRenderer
+            {
+                Style = LineStyle.Glow,
+                Color = Danger,
+                Width = 0.1f,
+            }
+        );
         return node.Add(new ProjectileLine { power = 0.12f }).Node;
     }
 
@@ -106,7 +123,12 @@ public static class ProjectileTemplates
             return arrow.Add(Unlit(Arrow)).Node;
         }
 
-        static MeshRenderer Unlit(Mesh mesh) => new() { Mesh = mesh, Material = new Material { Shading = Shading.Unlit } };
+        static MeshRenderer Unlit(Mesh mesh) =>
+            new()
+            {
+                Mesh = mesh,
+                Material = new Material { Shading = Shading.Unlit },
+            };
     }
 
     // The aim sees no triggers, so a shot is a solid for the hero to aim at and a trigger for what it hits.
@@ -119,5 +141,6 @@ public static class ProjectileTemplates
     }
 
     private static SceneObject Aimable(this SceneObject node, ITargeted target) =>
-        node.On(Channels.event_StartDetectTarget, target.StartTargeted).On(Channels.event_EndDetectTarget, target.EndTargeted);
+        node.On(Channels.event_StartDetectTarget, target.StartTargeted)
+            .On(Channels.event_EndDetectTarget, target.EndTargeted);
 }

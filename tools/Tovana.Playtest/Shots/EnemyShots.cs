@@ -55,9 +55,18 @@ internal static class EnemyShots
         foreach (var (kind, distance, height, interval) in Kinds)
         {
             using var sheet = photographer.Sheet("enemy-" + kind, Columns / 2);
-            using var game = Arena(FormattableString.Invariant($"{kind}: [{distance - 4}, {height}], face: left"), heroX: -4);
+            using var game = Arena(
+                FormattableString.Invariant($"{kind}: [{distance - 4}, {height}], face: left, patrol: false"),
+                heroX: -4
+            );
             var enemy = EnemyOf(game);
-            game.Expect(() => enemy.animationController.currentAnimationState is EnemyStates.Attack or EnemyStates.PrepareIdle, "an attack");
+            game.Expect(
+                () =>
+                    enemy.animationController.currentAnimationState
+                        is EnemyStates.Attack
+                            or EnemyStates.PrepareIdle,
+                "an attack"
+            );
             Strip(12, interval);
 
             game.Expect(() => game.CanAim && enemy is not RollingEnemy { isRolling: true }, "an opening");
@@ -73,7 +82,12 @@ internal static class EnemyShots
                 for (var i = 0; i < frames; i++)
                 {
                     var focus = enemy.IsAlive() ? 0 : enemy.GetPosition().X;
-                    sheet.Add(game.World, new Vector3(Math.Clamp(focus, -4, 4), 3.5f, 0), StripFrame, enemy.animationController.currentAnimationState);
+                    sheet.Add(
+                        game.World,
+                        new Vector3(Math.Clamp(focus, -4, 4), 3.5f, 0),
+                        StripFrame,
+                        enemy.animationController.currentAnimationState
+                    );
                     game.Run(seconds);
                 }
             }
@@ -89,12 +103,14 @@ internal static class EnemyShots
     {
         foreach (var renderer in enemy.Node.FindAllInChildren<MeshRenderer>())
             renderer.Material = new Material { Shading = Shading.Unlit, Tint = Color.Black };
-        enemy.Node.AddChild("Card", new Vector3(0, 3, 3)).Add(
-            new MeshRenderer
-            {
-                Mesh = MeshBuilder.Make(card => card.Paint(Color.Hex(0x9098A8)).Box(8, 8, 0.1f)),
-                Material = new Material { Shading = Shading.Unlit },
-            }
-        );
+        enemy
+            .Node.AddChild("Card", new Vector3(0, 3, 3))
+            .Add(
+                new MeshRenderer
+                {
+                    Mesh = MeshBuilder.Make(card => card.Paint(Color.Hex(0x9098A8)).Box(8, 8, 0.1f)),
+                    Material = new Material { Shading = Shading.Unlit },
+                }
+            );
     }
 }

@@ -26,7 +26,12 @@ public abstract class EnemyModel
     public abstract string[] Loose { get; }
 
     public virtual Animator Animator(ClipSet clips) =>
-        new() { Clips = clips, StartState = EnemyStates.Idle, TurnToViewer = 20 };
+        new()
+        {
+            Clips = clips,
+            StartState = EnemyStates.Idle,
+            TurnToViewer = 20,
+        };
 
     public Mesh BodyIn(Livery livery) => Cached(Body, livery, Skeleton);
 

@@ -5,7 +5,17 @@ using Tovana.Engine.Physics;
 namespace Tovana.Content.Enemies.Models;
 
 /// <summary>A walking boiler with twin stacks and hardly a head. One arm ends in a mortar, the other in a fist.</summary>
-public sealed class GrenadierModel() : TrooperModel(new Humanoid { Leg = 0.54f, Arm = 0.72f, Torso = 1.7f, Shoulder = 0.92f, Hip = 0.42f })
+public sealed class GrenadierModel()
+    : TrooperModel(
+        new Humanoid
+        {
+            Leg = 0.54f,
+            Arm = 0.72f,
+            Torso = 1.7f,
+            Shoulder = 0.92f,
+            Hip = 0.42f,
+        }
+    )
 {
     public static readonly Vector3 Muzzle = new(1.15f, 0, 0);
     public static readonly GrenadierModel Instance = new();
@@ -33,7 +43,10 @@ public sealed class GrenadierModel() : TrooperModel(new Humanoid { Leg = 0.54f, 
         mesh.Arms(Build, livery, 1.7f);
         mesh.On("Hips").Frame().Cylinder(0.55f, 0.55f, 1.3f, 8).At(0, 0.15f);
 
-        mesh.On("Chest").Plate(livery).Lathe([(0.65f, -0.25f), (0.95f, 0.2f), (0.98f, 0.7f), (0.78f, 1.1f), (0.4f, 1.3f)], 12).Scaled(1, 1, 0.85f);
+        mesh.On("Chest")
+            .Plate(livery)
+            .Lathe([(0.65f, -0.25f), (0.95f, 0.2f), (0.98f, 0.7f), (0.78f, 1.1f), (0.4f, 1.3f)], 12)
+            .Scaled(1, 1, 0.85f);
         mesh.Trim(livery).Cylinder(0.86f, 0.16f, 1.12f, 12).Scaled(1, 1, 0.86f).At(0, -0.04f);
         mesh.Frame().Box(0.5f, 0.56f, 0.95f, 0.06f).At(0.74f, 0.42f);
         mesh.Eye().Box(0.46f, 0.08f, 0.98f).At(0.79f, 0.27f).Repeated(3, new(0, 0.15f, 0));

@@ -47,13 +47,24 @@ public sealed class RollerModel : EnemyModel
         {
             var knee = new Vector3(0.6f * side, 0.05f, -0.2f);
             mesh.On(bone).Frame().Capsule(default, knee, 0.13f, 0.12f, 6).Mirrored();
-            mesh.Plate(livery, 0.85f).Rod(knee + new Vector3(0, 0.12f, 0), new(0.8f * side, -0.85f, -0.2f), 0.2f, 0.03f, 5).Mirrored();
+            mesh.Plate(livery, 0.85f)
+                .Rod(knee + new Vector3(0, 0.12f, 0), new(0.8f * side, -0.85f, -0.2f), 0.2f, 0.03f, 5)
+                .Mirrored();
         }
 
         void HalfShell(string bone, float turn, float x)
         {
-            mesh.On(bone).Plate(livery, turn == 0 ? 1 : 0.8f).Dome(Radius, Radius, 0.75f, 12).Turned(z: turn).At(x, 0);
-            mesh.Trim(livery).Cylinder(Radius + 0.03f, 0.1f, sides: 12).Scaled(1, 1, 0.85f).At(0, 0.05f).Turned(z: turn).At(x, 0);
+            mesh.On(bone)
+                .Plate(livery, turn == 0 ? 1 : 0.8f)
+                .Dome(Radius, Radius, 0.75f, 12)
+                .Turned(z: turn)
+                .At(x, 0);
+            mesh.Trim(livery)
+                .Cylinder(Radius + 0.03f, 0.1f, sides: 12)
+                .Scaled(1, 1, 0.85f)
+                .At(0, 0.05f)
+                .Turned(z: turn)
+                .At(x, 0);
             for (var angle = -60; angle <= 60; angle += 30)
                 mesh.Cone(0.17f, 0.32f, 4).At(0, Radius - 0.06f).Turned(z: turn + angle).At(x, 0);
             mesh.Eye().Ellipsoid(0.13f, 0.13f, 0.68f, 6).At(0, 0.45f).Turned(z: turn).At(x, 0);

@@ -5,7 +5,17 @@ using Tovana.Engine.Physics;
 namespace Tovana.Content.Enemies.Models;
 
 /// <summary>Squat and square, with a horned bucket of a helm, a mace, and a shield as tall as itself.</summary>
-public sealed class ShieldModel() : TrooperModel(new Humanoid { Leg = 0.53f, Arm = 0.55f, Torso = 1.05f, Shoulder = 0.58f, Hip = 0.28f })
+public sealed class ShieldModel()
+    : TrooperModel(
+        new Humanoid
+        {
+            Leg = 0.53f,
+            Arm = 0.55f,
+            Torso = 1.05f,
+            Shoulder = 0.58f,
+            Hip = 0.28f,
+        }
+    )
 {
     public const float MaceLength = 1.4f;
 
@@ -24,9 +34,47 @@ public sealed class ShieldModel() : TrooperModel(new Humanoid { Leg = 0.53f, Arm
     /// <summary>Bowed, so that it has breadth even from the side.</summary>
     public static void Shield(MeshBuilder mesh, Livery livery)
     {
-        mesh.Trim(livery).Extrude([(-0.1f, 1.25f), (0.35f, 1.05f), (0.62f, 0.4f), (0.62f, -0.5f), (0.3f, -1.2f), (-0.1f, -1.3f), (0.05f, 0)], 1.3f, 0.08f);
-        mesh.Plate(livery, 1.15f).Extrude([(0.08f, 1), (0.3f, 0.9f), (0.5f, 0.35f), (0.5f, -0.45f), (0.25f, -1.02f), (0.08f, -1.05f), (0.18f, 0)], 1.42f, 0.03f);
-        mesh.Eye().Extrude([(0.36f, 1.08f), (0.44f, 1.06f), (0.72f, 0.42f), (0.72f, -0.52f), (0.39f, -1.21f), (0.3f, -1.2f), (0.58f, 0)], 0.3f);
+        mesh.Trim(livery)
+            .Extrude(
+                [
+                    (-0.1f, 1.25f),
+                    (0.35f, 1.05f),
+                    (0.62f, 0.4f),
+                    (0.62f, -0.5f),
+                    (0.3f, -1.2f),
+                    (-0.1f, -1.3f),
+                    (0.05f, 0),
+                ],
+                1.3f,
+                0.08f
+            );
+        mesh.Plate(livery, 1.15f)
+            .Extrude(
+                [
+                    (0.08f, 1),
+                    (0.3f, 0.9f),
+                    (0.5f, 0.35f),
+                    (0.5f, -0.45f),
+                    (0.25f, -1.02f),
+                    (0.08f, -1.05f),
+                    (0.18f, 0),
+                ],
+                1.42f,
+                0.03f
+            );
+        mesh.Eye()
+            .Extrude(
+                [
+                    (0.36f, 1.08f),
+                    (0.44f, 1.06f),
+                    (0.72f, 0.42f),
+                    (0.72f, -0.52f),
+                    (0.39f, -1.21f),
+                    (0.3f, -1.2f),
+                    (0.58f, 0),
+                ],
+                0.3f
+            );
         mesh.Frame().Rod(new(0.6f, -0.05f, 0), new(1.05f, -0.05f, 0), 0.24f, 0);
     }
 
@@ -45,6 +93,12 @@ public sealed class ShieldModel() : TrooperModel(new Humanoid { Leg = 0.53f, Arm
         mesh.On("Head").Plate(livery, 1.15f).Cylinder(0.36f, 0.58f, 0.9f, 8).Faceted().At(0.05f, 0.28f);
         mesh.Eye().Box(0.36f, 0.1f, 0.62f).At(0.25f, 0.34f);
         mesh.Box(0.12f, 0.3f, 0.12f).At(0.38f, 0.2f);
-        mesh.Trim(livery).Extrude([(0.15f, 0.42f), (0.5f, 0.55f), (0.62f, 0.8f), (0.5f, 1.12f), (0.42f, 0.8f), (0.1f, 0.62f)], 0.16f).MirroredX().At(0.05f, 0);
+        mesh.Trim(livery)
+            .Extrude(
+                [(0.15f, 0.42f), (0.5f, 0.55f), (0.62f, 0.8f), (0.5f, 1.12f), (0.42f, 0.8f), (0.1f, 0.62f)],
+                0.16f
+            )
+            .MirroredX()
+            .At(0.05f, 0);
     }
 }
