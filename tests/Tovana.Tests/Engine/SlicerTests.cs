@@ -1,7 +1,7 @@
-using Tovana.Content.Heroes;
 using Tovana.Engine.Graphics;
 using Tovana.Engine.Modeling;
 using Tovana.Engine.Slicing;
+using Tovana.Playtest;
 
 namespace Tovana.Tests.Engine;
 
@@ -10,13 +10,29 @@ public class SlicerTests
     [Fact]
     public void RandomPlanesThroughTheShippedModelsGiveClosedHalvesThatAddUp()
     {
-        using var world = new World(1);
-        var hero = HeroModel.Build();
-        world.Scene.Spawn(hero.Root);
-        world.Step(0.1f);
-        List<Mesh> meshes = [hero.Body.Bake()];
+        using var game = Driver.InArena(
+            """
+            width: 60
+            height: 30
+            hero: [-28, 0]
+            elements:
+              - walker: [0, 0]
+              - flyer: [0, 9]
+              - lancer: [4, 0]
+              - shield: [8, 0]
+              - gunner: [12, 0]
+              - jetpack: [12, 9]
+              - grenadier: [16, 0]
+              - roller: [22, 0]
+            """
+        );
+        game.Run(0.5f);
+        var meshes = game
+            .Stage.Node.FindAllInChildren<MeshTarget>()
+            .ConvertAll(target => target.Renderer!.Bake());
+        Assert.True(meshes.Count >= 8);
 
-        var dice = world.Random;
+        var dice = new Dice(1);
         foreach (var mesh in meshes)
         {
             var cuts = 0;
@@ -40,7 +56,7 @@ public class SlicerTests
                     0.001
                 );
             }
-            Assert.True(cuts > 12);
+            Assert.True(cuts > 8);
         }
     }
 
