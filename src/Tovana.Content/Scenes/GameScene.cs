@@ -26,6 +26,7 @@ public static class GameScene
         CombatScene.Build(scene, pool);
         ProjectileScene.Build(pool);
 
+        pool.onStart += scene.AddManager(new PoolSpawner()).PreSpawn;
         world.Scene.Spawn(scene);
     }
 

@@ -1,0 +1,86 @@
+using Tovana.Content.Files;
+using Tovana.Content.Stages;
+using Tovana.Game.Core.Saving;
+using Tovana.Game.Core.Stages;
+using Tovana.Playtest;
+
+namespace Tovana.Tests.Game.Core;
+
+public class StageChoiceTests
+{
+    private static readonly Yaml EmptyRoom = Yaml.Parse("room", "{ height: 20, hero: [0, 0] }");
+
+    [Theory]
+    [InlineData(5, 5)]
+    [InlineData(6, null)]
+    [InlineData(7, 6)]
+    [InlineData(13, 11)]
+    public void ShownNumbersSkipTheBosses(int stageId, int? shown)
+    {
+        Assert.Equal(shown, StageGroup.GetDisplayStageId(stageId));
+        if (shown is { } number)
+            Assert.Equal(stageId, StageGroup.GetStageId(number));
+    }
+
+    [Fact]
+    public void DrawAvoidsRecentStagesAndThenTakesTheOnePlayedLongestAgo()
+    {
+        using var world = new World(1);
+        var draw = new StageDraw();
+        foreach (var id in new[] { 3, 1, 2, 3 })
+            draw.AddToStagePlayed(id);
+
+        Assert.Equal(4, draw.Draw([1, 2, 3, 4]));
+        Assert.Equal(1, draw.Draw([3, 2, 1]));
+    }
+
+    [Fact]
+    public void PastTheCampaignAGroupKeepsItsBossAndSkipsIgnoredStages()
+    {
+        var campaign = Campaign.Of([.. Enumerable.Repeat(EmptyRoom, 12)]);
+        campaign.NeverDrawn.Add(campaign.Stages[0]);
+        campaign.BossPreparations.AddRange([campaign.Stages[5], campaign.Stages[11]]);
+        using var game = new Driver(7, Driver.Saved(new GameData { StageId = 13 }), campaign).Play();
+        var boss = Assets.gameStatus.GetCurrentBossStage(13);
+
+        List<int> loaded = [game.Stage.id];
+        for (var id = 14; id <= 18; id++)
+        {
+            StageManager.Instance.SetUpStage(id);
+            game.Expect(() => StageManager.Instance.stageLoaded, "the stage to load");
+            loaded.Add(game.Stage.id);
+        }
+
+        Assert.Equal(boss, loaded[^1]);
+        Assert.Distinct(loaded);
+        Assert.Empty(loaded[..^1].Intersect([1, 6, 12]));
+    }
+
+    [Fact]
+    public void MissingTemplateIsLoggedAndAnotherStageStandsIn()
+    {
+        var campaign = Campaign.Of(EmptyRoom, EmptyRoom, EmptyRoom);
+        campaign.Stages.RemoveAt(1);
+
+        using var game = Driver.AtStage(2, campaign: campaign);
+
+        Assert.Equal(1, game.Stage.id);
+        Assert.Equal(["StageManager.LoadStage: Load stage fail"], game.World.Journal.Errors);
+    }
+
+    [Theory]
+    [InlineData("  - platfrom: [0, 1, 2, 3]", "expected one of platform")]
+    [InlineData("  - platform: [2, 1, 0, 3]", "expected [left, bottom, right, top]")]
+    [InlineData("  - platform: [0, one, 2, 3]", "expected a number, not \"one\"")]
+    [InlineData("  - { platform: [0, 1, 2, 3], colour: red }", "not \"colour\"")]
+    public void MistakeInAStageFileIsNamedWithItsLine(string element, string problem)
+    {
+        using var game = new Driver();
+        var file = Yaml.Parse("stages/x.yaml", "height: 20\nhero: [0, 0]\nelements:\n" + element);
+
+        var mistake = Assert.Throws<ContentException>(() => StageLoader.Build(1, file));
+
+        Assert.StartsWith("content/stages/x.yaml:4: ", mistake.Message);
+        Assert.Contains(problem, mistake.Message);
+    }
+}
