@@ -20,8 +20,8 @@ internal static class FloatingTextTemplates
             {
                 textMesh = label,
                 lifeTime = 0.75f,
-                floatDirection = new Vector3(3, 9, 0),
-                positionMult = new Vector3(0, -16, 0),
+                floatDirection = new Vector3(3, 13, 0),
+                positionMult = new Vector3(0, -21, 0),
             }
         );
 

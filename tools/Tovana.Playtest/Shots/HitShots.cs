@@ -1,6 +1,5 @@
 using Tovana.Game.Core.FloatingTexts;
 using Tovana.Game.Core.Pooling;
-using Tovana.Game.Core.Saving;
 
 namespace Tovana.Playtest.Shots;
 
@@ -11,15 +10,16 @@ internal static class HitShots
         height: 30
         hero: [-6, 0]
         elements:
-          - { grenadier: [2, 0], face: right }
+          - { gunner: [1, 5], face: right }
+          - platform: [-0.5, 4, 2.5, 5]
           - { gunner: [-6, 22], face: left }
           - platform: [-10, 21, 0, 22]
         """;
 
     private static readonly int[] FramesApart = [0, 3, 3, 4, 6, 8, 14];
-    private static readonly Vector3 Victim = new(2, 1.5f, 0);
-    private static readonly Vector3 Center = new(1, 4, 0);
-    private static readonly Vector2 Size = new(17, 12);
+    private static readonly Vector3 Victim = new(1, 6.5f, 0);
+    private static readonly Vector3 Center = new(0, 6, 0);
+    private static readonly Vector2 Size = new(17, 13);
 
     public static void Take(Photographer photographer)
     {
@@ -42,8 +42,9 @@ internal static class HitShots
 
     private static void AddBlow(ContactSheet sheet, string caption, int damage)
     {
-        using var game = Driver.InArena(Arena, stats: new StatData { Damage = damage });
-        game.Drag((Victim - game.Hero.transform.Position - Vector3.UnitY * Victim.Y).XY);
+        using var game = Driver.InArena(Arena);
+        Vars.stat_Damage.Value = damage;
+        game.Drag((Victim - game.Hero.transform.Position - Vector3.UnitY * 1.5f).XY);
         game.Run(0.4f);
         sheet.Add(game.World, Center, Size, caption);
 

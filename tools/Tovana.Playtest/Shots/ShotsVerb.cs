@@ -11,6 +11,7 @@ public static class ShotsVerb
         ("materials", MaterialShots.Take),
         ("themes", ThemeShots.Take),
         ("effects", EffectShots.Take),
+        ("hits", HitShots.Take),
         ("poses", HeroPoseShots.Take),
         ("enemies", EnemyShots.LineUp),
         ("enemy-fights", EnemyShots.Fights),
