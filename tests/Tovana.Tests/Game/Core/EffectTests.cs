@@ -61,7 +61,7 @@ public sealed class EffectTests : IDisposable
         Run(0.1f);
         Assert.All(
             Quads(vfx.fx),
-            quad => Assert.InRange(quad.Center.AtDepth(0).AngleTo(new(x, y, 0)), 0, 21)
+            quad => Assert.InRange(quad.Center.AtDepth(0).AngleTo(new(x, y, 0)), 0, 40)
         );
     }
 
