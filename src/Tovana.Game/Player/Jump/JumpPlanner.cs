@@ -1,3 +1,4 @@
+using Tovana.Engine.Physics;
 using Tovana.Game.Core.ParabolicMove;
 using Tovana.Game.Core.Places;
 
@@ -17,73 +18,69 @@ public sealed class JumpPlanner(Hero hero, SurfaceProbes probes)
     private const float Weakening = 0.85f;
 
     private static PlayerStatus playerStatus => Assets.playerStatus;
+    private static Collider? Standing => playerStatus.ghostLandingCollider;
+    private static bool IsOnShatteringPlace => Standing is { IsDestroyed: false, Tag: Tags.ShatteringPlace };
     private Vector3 Feet => hero.transform.Position;
 
-    /// <summary>The flight from the hero's place along <paramref name="velocity"/>, if it leads anywhere.</summary>
+    /// <summary>The flight of a jump from the hero's place, if it leads anywhere.</summary>
     public PhysicSimulatorCollision? Plan(Vector3 velocity)
     {
-        var standing = playerStatus.ghostLandingCollider;
-        var ahead = SurfaceProbes.Cast(hero.center.Position, velocity);
-        return (playerStatus.currentPlaceType, ahead) switch
-        {
-            (PlaceType.Ground, { } hit) when hit.Collider == standing => AdjustJumpVelocityInGround(
-                velocity,
-                hit.Point
-            )
-                is { } hop
-                ? GetFirstCollision(hop)
-                : null,
+        var place = playerStatus.currentPlaceType;
+        if (SurfaceProbes.Cast(hero.center.Position, velocity) is not { } ahead)
+            return GetFirstCollision(velocity);
 
-            // The hero's head must not stop a jump whose aim passes up beyond the ceiling's edge.
-            (PlaceType.Ceil, { } hit) when hit.Collider != standing && hit.Point.Y > hero.top.Position.Y =>
-                GetFirstCollision(velocity, standing?.Node) ?? GetFirstCollision(velocity),
-            _ => GetFirstCollision(velocity),
-        };
+        if (place == PlaceType.Ground && ahead.Collider == Standing)
+            return IsSteep(velocity) ? null : GetFirstCollision(AdjustJumpVelocityInGround(ahead.Point));
+        if (place == PlaceType.Ceil && IsIgnoreLandingCollider(ahead))
+            return Fitted(velocity, Standing?.Node) ?? GetFirstCollision(velocity);
+        return GetFirstCollision(velocity);
     }
 
-    /// <param name="setAside">The ghost of a platform that this flight passes through.</param>
-    public PhysicSimulatorCollision? GetFirstCollision(Vector3 jumpVelocity, SceneObject? setAside = null)
+    /// <summary>The flight of a launch as it is given, if it leads anywhere.</summary>
+    public PhysicSimulatorCollision? GetFirstCollision(Vector3 jumpVelocity)
     {
         for (var tries = 0; tries < MaxTries; tries++, jumpVelocity *= Weakening)
         {
-            if (Predict(jumpVelocity, setAside) is { } first)
-                return setAside is null && IsShatteredBy(first)
-                    ? GetFirstCollision(jumpVelocity, playerStatus.ghostLandingCollider!.Node)
-                    : AdjustCollision(first, setAside) ?? first;
-            if (jumpVelocity.Y <= 0 || setAside is not null)
-                break;
+            var flight = Fitted(jumpVelocity, null);
+
+            // A shattering place bursts as the hero leaves it for another, so that flight cannot lean on it.
+            if (flight is not null && IsOnShatteringPlace && flight.predictedCollisionCollider != Standing)
+                flight = Fitted(jumpVelocity, Standing!.Node);
+            if (flight is not null || jumpVelocity.Y <= 0)
+                return flight;
         }
         return null;
     }
 
-    /// <summary>The platform that the hero leaves will burst at the launch, so the flight cannot lean on it.</summary>
-    private static bool IsShatteredBy(PhysicSimulatorCollision flight) =>
-        playerStatus.ghostLandingCollider is { Tag: Tags.ShatteringPlace } standing
-        && standing != flight.predictedCollisionCollider;
+    private static bool IsSteep(Vector3 velocity) => velocity.AngleTo(-Vector3.UnitY) <= SteepAngle;
 
     /// <summary>A low aim at the hero's own floor is a hop to where the aim meets it.</summary>
-    private Vector3? AdjustJumpVelocityInGround(Vector3 velocity, Vector3 spot)
+    private Vector3 AdjustJumpVelocityInGround(Vector3 spot) =>
+        Ballistic(spot, HopSlowness * hero.center.Position.DistanceTo(spot) / Vars.stat_CurrentSpeed.Value);
+
+    /// <summary>The hero's head must not stop a jump whose aim passes up beyond the edge of its ceiling.</summary>
+    private bool IsIgnoreLandingCollider(RayHit ahead) =>
+        ahead.Collider != Standing && ahead.Point.Y > hero.top.Position.Y;
+
+    /// <param name="setAside">The ghost of a platform that this flight passes through.</param>
+    private PhysicSimulatorCollision? Fitted(Vector3 velocity, SceneObject? setAside)
     {
-        if (velocity.AngleTo(-Vector3.UnitY) <= SteepAngle)
+        if (Predict(velocity, setAside) is not { } first)
             return null;
 
-        return Ballistic(
-            spot,
-            HopSlowness * hero.center.Position.DistanceTo(spot) / Vars.stat_CurrentSpeed.Value
-        );
+        // The aim only brushes a ceiling's corner, but an arc that is bent upwards could cut right through it.
+        if (AdjustCollision(first, IsOnShatteringPlace ? setAside : null) is { } fitted)
+            return fitted;
+
+        ParabolicPhysicsSimulator.Instance.SetAside(setAside);
+        return first;
     }
 
     /// <summary>Bends a flight that would only catch a platform's edge, so that it meets the face properly.</summary>
-    private PhysicSimulatorCollision? AdjustCollision(
-        PhysicSimulatorCollision originCollision,
-        SceneObject? setAside
-    )
+    private PhysicSimulatorCollision? AdjustCollision(PhysicSimulatorCollision origin, SceneObject? setAside)
     {
-        var (face, side) = (
-            originCollision.predictedCollisionCollider,
-            originCollision.predictedCollisionPositionType
-        );
-        var wanted = originCollision.predictedFuturePosition;
+        var (face, side) = (origin.predictedCollisionCollider, origin.predictedCollisionPositionType);
+        var wanted = origin.predictedFuturePosition;
 
         // A ledge lower than the hero is always caught by the hands.
         if (side is PositionType.Left or PositionType.Right && face.Bounds.Size.Y < hero.height)
@@ -93,7 +90,7 @@ public sealed class JumpPlanner(Hero hero, SurfaceProbes probes)
         if (place?.GetAvailablePosition(wanted, side, hero.height, hero.width) is not (true, { } spot))
             return null;
 
-        var fitted = Predict(Ballistic(spot, originCollision.contactTime), setAside);
+        var fitted = Predict(Ballistic(spot, origin.contactTime), setAside);
         return fitted?.predictedCollisionCollider == face && fitted.predictedCollisionPositionType == side
             ? fitted
             : null;

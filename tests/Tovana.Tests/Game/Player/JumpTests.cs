@@ -38,13 +38,13 @@ public sealed class JumpTests
     {
         using var game = Driver.InArena(Room);
         game.Aim(new(x, y));
-        var bone = game.Hero.Node.Descendant("ThighR");
-        var before = bone.Rotation;
+        var head = game.Hero.Node.Descendant("Head");
+        var before = head.Position;
 
         game.Step();
 
         Assert.Equal(state, game.Hero.Node.Get<AnimationController>().currentAnimationState);
-        Assert.True(Vector3.Transform(Vector3.UnitY, before).AngleTo(bone.Up) > 2);
+        Assert.InRange(head.Position.DistanceTo(before), 0.1f, 2);
     }
 
     [Fact]
