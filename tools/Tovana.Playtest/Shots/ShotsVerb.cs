@@ -8,6 +8,7 @@ public static class ShotsVerb
     private static readonly (string Name, Action<Photographer> Take)[] Sets =
     [
         ("kit", KitShots.Take),
+        ("panels", PanelShots.Take),
         ("materials", MaterialShots.Take),
         ("themes", ThemeShots.Take),
         ("effects", EffectShots.Take),

@@ -1,0 +1,79 @@
+using Tovana.Game.Core.Flow;
+using Tovana.Game.Core.Saving;
+using Tovana.Game.Ui;
+
+namespace Tovana.Playtest.Shots;
+
+/// <summary>The screens of the main flow, over the shipped stages.</summary>
+public static class PanelShots
+{
+    public static void Take(Photographer photographer)
+    {
+        FirstRun(photographer);
+        Settings(photographer);
+        Endings(photographer);
+    }
+
+    private static void FirstRun(Photographer photographer)
+    {
+        using var game = new Driver();
+        photographer.After(0.4f, game, "loading");
+        game.Expect(() => game.CanClick("Play"), "the home screen");
+        photographer.After(0, game, "home-first");
+        game.Click("Play");
+        photographer.After(3.5f, game, "tutorial-1");
+        game.Click("TutorialNext");
+        game.Run(4);
+        using (var strip = photographer.Sheet("panel-tutorial-loop", 4))
+            for (var i = 0; i < 8; i++, game.Run(0.47f))
+                strip.Add(game.World, scale: 0.6f);
+        photographer.After(2.5f, game, "tutorial-2");
+        game.Click("TutorialNext");
+        game.Run(1.5f);
+        game.Drag(new Vector2(1, 1));
+        photographer.After(1, game, "hud");
+    }
+
+    private static void Settings(Photographer photographer)
+    {
+        using var game = new Driver(storage: Driver.Saved(new GameData { StageId = 3, Coins = 1250 }));
+        game.Expect(() => game.CanClick("Play"), "the home screen");
+        photographer.After(0, game, "home");
+        foreach (var button in new[] { "Settings", "Privacy", "PrivacyOk", "Consent" })
+        {
+            game.Click(button);
+            game.Run(0.5f);
+            if (button != "PrivacyOk")
+                photographer.After(0, game, button.ToLowerInvariant());
+        }
+    }
+
+    private static void Endings(Photographer photographer)
+    {
+        using var game = Driver.AtStage(2);
+        for (var i = 0; i < 3; i++, game.Run(0.2f))
+            Channels.event_EnemyDie.Raise();
+        UiManager.Instance.ShowPanel(PanelName.Damage);
+        photographer.After(0.2f, game, "combo");
+
+        GameManager.Instance.Lose_ZentrikGames();
+        photographer.After(4.5f, game, "lose");
+        game.Click("NoThanks");
+        photographer.After(0.6f, game, "transfer");
+
+        game.Play();
+        GameManager.Instance.Win_ZentrikGames();
+        photographer.After(4.5f, game, "win");
+        UiManager.Instance.InactivePanel(PanelName.Win);
+        UiManager.Instance.ShowPanel(PanelName.RateUs);
+        game.Run(0.5f);
+        game.Click("Star4");
+        photographer.After(0.5f, game, "rating");
+    }
+
+    private static void After(this Photographer photographer, float seconds, Driver game, string name)
+    {
+        game.Run(seconds);
+        photographer.Save(game.World, "panel-" + name);
+    }
+}
