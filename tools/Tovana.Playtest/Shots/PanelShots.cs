@@ -51,17 +51,17 @@ public static class PanelShots
     private static void Endings(Photographer photographer)
     {
         using var game = Driver.AtStage(2);
-        for (var i = 0; i < 3; i++, game.Run(0.2f))
-            Channels.event_EnemyDie.Raise();
-        UiManager.Instance.ShowPanel(PanelName.Damage);
-        photographer.After(0.2f, game, "combo");
-
         GameManager.Instance.Lose_ZentrikGames();
         photographer.After(4.5f, game, "lose");
         game.Click("NoThanks");
         photographer.After(0.6f, game, "transfer");
 
         game.Play();
+        for (var i = 0; i < 3; i++, game.Run(0.2f))
+            Channels.event_EnemyDie.Raise();
+        UiManager.Instance.ShowPanel(PanelName.Damage);
+        photographer.After(0.2f, game, "combo");
+
         GameManager.Instance.Win_ZentrikGames();
         photographer.After(4.5f, game, "win");
         UiManager.Instance.InactivePanel(PanelName.Win);
