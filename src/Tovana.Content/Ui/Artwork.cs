@@ -150,11 +150,10 @@ public static class Artwork
                 Through(left, -970, right + 2, -970, right + 2, top - 24, right - 24, top, left, top),
                 walls
             );
-            for (var i = 0; i < 6; i++)
-                s.Fill(
-                    Rectangle(new(14, 6)).Moved(dice.Range(left + 16, right - 16), top - dice.Range(40, 240)),
-                    windows
-                );
+            for (var x = left + 22; x < right - 16; x += 26)
+            for (var floor = 2; floor < 9; floor++)
+                if (dice.Chance(0.5f - floor * 0.055f))
+                    s.Fill(Rectangle(new(10, 14)).Moved(x, top - 28 * floor), windows, crisp: true);
             left = right;
         }
     }

@@ -22,9 +22,9 @@ public static class Frames
     );
 
     // Buttons: gold for an advert's reward, green to buy, blue to go on, red to fight, slate for the rest.
-    public static readonly Sprite GoldButton = Button(Amber);
-    public static readonly Sprite GreenButton = Button(Leaf);
-    public static readonly Sprite BlueButton = Button(Ice);
+    public static readonly Sprite GoldButton = Button(new Paint(Color.Hex(0xFFBE2E), Color.Hex(0xE8660C)));
+    public static readonly Sprite GreenButton = Button(new Paint(Color.Hex(0x2FD684), Color.Hex(0x0B8550)));
+    public static readonly Sprite BlueButton = Button(new Paint(Color.Hex(0x27BCF5), Color.Hex(0x1857D0)));
     public static readonly Sprite RedButton = Button(Ember);
     public static readonly Sprite SlateButton = Button(Slate, rim: Color.Hex(0x7488D8));
 
@@ -79,7 +79,7 @@ public static class Frames
                     .Fill(face, fill)
                     .Fill(
                         [sheen[0], sheen[1], .. face[2..6]],
-                        new Paint(Color.White.WithAlpha(0.16f), Color.White.WithAlpha(0.06f))
+                        new Paint(Color.White.WithAlpha(0.14f), Color.White.WithAlpha(0.05f))
                     )
                     .Stroke(face, 4, new Paint(rim ?? Color.Lerp(fill.From, Color.White, 0.7f), fill.From));
             }

@@ -90,9 +90,5 @@ public static class Kit
                 new DialogueBox { typewriter = text.Node.Add(new Typewriter()), dialogueSfx = voice }
             );
         }
-
-        /// <summary>Slowly turning rays, for behind a prize.</summary>
-        public Image AddRays(Color color, float size) =>
-            parent.AddImage(Artwork.Rays, size, size).Tinted(color).Spinning(-10);
     }
 }

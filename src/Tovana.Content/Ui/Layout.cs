@@ -1,5 +1,6 @@
 using Tovana.Engine.Widgets;
 using Tovana.Game.Core.Audio;
+using Tovana.Game.Ui;
 
 namespace Tovana.Content.Ui;
 
@@ -56,7 +57,7 @@ public static class Layout
             var face = frame is null
                 ? parent.AddGroup(name, width, height)
                 : parent.AddImage(frame, width, height);
-            face.Node.AddText(text, TextStyles.Action, width - 56, height * 0.62f);
+            face.Node.AddText(text, TextStyles.Action with { Size = height * 0.58f }, width - 56);
             return face.AsButton(name);
         }
 
@@ -68,8 +69,12 @@ public static class Layout
         }
 
         /// <summary>The whole screen as one unseen, silent button.</summary>
-        public Button AddClickArea(string name) =>
-            parent.AddGroup(name, Screen.Width, Screen.Height).Node.Add(new Button { IsPlain = true });
+        public Button AddClickArea(string name)
+        {
+            var area = parent.AddGroup(name, Screen.Width, Screen.Height).AsButton(name).Silent();
+            area.IsPlain = true;
+            return area;
+        }
 
         /// <summary>Keeps its active children in a row, or a column, around its own place.</summary>
         public Lineup AddLineup(float spacing, bool vertical = false) =>
@@ -100,10 +105,11 @@ public static class Layout
         return widget;
     }
 
-    /// <summary>Makes any widget a button that clicks audibly.</summary>
+    /// <summary>Makes any widget a button that clicks audibly, and that starts no aim.</summary>
     public static Button AsButton(this Widget widget, string name)
     {
         widget.Node.Name = name;
+        widget.Node.Add(new AimBlocker());
         return widget.Node.Add(new Button()).Does(Click);
     }
 

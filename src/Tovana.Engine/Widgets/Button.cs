@@ -11,7 +11,7 @@ public sealed class Button : Component
     public bool Interactable { get; set; } = true;
 
     /// <summary>Keeps still under the pointer, as a large invisible area should.</summary>
-    public bool IsPlain { get; init; }
+    public bool IsPlain { get; set; }
 
     public Widget Widget => field ??= Node.Get<Widget>();
 
@@ -34,7 +34,7 @@ public sealed class Button : Component
             !Interactable ? (1, 0.55f)
             : World.Widgets.Hovered != this ? (1, 1)
             : World.Widgets.Pressed == this ? (0.95f, 0.85f)
-            : (1.04f, 1.15f);
+            : (1.04f, 1.1f);
         var share = 1 - MathF.Exp(-Responsiveness * Clock.RealDelta);
         Widget.Swell = float.Lerp(Widget.Swell, swell, share);
         Widget.Brightness = float.Lerp(Widget.Brightness, brightness, share);

@@ -30,7 +30,7 @@ public sealed class Joystick : Component
 
     protected internal override void OnLateUpdate()
     {
-        Base.Active = World.Pointer.IsHeld && World.Widgets.Pressed is not { IsPlain: false };
+        Base.Active = World.Pointer.IsHeld && World.Widgets.Pressed is null;
         if (!Base.Active)
             return;
 

@@ -20,6 +20,9 @@ public sealed class WidgetSystem(Scene scene)
     public Button? Pressed { get; private set; }
     public DragArea? Dragging { get; private set; }
 
+    /// <summary>A button has taken this frame's release, even if the click has since made it vanish.</summary>
+    public bool HasClicked { get; private set; }
+
     /// <summary>The active canvases, back to front. The list is reused by the next call.</summary>
     public List<Canvas> Canvases()
     {
@@ -67,8 +70,9 @@ public sealed class WidgetSystem(Scene scene)
 
         if (pointer.IsHeld)
             FollowDrag(pointer);
-        if (pointer.WentUp && Pressed is { Interactable: true } && Pressed == Hovered)
-            Pressed.Click();
+        HasClicked = pointer.WentUp && Pressed is { Interactable: true } && Pressed == Hovered;
+        if (HasClicked)
+            Pressed!.Click();
         if (pointer.WentUp || !pointer.IsHeld)
             (Pressed, Dragging, _grabbed) = (null, null, null);
     }

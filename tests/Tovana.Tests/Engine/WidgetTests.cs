@@ -36,7 +36,8 @@ public sealed class WidgetTests : IDisposable
         var clicks = 0;
         if (covered)
             _world.Scene.Root.AddCanvas("Cover", UiLayer.Transition).AddDim();
-        _canvas.AddButton("Go", null, "GO", 200, 100).Silent().Does(() => clicks++).Interactable = interactable;
+        _canvas.AddButton("Go", null, "GO", 200, 100).Silent().Does(() => clicks++).Interactable =
+            interactable;
 
         Swipe(new(pressX, 0), new(releaseX, 0));
 

@@ -63,7 +63,8 @@ public static class PanelShots
         photographer.After(0.2f, game, "combo");
 
         GameManager.Instance.Win_ZentrikGames();
-        photographer.After(4.5f, game, "win");
+        photographer.After(2.9f, game, "win-early");
+        photographer.After(2, game, "win");
         UiManager.Instance.InactivePanel(PanelName.Win);
         UiManager.Instance.ShowPanel(PanelName.RateUs);
         game.Run(0.5f);

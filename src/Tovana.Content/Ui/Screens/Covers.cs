@@ -14,8 +14,7 @@ internal static class Covers
         AddBackdrop(root);
         root.AddImage(Artwork.Logo, Artwork.LogoSize).At(0, LogoHeight);
         root.AddText("SLOW TIME. STRIKE ONCE.", TextStyles.Item with { Tracking = 0.14f })
-            .Tinted(Palette.Mist)
-            .At(0, LogoHeight - 200);
+            .At(0, LogoHeight - 470);
         var bar = root.AddBar(Palette.Cyan, 760, 36, 0, -740);
         bar.Fill = 0;
         return new LoadingManager

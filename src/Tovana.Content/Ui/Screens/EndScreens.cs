@@ -1,5 +1,6 @@
 using Tovana.Content.Audio;
 using Tovana.Engine.Widgets;
+using Tovana.Game.Core.Audio;
 using Tovana.Game.Ui.Endings;
 using static Tovana.Game.Core.Channels;
 
@@ -30,14 +31,16 @@ internal static class EndScreens
         var root = ui.AddCanvas("Win", UiLayer.Screen);
         root.Active = false;
         root.AddDim();
-        var title = AddTitle(root, "STAGE CLEAR", "weapons", Palette.Amber);
+        root.AddConfetti().At(0, 620);
+        var title = root.AddEndTitle("STAGE CLEAR", "weapons", Palette.Amber);
         root.AddCoinCounter();
 
         var body = root.AddGroup("Body").Popping().Node;
-        var earn = body.AddButton("EarnReward", Frames.GoldButton, "", 600, 140).At(0, -20);
-        earn.Node.AddText($"{Icons.Tag("advert")} CLAIM", TextStyles.Action).At(-120, 0);
-        earn.Node.AddIcon("coin", 64).At(85, 0);
-        var sum = earn.Node.AddText($"{AdsSpinner.GetCoinDisplayByIndex(0)}", TextStyles.Action).At(185, 0);
+        var large = TextStyles.Action with { Size = 80 };
+        var earn = body.AddButton("EarnReward", Frames.GoldButton, "", 660, 140).At(0, -20);
+        earn.Node.AddText($"{Icons.Tag("advert")} CLAIM", large).At(-135, 0);
+        earn.Node.AddIcon("coin", 72).At(85, 0);
+        var sum = earn.Node.AddText($"{AdsSpinner.GetCoinDisplayByIndex(0)}", large).At(200, 0);
         AddSpinner(body, earn, sum);
 
         var plainSum = $"TAKE {Icons.Tag("coin")} {Constants.CoinsEarnWhenWin}";
@@ -55,7 +58,8 @@ internal static class EndScreens
                 sfx = Sounds.Named("Win"),
             }
         );
-        root.On(e_RewardedAd_ShowSuccess, panel.OnEventRewardedAdsSuccessResponse);
+        root.On(e_RewardedAd_ShowSuccess, panel.OnEventRewardedAdsSuccessResponse)
+            .On(event_CoinsChange, () => SoundManager.Instance.PlaySfx(Sounds.Named("Coin")));
         return panel;
     }
 
@@ -64,7 +68,7 @@ internal static class EndScreens
         var root = ui.AddCanvas("Lose", UiLayer.Screen);
         root.Active = false;
         root.AddDim();
-        var title = AddTitle(root, "DEFEATED", "skull", Palette.Ember);
+        var title = root.AddEndTitle("DEFEATED", "skull", Palette.Ember);
 
         var body = root.AddGroup("Body").Popping().Node;
         body.AddIcon("hp", 120).At(0, 250).Breathing(0.07f);
@@ -120,16 +124,6 @@ internal static class EndScreens
                 .Node;
             return star.Add(new StarButton { on = star.AddIcon("star", 136).Popping() });
         }
-    }
-
-    /// <summary>A banner under an emblem, which fade and scale as one.</summary>
-    public static Image AddTitle(SceneObject root, string text, string emblem, Paint paint)
-    {
-        var title = root.AddImage(null, 0, 0).At(0, 500);
-        title.Node.AddRays(paint.To.WithAlpha(0.6f), 820).At(0, 190);
-        title.Node.AddIcon(emblem, 230).At(0, 225);
-        title.Node.AddImage(Artwork.Banner(text, paint), Artwork.BannerSize);
-        return title;
     }
 
     private static void AddSpinner(SceneObject body, Button earn, Label sum)

@@ -22,7 +22,7 @@ internal static class HomeScreen
         var root = ui.AddCanvas("Home", UiLayer.Home);
         var play = root.AddClickArea("Play");
         var path = AddPath(root);
-        var logo = root.AddImage(Artwork.Logo, Artwork.LogoSize * 0.66f).At(0, 560);
+        var logo = root.AddImage(Artwork.Logo, Artwork.LogoSize * 0.66f).At(0, 570);
 
         var panel = root.Add(
             new HomePanel
@@ -65,7 +65,7 @@ internal static class HomeScreen
 
     private static StageProgress AddPath(SceneObject root)
     {
-        var path = root.AddGroup("Path").At(0, 760).Node;
+        var path = root.AddImage(Frames.Glass, 800, 96).At(0, 765).Node;
         path.AddImage(Frames.BarTrack, 5 * SlotSpacing, 14);
         var slots = path.AddChild("Slots");
         var highlights = path.AddChild("Highlights");
@@ -73,10 +73,10 @@ internal static class HomeScreen
         var ticks = path.AddChild("Ticks");
         for (var slot = 0; slot < 5; slot++)
         {
-            slots.AddImage(Slot, 84, 84).At(X(slot), 0);
+            slots.AddImage(Slot, 76, 76).At(X(slot), 0);
             highlights.AddImage(CurrentSlot, 102, 102).At(X(slot), 0).Breathing();
             numbers.AddText("", TextStyles.Item, 56).At(X(slot), 0);
-            ticks.AddImage(DoneSlot, 84, 84).At(X(slot), 0).Node.AddIcon("check", 46);
+            ticks.AddImage(DoneSlot, 76, 76).At(X(slot), 0).Node.AddIcon("check", 46);
         }
         slots.AddImage(BossSlot, 116, 116).At(X(5), 0);
         highlights.AddImage(CurrentBossSlot, 126, 126).At(X(5), 0).Breathing();

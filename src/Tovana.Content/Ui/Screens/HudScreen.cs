@@ -1,7 +1,6 @@
 using Tovana.Content.Audio;
 using Tovana.Engine.Widgets;
 using Tovana.Game.Core.Stats;
-using Tovana.Game.Player.Aim;
 using Tovana.Game.Player.Fall;
 using Tovana.Game.Ui.Home;
 using Tovana.Game.Ui.Hud;
@@ -27,8 +26,7 @@ internal static class HudScreen
 
         var retry = root.AddIconButton("Retry", "retry", 92).At(-464, Layout.TopRow);
         var panel = root.Add(new InGamePanel { retryButton = retry });
-        ui.On(event_LoadData, () => AimController.Instance.AddIgnoreAimObject(root.Get<Canvas>(), retry.Node))
-            .On(event_StageLoaded, stageText.SetValue)
+        ui.On(event_StageLoaded, stageText.SetValue)
             .On(event_GameStatusUpdate, stageText.SetValue)
             .On(event_StartLevel, panel.OnStartLevel)
             .On(event_FinishLevel, panel.OnFinishLevel)
@@ -57,7 +55,7 @@ internal static class HudScreen
 
     private static void AddStamina(SceneObject root)
     {
-        var gauge = root.AddGroup("Stamina").Tinted(Color.Clear).At(0, 715);
+        var gauge = root.AddGroup("Stamina").Tinted(Color.Clear).At(0, 782);
         var bar = gauge.Node.AddBar(Palette.Gold, 440, 28, 0, 0);
         bar.Animated(_ => bar.Color = bar.Fill < 0.3f ? Palette.Red : Palette.Gold);
         gauge.Node.AddIcon("stamina", 56).At(-240, 0);
@@ -82,7 +80,7 @@ internal static class HudScreen
 
     private static void AddCling(SceneObject root)
     {
-        var bar = root.AddBar(Palette.Violet, 340, 24, 0, 668);
+        var bar = root.AddBar(Palette.Violet, 340, 24, 0, 742);
         var track = bar.Node.Parent!.Get<Image>();
         var icon = track.Node.AddIcon("cling", 48).At(-195, 0);
         icon.Animated(_ => icon.Alpha = track.Enabled ? 1 : 0);
@@ -94,7 +92,7 @@ internal static class HudScreen
     private static void AddCombo(SceneObject root)
     {
         var combo = root.AddImage(null, 800, 160)
-            .At(0, 560)
+            .At(0, 620)
             .Node.Add(
                 new Combo
                 {

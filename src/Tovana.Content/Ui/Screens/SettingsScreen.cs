@@ -27,7 +27,7 @@ internal static class SettingsScreen
             {
                 versionText = card.AddText("", TextStyles.Caption).Tinted(Palette.Mist).At(0, -400),
                 mrecPlace = root.AddMrecPlace(),
-                privacyPage = Notice(ui, "Privacy", 1440),
+                privacyPage = Notice(ui, "Privacy", 1260),
             }
         );
         card.AddCloseButton("SettingsClose").Does(panel.Hide);

@@ -10,7 +10,7 @@ public static class Tutorials
 {
     // Once play begins, the demonstration moves out of the way.
     private const float ReminderScale = 0.42f;
-    private static readonly Vector3 ReminderPlace = new(-345, 665, 0);
+    private static readonly Vector3 ReminderPlace = new(-312, 545, 0);
 
     public static TutorialPanel Move() =>
         Build(

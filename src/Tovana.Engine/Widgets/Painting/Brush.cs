@@ -8,7 +8,7 @@ internal sealed class Brush(DrawList list, Font font)
     private const int MostLayouts = 1000;
 
     // In lines. An outline that hangs a little low doubles as a shadow.
-    private const float OutlineDrop = 0.018f;
+    private const float OutlineDrop = 0.028f;
     private const float Baseline = 0.81f;
     private const float CapitalHeight = 0.56f;
 

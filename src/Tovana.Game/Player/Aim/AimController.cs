@@ -34,7 +34,6 @@ public sealed class AimController : SingletonBehaviour<AimController>
     private Vector2 _from;
     private bool _isHolding;
     private bool _isSuspended;
-    private bool _wasLevelStarted;
 
     public AimController() => _aimSound = new(this);
 
@@ -118,7 +117,7 @@ public sealed class AimController : SingletonBehaviour<AimController>
         var touch = World.Pointer;
         if (!IsOpen)
             CancelHold();
-        else if (touch.WentDown && _wasLevelStarted && !IsOnIgnoredWidget(touch.PressPosition))
+        else if (touch.WentDown && !World.Widgets.HasClicked && !IsOnIgnoredWidget(touch.PressPosition))
             StartHold();
 
         if (_isHolding && touch.IsHeld)
@@ -129,9 +128,6 @@ public sealed class AimController : SingletonBehaviour<AimController>
             Channels.event_FinishAim.Raise();
         }
         joystickImage.Active = _isHolding;
-
-        // A tap so quick that it starts the level in the frame of its press is not also an aim.
-        _wasLevelStarted = Vars.var_StartLevel.Value;
     }
 
     private void StartHold()

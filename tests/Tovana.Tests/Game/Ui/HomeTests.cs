@@ -1,0 +1,144 @@
+using Tovana.Engine.Widgets;
+using Tovana.Game.Ui;
+using Tovana.Game.Ui.Home;
+using Tovana.Playtest;
+using Tovana.Services.Consent;
+using static Tovana.Tests.Game.Ui.ScreenFixtures;
+
+namespace Tovana.Tests.Game.Ui;
+
+public sealed class HomeTests
+{
+    [Theory]
+    [InlineData(false, 7.2f)]
+    [InlineData(true, 0.8f)]
+    public void TheFirstRunLoadsWithOrWithoutWordFromTheAdverts(bool advertsReady, float seconds)
+    {
+        using var game = new Driver();
+        game.Step(2);
+        Assert.False(game.CanClick("Play"));
+        Assert.False(Vars.var_InGameSoundEnable.Value);
+
+        if (advertsReady)
+            Channels.e_AppLovinAdsReady.Raise();
+
+        Assert.True(game.RunUntil(() => game.CanClick("Play"), seconds));
+        Assert.True(Vars.var_InGameSoundEnable.Value);
+    }
+
+    [Theory]
+    [InlineData(1, "STAGE 1", "1 2 3 4 5", 0, false)]
+    [InlineData(6, "BOSS STAGE", "1 2 3 4 5", 5, true)]
+    [InlineData(8, "STAGE 7", "6 7 8 9 10", 1, true)]
+    public void HomeFollowsTheStage(int stageId, string title, string numbers, int slot, bool shopsOpen)
+    {
+        using var game = AtHome(new() { StageId = stageId });
+        var path = Shown<StageProgress>();
+
+        Assert.Equal(title, Shown<StageText>().text.Text);
+        Assert.Equal(numbers.Split(), path.stageIdsContainers.FindAllInChildren<Label>().Select(n => n.Text));
+        Assert.True(path.activeImagesContainer.Children[slot].Active);
+        Assert.Equal(slot, path.completeImagesContainer.Children.Count(tick => tick.Active));
+        Assert.All(
+            ["Skins", "Weapons", "Upgrade", "BossFight"],
+            name => Assert.Equal(shopsOpen, game.CanClick(name))
+        );
+        Assert.False(game.CanClick("NormalMode"));
+    }
+
+    [Fact]
+    public void ClickingToStartStartsOnceAndIsNoAim()
+    {
+        using var game = AtHome(new() { StageId = 2 });
+        var (starts, clicks) = (Heard(Channels.event_StartLevel), Heard(Channels.event_ButtonClick));
+        var place = game.Hero.transform.Position;
+
+        game.Hammer("Play");
+        game.Run(0.3f);
+
+        Assert.Single(starts);
+        Assert.Equal("play", Assert.Single(clicks).name);
+        Assert.False(IsShown(PanelName.Home));
+        Assert.InRange(game.Hero.transform.Position.DistanceTo(place), 0, 0.1f);
+    }
+
+    [Fact]
+    public void ASwitchIsSaved()
+    {
+        using var game = AtHome();
+        game.Click("Settings");
+        game.Click("Music");
+        game.Click("Sound");
+        game.Click("SettingsClose");
+
+        using var next = game.Restarted();
+        next.Click("Settings");
+        next.Run(0.5f);
+        Assert.Equal((true, false), (Vars.setting_MusicEnable.Value, Vars.setting_SoundEnable.Value));
+        Assert.Equal((1, 0), (Lit("Music"), Lit("Sound")));
+
+        float Lit(string name) => next.World.Widgets.FindButton(name)!.Widget.Alpha;
+    }
+
+    [Fact]
+    public void PrivacyAndConsentOpenTheirPagesAndAFailedFormIsLogged()
+    {
+        using var game = AtHome();
+        foreach (var button in new[] { "Settings", "Privacy", "PrivacyOk", "Consent", "ConsentOk" })
+            game.Click(button);
+        var warning = new LogEntry(LogLevel.Warn, "CMP Form Unavailable");
+        Assert.DoesNotContain(warning, game.World.Journal.Recent);
+
+        game.World.Provide<IConsentForm>(new BrokenForm());
+        game.Click("Consent");
+
+        Assert.Contains(warning, game.World.Journal.Recent);
+    }
+
+    [Fact]
+    public void TheTutorialTakesTwoStepsAndComesOnce()
+    {
+        using var game = AtHome();
+        game.Click("Play");
+        var tutorial = Shown<TutorialPanel>();
+        var typewriter = tutorial.dialogueContainer.typewriter;
+        foreach (var text in new[] { tutorial.firstTutString, tutorial.secondTutString })
+        {
+            game.Expect(() => typewriter.IsWriting, "the next text");
+            game.Click("TutorialNext");
+            Assert.Equal((text, false), (typewriter.Node.Get<Label>().Text, typewriter.IsWriting));
+            Assert.False(game.CanAim);
+            game.Click("TutorialNext");
+        }
+        Assert.True(game.CanAim);
+
+        using var next = game.Restarted();
+        next.Click("Play");
+        Assert.True(next.CanAim);
+        Assert.True(next.CanClick("Retry"));
+    }
+
+    [Fact]
+    public void SkippingTheTutorialStartsPlayAndKeepsTheDemonstration()
+    {
+        using var game = AtHome();
+        game.Click("Play");
+        var tutorial = Shown<TutorialPanel>();
+
+        game.Click("TutorialSkip");
+        game.Run(1.5f);
+
+        Assert.True(game.CanAim && Vars.tutorial_ShowMoveTutorial.Value);
+        Assert.True(Box.WholeScreen.Contains(tutorial.video.Get<Image>().ScreenCenter));
+        Assert.True(tutorial.video.IsActiveInScene);
+        Assert.Equal(0, tutorial.bg.Alpha);
+        Assert.Null(game.World.Widgets.WidgetAt(Screen.Center));
+    }
+
+    private sealed class BrokenForm : IConsentForm
+    {
+        public bool IsGdprRegion => true;
+
+        public void ShowForExistingUser(Action<string?> onCompleted) => onCompleted("FormUnavailable");
+    }
+}

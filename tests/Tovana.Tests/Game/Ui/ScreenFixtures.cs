@@ -1,0 +1,68 @@
+using Tovana.Game.Core.Saving;
+using Tovana.Game.Ui;
+using Tovana.Playtest;
+
+namespace Tovana.Tests.Game.Ui;
+
+/// <summary>Short fights that lead to the screens, and ways to watch what the screens do.</summary>
+internal static class ScreenFixtures
+{
+    public const string Duel = """
+        height: 28
+        hero: [-6, 0]
+        elements:
+          - { walker: [2, 0], face: left }
+        """;
+
+    public static Driver Won(int stageId = 1)
+    {
+        var game = Driver.InArena(Duel, stats: new() { damage = 5000 }, game: new() { StageId = stageId });
+        game.Aim(Vector2.UnitX);
+        game.Expect(() => IsShown(PanelName.Win), "the win panel");
+        return game;
+    }
+
+    public static Driver Lost()
+    {
+        var game = Driver.InArena(Duel.Replace("[2, 0]", "[-3, 0]"), stats: new() { hp = 1 });
+        game.Expect(() => IsShown(PanelName.Lose), "the lose panel");
+        return game;
+    }
+
+    public static Driver AtHome(GameData? save = null)
+    {
+        var game = new Driver(storage: Driver.Saved(save));
+        game.Expect(() => game.CanClick("Play"), "the home screen");
+        return game;
+    }
+
+    public static bool IsShown(string panel) => UiManager.Instance.GetPanel(panel)!.Node.Active;
+
+    public static T Shown<T>()
+        where T : class => World.Current.Scene.Active<T>().ToList().Single();
+
+    /// <summary>A list that grows with whatever the channel carries from now on.</summary>
+    public static List<T> Heard<T>(EventChannel<T> channel)
+    {
+        List<T> payloads = [];
+        channel.Subscribe(World.Current.Scene.Root, payloads.Add);
+        return payloads;
+    }
+
+    /// <summary>Three quick clicks on the spot where a button is now.</summary>
+    public static void Hammer(this Driver game, string button)
+    {
+        game.Expect(() => game.CanClick(button), button);
+        var spot = game.World.Widgets.FindButton(button)!.Widget.ScreenCenter;
+        for (var i = 0; i < 3; i++, game.Step(2))
+            game.ClickAt(spot);
+    }
+
+    /// <summary>Quits, and starts again on the same data folder.</summary>
+    public static Driver Restarted(this Driver game)
+    {
+        var next = new Driver(storage: game.World.Storage);
+        next.Expect(() => next.CanClick("Play"), "the home screen");
+        return next;
+    }
+}
