@@ -27,6 +27,10 @@ internal static class FlowScene
         scene
             .On(event_LoadData, () => game.SetUp().Forget())
             .On(event_EnemyDie, game.CheckIsWin)
-            .On(event_HeroDie, game.Lose_ZentrikGames);
+            .On(event_HeroDie, game.Lose_ZentrikGames)
+.On(e_Interstitial_ShowSuccess, game.OnEventInterstitialAdsResponse)
+.On(e_Interstitial_ShowFailed, game.OnEventInterstitialAdsResponse)
+.On(e_Interstitial_Unavailable, game.OnEventInterstitialAdsUnavailableResponse)
+.On(e_RewardedAd_ShowSuccess, game.OnEventRewardedAdsSuccessResponse);
     }
 }

@@ -115,7 +115,7 @@ public sealed class HomeTests
         using var next = game.Restarted();
         next.Click("Play");
         Assert.True(next.CanAim);
-        Assert.True(next.CanClick("Retry"));
+        Assert.True(next.RunUntil(() => next.CanClick("Retry"), 0.3f));
     }
 
     [Fact]
