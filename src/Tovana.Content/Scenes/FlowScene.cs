@@ -28,9 +28,9 @@ internal static class FlowScene
             .On(event_LoadData, () => game.SetUp().Forget())
             .On(event_EnemyDie, game.CheckIsWin)
             .On(event_HeroDie, game.Lose_ZentrikGames)
-.On(e_Interstitial_ShowSuccess, game.OnEventInterstitialAdsResponse)
-.On(e_Interstitial_ShowFailed, game.OnEventInterstitialAdsResponse)
-.On(e_Interstitial_Unavailable, game.OnEventInterstitialAdsUnavailableResponse)
-.On(e_RewardedAd_ShowSuccess, game.OnEventRewardedAdsSuccessResponse);
+            .On(e_Interstitial_ShowSuccess, game.OnEventInterstitialAdsResponse)
+            .On(e_Interstitial_ShowFailed, game.OnEventInterstitialAdsResponse)
+            .On(e_Interstitial_Unavailable, game.OnEventInterstitialAdsUnavailableResponse)
+            .On(e_RewardedAd_ShowSuccess, game.OnEventRewardedAdsSuccessResponse);
     }
 }

@@ -138,7 +138,7 @@ public static class Artwork
             .Stroke(planet, 5, new Paint(Violet.WithAlpha(0.3f), Magenta));
 
         DrawSkyline(s, dice, -260, Color.Hex(0x261250), Magenta.WithAlpha(0.35f));
-        DrawSkyline(s, dice, -500, Color.Hex(0x0B0B24), Cyan.WithAlpha(0.45f));
+        DrawSkyline(s, dice, -440, Color.Hex(0x0B0B24), Cyan.WithAlpha(0.45f));
     }
 
     private static void DrawSkyline(Sketch s, Dice dice, float highest, Color walls, Color windows)
@@ -151,7 +151,7 @@ public static class Artwork
                 walls
             );
             for (var x = left + 22; x < right - 16; x += 26)
-            for (var floor = 2; floor < 9; floor++)
+            for (var floor = 2; floor < 7; floor++)
                 if (dice.Chance(0.5f - floor * 0.055f))
                     s.Fill(Rectangle(new(10, 14)).Moved(x, top - 28 * floor), windows, crisp: true);
             left = right;

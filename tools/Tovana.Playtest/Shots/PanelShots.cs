@@ -1,3 +1,5 @@
+using Tovana.Content.Files;
+using Tovana.Content.Stages;
 using Tovana.Game.Core.Flow;
 using Tovana.Game.Core.Saving;
 using Tovana.Game.Ui;
@@ -12,6 +14,7 @@ public static class PanelShots
         FirstRun(photographer);
         Settings(photographer);
         Endings(photographer);
+        DeflectLesson(photographer);
     }
 
     private static void FirstRun(Photographer photographer)
@@ -24,9 +27,7 @@ public static class PanelShots
         photographer.After(3.5f, game, "tutorial-1");
         game.Click("TutorialNext");
         game.Run(4);
-        using (var strip = photographer.Sheet("panel-tutorial-loop", 4))
-            for (var i = 0; i < 8; i++, game.Run(0.47f))
-                strip.Add(game.World, scale: 0.6f);
+        photographer.Film(game, "tutorial-loop");
         photographer.After(2.5f, game, "tutorial-2");
         game.Click("TutorialNext");
         game.Run(1.5f);
@@ -70,6 +71,24 @@ public static class PanelShots
         game.Run(0.5f);
         game.Click("Star4");
         photographer.After(0.5f, game, "rating");
+    }
+
+    private static void DeflectLesson(Photographer photographer)
+    {
+        var stage = Yaml.Parse("lesson", "{ type: deflect-tutorial, height: 28, hero: [0, 0] }");
+        using var game = new Driver(campaign: Campaign.Of(stage));
+        game.Click("Play");
+        game.Run(4);
+        game.Click("TutorialNext");
+        game.Run(4);
+        photographer.Film(game, "deflect-loop");
+    }
+
+    private static void Film(this Photographer photographer, Driver game, string name)
+    {
+        using var strip = photographer.Sheet("panel-" + name, 5);
+        for (var i = 0; i < 10; i++, game.Run(0.36f))
+            strip.Add(game.World, scale: 0.6f);
     }
 
     private static void After(this Photographer photographer, float seconds, Driver game, string name)

@@ -15,14 +15,14 @@ internal static class Covers
         root.AddImage(Artwork.Logo, Artwork.LogoSize).At(0, LogoHeight);
         root.AddText("SLOW TIME. STRIKE ONCE.", TextStyles.Item with { Tracking = 0.14f })
             .At(0, LogoHeight - 470);
-        var bar = root.AddBar(Palette.Cyan, 760, 36, 0, -740);
+        var bar = root.AddBar(Palette.Cyan, 760, 36, 0, -860);
         bar.Fill = 0;
         return new LoadingManager
         {
             panel = root,
             loadingContainer = bar.Node.Parent!.Get<Image>(),
             loadingBar = bar,
-            loadingText = root.AddText("LOADING", TextStyles.Item.Left, 300).At(40, -670),
+            loadingText = root.AddText("LOADING", TextStyles.Item.Left, 300).At(40, -795),
         };
     }
 

@@ -20,6 +20,12 @@ internal static class HomeScreen
     public static HomePanel Build(SceneObject ui)
     {
         var root = ui.AddCanvas("Home", UiLayer.Home);
+
+        // Calms the arena behind the logo, but lies under the HUD's row.
+        var shade = root.AddCanvas("Shade", UiLayer.Hud - 1)
+            .AddImage(Frames.Scrim, Screen.Width, 800)
+            .Tinted(Palette.Ink)
+            .At(0, 560);
         var play = root.AddClickArea("Play");
         var path = AddPath(root);
         var logo = root.AddImage(Artwork.Logo, Artwork.LogoSize * 0.66f).At(0, 570);
@@ -35,7 +41,7 @@ internal static class HomeScreen
                 bossFightButton = AddTile(root, "BossFight", "boss", "ARENA").At(TileX, 85),
                 normalModeButton = AddTile(root, "NormalMode", "flag", "STAGES").At(TileX, 85),
                 tapToStartObject = AddHint(root),
-                uiImages = [logo],
+                uiImages = [shade, logo],
             }
         );
         ui.On(event_GameStatusUpdate, panel.OnGameStatusUpdate)

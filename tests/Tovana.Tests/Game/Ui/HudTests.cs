@@ -13,10 +13,10 @@ public sealed class HudTests
         height: 28
         hero: [-9, 0]
         elements:
-          - { walker: [-4, 0], face: right }
-          - { walker: [3, 0], face: right }
+          - { walker: [-4, 0], face: right, patrol: false }
+          - { walker: [3, 0], face: right, patrol: false }
           - platform: [4, 20, 10, 21.5]
-          - { walker: [7, 21.5], face: right }
+          - { walker: [7, 21.5], face: right, patrol: false }
         """;
 
     [Fact]
@@ -61,7 +61,7 @@ public sealed class HudTests
     [Fact]
     public void AHitFlashesAndTheFlashFades()
     {
-        using var game = Driver.InArena(Duel.Replace("[2, 0]", "[-3, 0]"), stats: new() { hp = 1 });
+        using var game = Driver.InArena(Duel, stats: new() { hp = 1 });
         var flash = Shown<DamagePanel>().damageImage.Node;
         Assert.False(flash.Active);
 

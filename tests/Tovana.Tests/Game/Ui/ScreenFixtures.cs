@@ -11,7 +11,7 @@ internal static class ScreenFixtures
         height: 28
         hero: [-6, 0]
         elements:
-          - { walker: [2, 0], face: left }
+          - { walker: [-2, 0], face: left, patrol: false }
         """;
 
     public static Driver Won(int stageId = 1)
@@ -24,7 +24,7 @@ internal static class ScreenFixtures
 
     public static Driver Lost()
     {
-        var game = Driver.InArena(Duel.Replace("[2, 0]", "[-3, 0]"), stats: new() { hp = 1 });
+        var game = Driver.InArena(Duel, stats: new() { hp = 1 });
         game.Expect(() => IsShown(PanelName.Lose), "the lose panel");
         return game;
     }
