@@ -33,9 +33,13 @@ public sealed class Backdrop
         Add(distance, Shading.Additive, paint, motion);
 
     /// <summary>The layers as an object for the scene, switched off.</summary>
-    public ParallaxBackground Build()
+    public ParallaxBackground Build(Color tint, bool isMirrored)
     {
-        var root = new SceneObject("Backdrop") { Active = false };
+        var root = new SceneObject("Backdrop")
+        {
+            Active = false,
+            LocalScale = new Vector3(isMirrored ? -1 : 1, 1, 1),
+        };
         foreach (var (i, (distance, mesh, shading, motion)) in _layers.Index())
         {
             var layer = root.AddChild("Layer", new Vector3(0, 0, FarthestDepth - i * DepthPerLayer));
@@ -45,7 +49,7 @@ public sealed class Backdrop
                 new MeshRenderer
                 {
                     Mesh = mesh,
-                    Material = new Material { Shading = shading },
+                    Material = new Material { Shading = shading, Tint = tint },
                 }
             );
             if (motion is not null)

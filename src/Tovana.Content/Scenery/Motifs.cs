@@ -98,10 +98,17 @@ internal static class Motifs
         public void Shaft(Vector2 from, Vector2 to, float fromWidth, float toWidth, Color color)
         {
             var length = Vector2.Distance(from, to);
+            var side = new Vector2(from.Y - to.Y, to.X - from.X) / length;
             mural.Paint(point =>
-                color.WithAlpha(color.A * Math.Max(0, 1 - Vector2.Distance(point, from) / length))
+                color.WithAlpha(1.5f * color.A * Math.Max(0, 1 - Vector2.Distance(point, from) / length))
             );
-            mural.Stroke(1, t => Vector2.Lerp(from, to, t), t => float.Lerp(fromWidth, toWidth, t));
+            foreach (var edge in new[] { -0.75f, 0.75f })
+                mural.Band(
+                    8,
+                    t => Vector2.Lerp(from, to, t),
+                    t => Vector2.Lerp(from, to, t) + side * edge * float.Lerp(fromWidth, toWidth, t),
+                    color.WithAlpha(0)
+                );
         }
 
         /// <summary>For a layer of light: a glow that dies away outwards from a circle.</summary>

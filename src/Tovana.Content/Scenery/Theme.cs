@@ -47,6 +47,9 @@ public abstract class Theme
     /// <summary>The face of a platform.</summary>
     public abstract Color Plate { get; }
 
+    /// <summary>Tints the backdrop for the group's boss: sullen, but never as hot as an attack.</summary>
+    public virtual Color Omen => new(0.92f, 0.52f, 0.68f);
+
     public Backdrop Backdrop => _backdrop.Value;
 
     public static Theme Of(int stageId) =>

@@ -11,6 +11,9 @@ public static class CameraScene
     /// <summary>Where the camera's centre stands while the floor is in view.</summary>
     public const float RestHeight = 15;
 
+    private static readonly Color Dusk = new(0.92f, 0.92f, 0.92f);
+    private static readonly Color Midnight = new(0.7f, 0.8f, 0.95f);
+
     public static void Build(SceneObject scene)
     {
         var eye = scene.AddChild("Main camera", new Vector3(0, RestHeight, 0));
@@ -39,18 +42,23 @@ public static class CameraScene
         );
         scene.AddChild(rig);
 
-        var backgrounds = Theme.All.Select(Background).ToArray();
+        var backgrounds = Theme.All.SelectMany(Backgrounds).ToArray();
         var behind = scene.AddManager(new BgManager { bgData = backgrounds }).Node;
         foreach (var data in backgrounds)
             behind.AddChild(data.parallaxBackground.Node);
     }
 
-    private static BgData Background(Theme theme, int group) =>
-        new(
-            theme.Backdrop.Build(),
-            group * Constants.GroupStagesCount + 1,
-            (group + 1) * Constants.GroupStagesCount
-        );
+    /// <summary>Night deepens over the stages of a group, up to its boss.</summary>
+    private static IEnumerable<BgData> Backgrounds(Theme theme, int group)
+    {
+        var before = group * Constants.GroupStagesCount;
+        return
+        [
+            new(theme.Backdrop.Build(Dusk, isMirrored: false), before + 1, before + 3),
+            new(theme.Backdrop.Build(Midnight, isMirrored: true), before + 4, before + 5),
+            new(theme.Backdrop.Build(theme.Omen, isMirrored: false), before + 6, before + 6),
+        ];
+    }
 
     private static VirtualCamera Shot(SceneObject rig, string name, float lookAbove) =>
         rig.AddChild(name, new Vector3(0, RestHeight, 0))

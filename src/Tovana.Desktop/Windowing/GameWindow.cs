@@ -75,6 +75,7 @@ public sealed unsafe class GameWindow : IDisposable
             Raylib.SetWindowSize((int)size.X, (int)size.Y);
             Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
         }
+        SetIcon();
         Raylib.SetWindowMinSize(Screen.Width / 6, Screen.Height / 6);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.SetTargetFPS(FramesPerSecond);
@@ -105,6 +106,28 @@ public sealed unsafe class GameWindow : IDisposable
     public void EndFrame() => Raylib.EndDrawing();
 
     public void Dispose() => Raylib.CloseWindow();
+
+    // A cut across the night sky.
+    private static void SetIcon()
+    {
+        const int Size = 64;
+        var icon = Raylib.GenImageColor(Size, Size, Raylib_cs.Color.Blank);
+        Raylib.ImageDrawCircle(ref icon, Size / 2, Size / 2, Size / 2 - 3, Raylib.GetColor(0x2A1F6AFF));
+        for (var i = -3; i <= 3; i++)
+        {
+            var (offset, shortening) = (new Vector2(i, 0), new Vector2(7, -7) * Math.Abs(i));
+            var color = Raylib.GetColor(Math.Abs(i) < 2 ? 0xFFFFFFFF : 0x3CE4FFFF);
+            Raylib.ImageDrawLineEx(
+                ref icon,
+                new Vector2(2, Size - 2) + offset + shortening / 2,
+                new Vector2(Size - 2, 2) + offset - shortening / 2,
+                3,
+                color
+            );
+        }
+        Raylib.SetWindowIcon(icon);
+        Raylib.UnloadImage(icon);
+    }
 
     // The library crashes right after a fatal report, and no exception can pass through it.
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

@@ -1,10 +1,11 @@
 using Tovana.Engine.Cameras;
 using Tovana.Engine.Graphics;
 using Tovana.Engine.Modeling;
+using Tovana.Engine.Widgets;
 
 namespace Tovana.Playtest.Shots;
 
-/// <summary>A chart of every shading, outline and line style, calm and under a shock wave.</summary>
+/// <summary>A chart of every shading, outline, line style and kind of picture, calm and under a shock wave.</summary>
 internal static class MaterialShots
 {
     private static readonly Color Hot = Color.Hex(0xFF4070);
@@ -29,6 +30,7 @@ internal static class MaterialShots
                 )
                 .SetPoints(new(-9, y, 0), new(0, y + 1, 0), new(9, y, 0));
         }
+        AddPictures(chart);
         var wave = chart.Add(new ShockWave());
         world.Scene.Spawn(chart);
 
@@ -38,6 +40,26 @@ internal static class MaterialShots
         wave.Play(new Vector3(0, 16, 0));
         world.Step(0.1f);
         sheet.Add(world);
+    }
+
+    private static void AddPictures(SceneObject chart)
+    {
+        const int Size = 240;
+        var pawn = chart.Children[0];
+        var lookout = chart.AddChild("Lookout", new Vector3(0, 19, 0)).Add(new Camera { HalfHeight = 5 });
+        Picture[] pictures = [Picture.Of(pawn, Size, Size), new(lookout, 2 * Size, Size)];
+
+        var canvas = chart.AddChild("Canvas").Add(new Canvas()).Node;
+        foreach (var (i, picture) in pictures.Index())
+            canvas
+                .AddChild("Picture", new Vector3(i * 500 - 300, 820, 0))
+                .Add(
+                    new Image
+                    {
+                        Sprite = Sprite.Of(picture),
+                        Size = new Vector2(picture.Width, picture.Height),
+                    }
+                );
     }
 
     private static void AddPawns(SceneObject chart)

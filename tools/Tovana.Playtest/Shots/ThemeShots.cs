@@ -6,7 +6,7 @@ using Tovana.Game.Core.Cameras;
 
 namespace Tovana.Playtest.Shots;
 
-/// <summary>Every theme on the same tall arena, from its floor and from its ceiling.</summary>
+/// <summary>Every theme on the same tall arena, from its floor, from its ceiling and at its later hours.</summary>
 internal static class ThemeShots
 {
     private static readonly Bounds Arena = Area(-10, 0, 10, 110);
@@ -27,12 +27,13 @@ internal static class ThemeShots
     {
         using var floors = photographer.Sheet("themes", columns: 3);
         using var ceilings = photographer.Sheet("themes-high", columns: 6);
-        for (var group = 1; group <= Theme.All.Count; group++)
+        using var hours = photographer.Sheet("themes-later", columns: 6);
+        for (var group = 0; group < Theme.All.Count; group++)
         {
             using var world = new World(1);
             var plan = new StagePlan
             {
-                Id = group * Constants.GroupStagesCount,
+                Id = group * Constants.GroupStagesCount + 1,
                 Root = new SceneObject("Stage"),
                 Arena = Arena,
             };
@@ -40,8 +41,14 @@ internal static class ThemeShots
             foreach (var area in Platforms)
                 plan.Root.AddChild("Platform", area.Center).Add(PlatformModel.Of(area, plan));
             world.Scene.Spawn(plan.Root);
-            BgManager.Instance.SetBackground(plan.Id);
+            foreach (var later in new[] { 3, 5 })
+            {
+                BgManager.Instance.SetBackground(plan.Id + later);
+                world.Step(0);
+                hours.Add(world, scale: 0.6f);
+            }
 
+            BgManager.Instance.SetBackground(plan.Id);
             world.Step(0);
             floors.Add(world);
             CameraManager.Instance.mainCamera.Node.Position =

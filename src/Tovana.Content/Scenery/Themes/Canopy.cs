@@ -11,6 +11,7 @@ internal sealed class Canopy : Theme
     public override Color Edge => Hex(0x6CFFA8);
     public override Color Deck => Hex(0x62A070);
     public override Color Plate => Hex(0x3A4C4A);
+    public override Color Omen => new(1.3f, 0.52f, 0.9f);
 
     internal override void PaintPanel(Mural mural, Cell cell, Dice dice)
     {

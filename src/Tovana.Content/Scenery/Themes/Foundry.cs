@@ -13,6 +13,7 @@ internal sealed class Foundry : Theme
     public override Color Edge => Hex(0x88ECF0);
     public override Color Deck => Hex(0x8E9490);
     public override Color Plate => Hex(0x3C484C);
+    public override Color Omen => new(0.6f, 0.42f, 0.85f);
 
     internal override void PaintPanel(Mural mural, Cell cell, Dice dice)
     {

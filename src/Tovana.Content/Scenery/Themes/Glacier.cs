@@ -11,6 +11,7 @@ internal sealed class Glacier : Theme
     public override Color Edge => Hex(0xA8ECFF);
     public override Color Deck => Hex(0xB4CCE8);
     public override Color Plate => Hex(0x345680);
+    public override Color Omen => new(1.15f, 0.58f, 0.72f);
 
     internal override void PaintPanel(Mural mural, Cell cell, Dice dice)
     {

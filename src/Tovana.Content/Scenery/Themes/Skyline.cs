@@ -207,11 +207,18 @@ internal sealed class Skyline : Theme
             .Paint(Hex(0x0C0C26))
             .Plate(x - 0.5f, y, x + 0.5f, y + 3.5f, 0.2f)
             .Rect(x - 0.7f, y + 1.7f, x + 0.7f, y + 1.8f);
-        mural.Paint(dice.Pick([Hex(0x6A44B8), Hex(0x2C68A8)]), glow: 0.7f);
-        for (var row = y + 0.6f; row < y + 3.2f; row += 0.78f)
-            mural
-                .Ring(x, row, 0.16f, 0.26f, dice.Integer(3, 6), dice.Integer(0, 4) * 90, 450)
-                .Diamond(x, row, 0.07f, 0.07f);
+        mural.Paint(dice.Pick([Hex(0x58389C), Hex(0x40388C)]), glow: 0.7f);
+        for (var row = y + 0.35f; row < y + 3; row += 0.76f)
+        {
+            // Made-up letters: two bars and a stem.
+            var stem = x + 0.2f * dice.Integer(-1, 2);
+            mural.Line(stem, row, stem, row + 0.52f, 0.09f);
+            for (var bar = 0; bar < 2; bar++)
+            {
+                var height = row + 0.24f * dice.Integer(0, 3);
+                mural.Line(x - 0.26f, height, x + 0.26f, height + (dice.Chance(0.25f) ? 0.16f : 0), 0.09f);
+            }
+        }
     }
 
     private static void Searchlight(Mural mural) =>

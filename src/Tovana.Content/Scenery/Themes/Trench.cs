@@ -11,6 +11,7 @@ internal sealed class Trench : Theme
     public override Color Edge => Hex(0x48FFE0);
     public override Color Deck => Hex(0xA89C78);
     public override Color Plate => Hex(0x4A4E48);
+    public override Color Omen => new(2.2f, 0.5f, 0.72f);
 
     internal override void PaintPanel(Mural mural, Cell cell, Dice dice)
     {

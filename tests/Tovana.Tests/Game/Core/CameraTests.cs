@@ -78,16 +78,16 @@ public sealed class CameraTests : IDisposable
     }
 
     [Theory]
-    [InlineData(6, 0)]
-    [InlineData(7, 1)]
-    [InlineData(36, 5)]
-    [InlineData(99, 0)]
-    public void ABackdropLooksTheSameHoweverTheCameraGotThere(int stageId, int group)
+    [InlineData(3, 1)]
+    [InlineData(7, 7)]
+    [InlineData(36, 36)]
+    [InlineData(99, 1)]
+    public void ABackdropLooksTheSameHoweverTheCameraGotThere(int stageId, int firstStageShown)
     {
         CutTo(0);
         BgManager.Instance.SetBackground(stageId);
         var shown = Assert.Single(BgManager.Instance.bgData, data => data.parallaxBackground.IsActive);
-        Assert.Same(BgManager.Instance.bgData[group], shown);
+        Assert.Equal(firstStageShown, shown.minLevel);
 
         _hero.Position = new Vector3(0, 50, 0);
         Run(4);
