@@ -83,6 +83,9 @@ internal sealed class Figure
             if (!_reaches.TryGetValue(end, out var reach))
                 return;
 
+            if (reach.IsPlanted)
+                reach = BeforeRoll(reach);
+
             var joint = origin + Vector3.Transform(Offset(upper), parent);
             var line = (reach.IsPlanted ? reach.Goal - joint.XY : reach.Goal).AtDepth(
                 reach.Depth - joint.Z ?? 0
@@ -104,6 +107,14 @@ internal sealed class Figure
             bones[end] = Turned(lowerTurn, endTurn);
         }
     }
+
+    // The figure is solved upright, but what is planted must end up where it was asked to be.
+    private Reach BeforeRoll(Reach reach) =>
+        reach with
+        {
+            Goal = _hips + (reach.Goal - _hips).AtDepth(0).Rotated(-_roll).XY,
+            Angle = reach.Angle - _roll,
+        };
 
     private static BonePose Turned(Quaternion parent, Quaternion turn) =>
         BonePose.Rest with

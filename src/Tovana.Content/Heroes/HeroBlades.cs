@@ -102,7 +102,7 @@ internal static class HeroBlades
             );
 
         var sweep = blade.AddChild("Arc", new(0.6f, 0, 0));
-        arc = new TrailRenderer { Tip = blade.AddChild("Point", new(Reach, 0, 0)), Duration = 0.13f };
+        arc = new TrailRenderer { Tip = blade.AddChild("Point", new(Reach, 0, 0)), Duration = 0.1f };
         sweep.Add(new SwingDetector { Trail = arc });
         sweep.Add(arc);
         return blade;

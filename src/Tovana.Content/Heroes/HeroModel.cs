@@ -14,6 +14,7 @@ public sealed class HeroModel
         var skin = Wardrobe.FirstSkinMeshes;
         Body = Humanoid.Standard.Skeleton.Rig(Root, skin.Body);
         Animator = Root.Add(Humanoid.Standard.Animator(Clips.Named("hero"), startState));
+        Animator.MirrorsWhenTurned = true;
         (LeftHand, RightHand) = (Root.Descendant("HandL"), Root.Descendant("HandR"));
         Cape = HeroCape.Attach(
             Root,

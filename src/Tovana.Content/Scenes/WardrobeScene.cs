@@ -28,7 +28,7 @@ internal static class WardrobeScene
         model.Equip(stand);
 
         // The player turns this model, so its three-quarter view is the stand's and not the animator's.
-        model.Animator.TurnToViewer = 0;
+        (model.Animator.TurnToViewer, model.Animator.MirrorsWhenTurned) = (0, false);
         stand.LocalRotation = Turn.AboutY(38);
 
         studio.Add(

@@ -32,12 +32,17 @@ public sealed class Animator : Component
     /// <summary>Degrees by which the body turns its chest to the viewer, whichever way it faces.</summary>
     public float TurnToViewer { get; set; }
 
+    /// <summary>Shows a body that has turned round as its mirror image, so that its near hand stays the same.</summary>
+    public bool MirrorsWhenTurned { get; set; }
+
     public float Speed { get; set; } = 1;
 
     public AnimationClip? Clip { get; private set; }
 
     /// <summary>Seconds of <see cref="Clip"/> gone, counting on past its end.</summary>
     public double Time { get; private set; }
+
+    private bool IsMirrored => Node.LocalScale.Z < 0;
 
     private Joint[] Joints =>
         _joints ??= [
@@ -73,6 +78,10 @@ public sealed class Animator : Component
         _plays++;
         while (_nextEvent < clip.Events.Count && clip.Events[_nextEvent].Time < Time - Tolerance)
             _nextEvent++;
+
+        // A cut that comes after this frame's animation pass should not wait for the next.
+        if (IsActive && _fadeLength <= 0)
+            ShowPose();
     }
 
     /// <summary>Puts the bones where the playing state has them now.</summary>
@@ -81,6 +90,7 @@ public sealed class Animator : Component
         if (Clip is null)
             return;
 
+        SetMirrored(MirrorsWhenTurned && Node.Forward.Z < 0);
         var moment = Clip.At(Time);
         var fade = _fadeTime < _fadeLength ? Ease.OutQuad(_fadeTime / _fadeLength) : 1;
         foreach (var joint in Joints)
@@ -108,6 +118,15 @@ public sealed class Animator : Component
         if (Clip is null && StartState is not null)
             CrossFade(StartState);
         ShowPose();
+    }
+
+    // Physics, which takes the bones over, knows no mirrors.
+    protected override void OnDisable() => SetMirrored(false);
+
+    private void SetMirrored(bool isMirrored)
+    {
+        if (isMirrored != IsMirrored)
+            Node.LocalScale *= new Vector3(1, 1, -1);
     }
 
     private void Advance()
@@ -145,7 +164,9 @@ public sealed class Animator : Component
 
     private BonePose Staged(BonePose root)
     {
-        var view = Turn.AboutY(TurnToViewer * Node.Forward.Z);
+        // A body that is upside down faces the other way, and one that lies flat is best seen from the side.
+        var facing = Math.Clamp(2 * Vector3.Transform(Vector3.UnitY, root.Rotation).Y, -1, 1);
+        var view = Turn.AboutY(TurnToViewer * facing * (IsMirrored ? 1 : Node.Forward.Z));
         return root with
         {
             Rotation = view * root.Rotation,

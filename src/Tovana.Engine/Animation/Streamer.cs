@@ -7,13 +7,20 @@ namespace Tovana.Engine.Animation;
 public sealed class Streamer : Component
 {
     private const float AirDrag = 11;
-    private const float LongestStep = 1 / 60f;
+    private const float LongestStep = 0.02f;
+
+    // In radians a second: in still air, and at most on top of that in flight.
+    private const float SlowestFlutter = 4.5f;
+    private const float FastestFlutter = 30;
 
     // Further than this in one frame is a teleport, after which the cloth hangs afresh.
     private const float LongestStride = 8;
 
-    // Without this, each link would swing as if those after it weighed nothing.
-    private const float PullOnLeader = 0.85f;
+    // Cloth is light: however fast it was dragged, it flies on only a little when its anchor stops.
+    private const float TopSpeed = 9;
+
+    // How quickly each link falls in line with the one before.
+    private const float Stiffness = 14;
 
     private Vector2[] _points = [];
     private Vector2[] _velocities = [];
@@ -58,30 +65,27 @@ public sealed class Streamer : Component
             return;
         }
 
-        var steps = (int)MathF.Ceiling(Clock.Delta / LongestStep - 0.01f);
+        var steps = (int)MathF.Ceiling(Clock.Delta / LongestStep);
         for (var step = 1; step <= steps; step++)
             Simulate(Vector2.Lerp(from, to, (float)step / steps), Clock.Delta / steps);
-        if (steps == 0 && Clock.Delta > 0)
-            Simulate(to, Clock.Delta);
         PlaceBones();
     }
 
     private void Simulate(Vector2 anchor, float delta)
     {
         var (breeze, grip) = (Breeze, 1 - MathF.Exp(-AirDrag * delta));
-        var speed = MathF.Min(_velocities[^1].Length(), 30);
-        _wave = (_wave + (4.5f + speed) * delta) % MathF.Tau;
+        var speed = MathF.Min(Vector2.Distance(anchor, _points[0]) / delta, FastestFlutter);
+        _wave = (_wave + (SlowestFlutter + speed) * delta) % MathF.Tau;
         _points[0] = anchor;
+
+        var heading = Vector2.Zero;
         for (var i = 1; i < _points.Length; i++)
         {
-            var velocity = Vector2.Lerp(_velocities[i], breeze, grip);
-            var free = _points[i] + velocity * delta;
-            var held = _points[i - 1] + (free - _points[i - 1]).Normalized() * LinkLength;
-
-            // In real time, so that a jerk of the pose during slow motion does not become a gale.
-            var pull = (held - free) / MathF.Max(delta, LongestStep);
-            (_points[i], _velocities[i]) = (held, velocity + pull);
-            _velocities[i - 1] -= pull * PullOnLeader;
+            var free = _points[i] + Vector2.Lerp(_velocities[i], breeze, grip) * delta;
+            heading = ((free - _points[i - 1]).Normalized() + heading * Stiffness * delta).Normalized();
+            var held = _points[i - 1] + heading * LinkLength;
+            _velocities[i] = Vector3.Zero.MovedTowards(((held - _points[i]) / delta).AtDepth(0), TopSpeed).XY;
+            _points[i] = held;
         }
     }
 

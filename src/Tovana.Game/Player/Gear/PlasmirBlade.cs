@@ -6,13 +6,16 @@ namespace Tovana.Game.Player.Gear;
 /// <summary>An energy weapon in one of the hero's hands.</summary>
 public abstract class EnergyBlade : TovanaBehavior
 {
+    private const float ArcOpacity = 0.6f;
+
     public required PointLight pointLight;
     public required MeshRenderer edge;
     public required TrailRenderer arc;
 
     public void SetActive(bool val) => transform.Active = val;
 
-    public virtual void UseColor(Color c) => pointLight.Color = edge.Material.Tint = arc.Color = c;
+    public virtual void UseColor(Color c) =>
+        (pointLight.Color, edge.Material.Tint, arc.Color) = (c, c, c.WithAlpha(ArcOpacity));
 }
 
 /// <summary>A single blade in one slot of a hand.</summary>
