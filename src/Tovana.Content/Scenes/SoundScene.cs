@@ -23,6 +23,7 @@ public static class SoundScene
         scene
             .On(event_SettingChange, sound.UpdateBgMusic)
             .On(event_InGameSoundEnable, sound.UpdateInGameSoundEnable)
+            .On(event_CoinsChange, () => sound.PlaySfx(Sounds.Named("Coin")))
             .On(event_EnemyDie, dialogue.PlayDialogueSfx);
     }
 }
