@@ -1,4 +1,5 @@
-// The finished picture of the arena.
+// The finished picture of the arena. PLAIN is for a scene that is neither scaled nor bent: it reads pixels
+// unfiltered, which takes a software renderer little more than half the time.
 #include "color.glsl"
 
 in vec2 uv;
@@ -10,45 +11,38 @@ uniform vec2 texel;
 uniform float grayscale;
 
 const float BLOOM = 1.35;
-const float EDGE_CONTRAST = 0.025;
+const float SMOOTHING = 0.55;
 const float VIGNETTE = 0.3;
 
-#ifdef SHOCK_WAVE
+#ifndef PLAIN
 uniform vec2 extent; // Half the view, in world units.
 uniform vec4 wave;   // Centre, radius and strength.
 
 const float WAVE_WIDTH = 1.6;
 #endif
 
-vec3 sceneAt(vec2 point) {
-    return textureLod(image, point, 0.0).rgb;
+vec3 sceneAt(vec2 point, float x, float y) {
+#ifdef PLAIN
+    return texelFetch(image, ivec2(clamp(point / texel, vec2(1.0), 1.0 / texel - 1.5)) + ivec2(x, y), 0).rgb;
+#else
+    return texture(image, point + texel * vec2(x, y)).rgb;
+#endif
 }
 
-float lumaAt(ivec2 point) {
-    return luma(texelFetch(image, point, 0).rgb);
-}
-
-// Finds which way an edge runs from the pixels at its corners, and blurs along it.
+// Blurs along whichever axis changes least, which files the steps off an edge and leaves it sharp.
 vec3 smoothed(vec2 point) {
-    vec3 middle = sceneAt(point);
-    ivec2 at = ivec2(clamp(point / texel, vec2(1.0), 1.0 / texel - 1.5));
-    float west = lumaAt(at + ivec2(-1, 0));
-    float east = lumaAt(at + ivec2(1, 0));
-    float south = lumaAt(at + ivec2(0, -1));
-    float north = lumaAt(at + ivec2(0, 1));
-    vec2 along = vec2(south - north, east - west);
-    float contrast = max(abs(along.x), abs(along.y));
-    if (contrast < EDGE_CONTRAST)
-        return middle;
-
-    vec2 reach = along / contrast * texel * 0.9;
-    return middle * 0.3 + (sceneAt(point + reach) + sceneAt(point - reach)) * 0.35;
+    vec3 middle = sceneAt(point, 0.0, 0.0);
+    vec3 west = sceneAt(point, -1.0, 0.0), east = sceneAt(point, 1.0, 0.0);
+    vec3 south = sceneAt(point, 0.0, -1.0), north = sceneAt(point, 0.0, 1.0);
+    float across = luma(abs(west - middle) + abs(east - middle)) + 0.001;
+    float upwards = luma(abs(south - middle) + abs(north - middle)) + 0.001;
+    return mix(middle, 0.5 * mix(west + east, south + north, across / (across + upwards)), SMOOTHING);
 }
 
 void main() {
     vec2 point = uv;
     vec3 rgb = vec3(0.0);
-#ifdef SHOCK_WAVE
+#ifndef PLAIN
     vec2 outwards = (uv * 2.0 - 1.0) * extent - wave.xy;
     float range = length(outwards) + 0.001;
     float phase = clamp((range - wave.z) / WAVE_WIDTH, -1.0, 1.0);
@@ -59,7 +53,7 @@ void main() {
     rgb += smoothed(point);
 
     // Screened rather than added, so that a colour that glows does not burn out to white.
-    rgb += textureLod(bloom, point, 0.0).rgb * BLOOM * (1.0 - 0.7 * rgb);
+    rgb += texture(bloom, point).rgb * BLOOM * (1.0 - 0.7 * rgb);
 
     vec2 fromMiddle = uv - 0.5;
     rgb *= 1.0 - VIGNETTE * dot(fromMiddle, fromMiddle);

@@ -14,8 +14,8 @@ internal sealed class Lens : IDisposable
     private readonly VertexArray<Vector2> _cover = new([2], [new(-1, -1), new(3, -1), new(-1, 3)], []);
     private readonly ShaderProgram _gather = new("cover.vert", "bloom.frag", "GATHER");
     private readonly ShaderProgram _blur = new("cover.vert", "bloom.frag", "BLUR");
-    private readonly ShaderProgram _calm = new("cover.vert", "lens.frag");
-    private readonly ShaderProgram _shaken = new("cover.vert", "lens.frag", "SHOCK_WAVE");
+    private readonly ShaderProgram _plain = new("cover.vert", "lens.frag", "PLAIN");
+    private readonly ShaderProgram _bending = new("cover.vert", "lens.frag");
     private readonly RenderTarget _bloom = new(BloomWidth, BloomHeight);
     private readonly RenderTarget _halfBlurred = new(BloomWidth, BloomHeight);
 
@@ -28,32 +28,31 @@ internal sealed class Lens : IDisposable
         Filter(_blur, _halfBlurred, _bloom, _bloom.Texel * Vector2.UnitY);
 
         var wave = RunningWave(screen.World);
-        var shader = wave is null ? _calm : _shaken;
+        var shader = wave is null && scene.Width == screen.Viewport.Width ? _plain : _bending;
         screen.Viewport.Bind();
         shader.Use();
         shader.SetTexture("image", scene.Texture);
         shader.SetTexture("bloom", _bloom.Texture, slot: 1);
         shader.Set("texel", scene.Texel);
         shader.Set("grayscale", screen.Camera.Grayscale);
-        if (wave is not null)
-        {
-            var offset = wave.Center.XY - screen.Camera.Center;
-            var fade = 1 - wave.Progress;
-            shader.Set("extent", screen.Extent);
-            shader.Set(
-                "wave",
-                new Vector4(offset, wave.Reach * Ease.OutQuad(wave.Progress), wave.Strength * fade)
-            );
-        }
+        shader.Set("extent", screen.Extent);
+        shader.Set("wave", wave is null ? Vector4.Zero : RingOf(wave, screen.Camera));
         _cover.Draw(0, 3);
     }
 
     public void Dispose()
     {
-        IDisposable[] parts = [_cover, _gather, _blur, _calm, _shaken, _bloom, _halfBlurred];
+        IDisposable[] parts = [_cover, _gather, _blur, _plain, _bending, _bloom, _halfBlurred];
         foreach (var part in parts)
             part.Dispose();
     }
+
+    private static Vector4 RingOf(ShockWave wave, Camera camera) =>
+        new(
+            wave.Center.XY - camera.Center,
+            wave.Reach * Ease.OutQuad(wave.Progress),
+            wave.Strength * (1 - wave.Progress)
+        );
 
     private static ShockWave? RunningWave(World world)
     {
