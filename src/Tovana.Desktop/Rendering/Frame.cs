@@ -1,4 +1,3 @@
-using Raylib_cs;
 using Tovana.Desktop.Gpu;
 using Tovana.Engine.Cameras;
 using Tovana.Engine.Graphics;
@@ -54,26 +53,4 @@ public readonly record struct Frame(World World, Camera Camera, Viewport Viewpor
     /// <summary>The batch takes screen units from here on, as it does when a screen pass begins.</summary>
     public void UseScreenUnits() =>
         Batch.Enter(new Vector4(2f / Screen.Width, -2f / Screen.Height, -1, 1), AlphaUse);
-
-    /// <summary>Keeps what follows inside a rectangle in screen units.</summary>
-    public void Clip(Vector2 min, Vector2 max)
-    {
-        Batch.Flush();
-        var toPixels = new Vector2(Viewport.Width, Viewport.Height) / Screen.Size;
-        var from = Vector2.Round(Vector2.Clamp(min, Vector2.Zero, Screen.Size) * toPixels);
-        var to = Vector2.Max(from, Vector2.Round(Vector2.Min(max, Screen.Size) * toPixels));
-        Rlgl.EnableScissorTest();
-        Rlgl.Scissor(
-            Viewport.X + (int)from.X,
-            Viewport.Y + Viewport.Height - (int)to.Y,
-            (int)(to.X - from.X),
-            (int)(to.Y - from.Y)
-        );
-    }
-
-    public void Unclip()
-    {
-        Batch.Flush();
-        Rlgl.DisableScissorTest();
-    }
 }

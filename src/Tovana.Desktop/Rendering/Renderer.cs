@@ -46,7 +46,7 @@ public sealed class Renderer : IDisposable
         {
             screen.UseScreenUnits();
             pass.Draw(screen);
-            screen.Unclip();
+            _batch.Flush();
         }
         _meshes.EndFrame();
     }

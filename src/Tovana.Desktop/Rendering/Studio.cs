@@ -20,8 +20,8 @@ public sealed class Studio : IDisposable
     public int PictureCount => _prints.Count;
 
     /// <summary>
-    /// The picture as a texture with premultiplied colours and its bottom row first. Drawing it lifts any
-    /// clip and leaves the batch in screen units.
+    /// The picture as a texture with premultiplied colours and its bottom row first. Drawing it
+    /// leaves the batch in screen units.
     /// </summary>
     public uint TextureOf(Picture picture, Frame screen)
     {
@@ -37,7 +37,7 @@ public sealed class Studio : IDisposable
         if (print.Target is { } kept && kept.Width == width && (!picture.IsLive || print.DrawnAt == _frame))
             return kept.Texture;
 
-        screen.Unclip();
+        screen.Batch.Flush();
         if (print.Target?.Width != width)
         {
             print.Dispose();

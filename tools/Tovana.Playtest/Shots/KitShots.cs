@@ -1,4 +1,7 @@
+using Tovana.Content.Heroes;
 using Tovana.Content.Ui;
+using Tovana.Engine.Graphics;
+using Tovana.Engine.Widgets;
 
 namespace Tovana.Playtest.Shots;
 
@@ -24,6 +27,11 @@ public static class KitShots
             page.AddButton("Sample", frame, $"{Icons.Tag("coin")} 400", 240, 100).At(index * 265 - 397, -450);
         page.AddImage(Artwork.Shout("TRIPLE KILL", Palette.Leaf), 800, 160).At(0, -630);
         page.AddImage(Artwork.Logo, Artwork.LogoSize * 0.6f).At(0, -840);
+
+        var hero = HeroModel.Still(Wardrobe.Skins[0], Wardrobe.Weapons[0], "Common");
+        var portrait = Sprite.Of(Picture.Of(hero, 170, 170));
+        page.AddImage(portrait, 170, 170).At(-430, -840);
+        page.AddImage(portrait, 170, 170).At(430, -840).Grayscale = 1;
 
         world.Step(0);
         photographer.Save(world, "kit");

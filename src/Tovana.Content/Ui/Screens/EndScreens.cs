@@ -1,6 +1,5 @@
 using Tovana.Content.Audio;
 using Tovana.Engine.Widgets;
-using Tovana.Game.Core.Audio;
 using Tovana.Game.Ui.Endings;
 using static Tovana.Game.Core.Channels;
 
@@ -58,8 +57,7 @@ internal static class EndScreens
                 sfx = Sounds.Named("Win"),
             }
         );
-        root.On(e_RewardedAd_ShowSuccess, panel.OnEventRewardedAdsSuccessResponse)
-            .On(event_CoinsChange, () => SoundManager.Instance.PlaySfx(Sounds.Named("Coin")));
+        root.On(e_RewardedAd_ShowSuccess, panel.OnEventRewardedAdsSuccessResponse);
         return panel;
     }
 

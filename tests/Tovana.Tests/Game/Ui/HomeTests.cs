@@ -66,7 +66,9 @@ public sealed class HomeTests
     public void ASwitchIsSaved()
     {
         using var game = AtHome();
+        var adverts = Heard(Channels.event_MrecShow);
         game.Click("Settings");
+        Assert.Equal(new Vector3(540, 380, 0.8f), Assert.Single(adverts).position);
         game.Click("Music");
         game.Click("Sound");
         game.Click("SettingsClose");
