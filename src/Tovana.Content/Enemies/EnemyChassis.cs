@@ -29,7 +29,8 @@ internal sealed class EnemyChassis
 {
     private const float Depth = 1;
     private const float BarClearance = 0.85f;
-    private const float WarningTime = 0.6f;
+    private const int Blinks = 3;
+    private const float BlinkTime = 0.2f;
     private const float SwingTime = 0.2f;
 
     private static readonly Color SwingColor = Color.Hex(0xFF6A3A);
@@ -106,41 +107,28 @@ internal sealed class EnemyChassis
         return part;
     }
 
-    /// <summary>Makes a weapon heat up white through the wind-up, and leave an arc from <paramref name="swingEvent"/> on.</summary>
-    public void Telegraph(
-        SceneObject weapon,
-        Vector3 tip,
-        string swingEvent = nameof(EnemyListener.OnStartAttack)
-    )
+    /// <summary>Makes a weapon blink white through the wind-up.</summary>
+    public void Telegraph(SceneObject weapon)
     {
         var material = weapon.Get<MeshRenderer>().Material;
-        var arc = weapon
-            .AddChild("Arc", tip * 0.3f)
-            .Add(
-                new TrailRenderer
-                {
-                    Tip = weapon.AddChild("Tip", tip),
-                    Color = SwingColor,
-                    Duration = 0.14f,
-                    IsEmitting = false,
-                }
-            );
-        Animator
-            .On(
-                "Warn",
-                () =>
-                    Tween
-                        .Value(weapon, 0, 0.85f, WarningTime / 6, heat => material.FlashAmount = heat)
-                        .Repeated(6, yoyo: true)
-            )
-            .On(
-                swingEvent,
-                () =>
-                {
-                    arc.IsEmitting = true;
-                    Tween.DelayedCall(weapon, SwingTime, () => arc.IsEmitting = false);
-                }
-            );
+        Animator.On("Warn", () => Tween.Value(weapon, 0, 0.85f, BlinkTime / 2, Heat).Repeated(2 * Blinks, yoyo: true));
+
+        void Heat(float amount) => material.FlashAmount = amount;
+    }
+
+    /// <summary>Telegraphs a weapon that is swung, and gives it an arc from <paramref name="swingEvent"/> on.</summary>
+    public void Swing(SceneObject weapon, Vector3 tip, string swingEvent = nameof(EnemyListener.OnStartAttack))
+    {
+        var arc = new TrailRenderer { Tip = weapon.AddChild("Tip", tip), Color = SwingColor, Duration = 0.14f, IsEmitting = false };
+        weapon.AddChild("Arc", tip * 0.3f).Add(arc);
+        Telegraph(weapon);
+        Animator.On(swingEvent, Sweep);
+
+        void Sweep()
+        {
+            arc.IsEmitting = true;
+            Tween.DelayedCall(weapon, SwingTime, () => arc.IsEmitting = false);
+        }
     }
 
     public void SoundOn(string clipEvent, string sound) =>

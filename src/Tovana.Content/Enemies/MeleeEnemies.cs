@@ -22,7 +22,7 @@ public static class MeleeEnemies
     public static SceneObject Walker(StageElement element)
     {
         var chassis = new EnemyChassis(element, WalkerModel.Instance);
-        chassis.Telegraph(
+        chassis.Swing(
             chassis.Hold("HandR", WalkerModel.Cleaver),
             Vector3.UnitX * WalkerModel.CleaverLength
         );
@@ -32,8 +32,8 @@ public static class MeleeEnemies
     public static SceneObject Flyer(StageElement element)
     {
         var chassis = new EnemyChassis(element, FlyerModel.Instance);
-        chassis.Telegraph(chassis.Hold("BladeL", FlyerModel.Sickle), FlyerModel.SickleTip);
-        chassis.Telegraph(chassis.Hold("BladeR", FlyerModel.Sickle), FlyerModel.SickleTip);
+        chassis.Swing(chassis.Hold("BladeL", FlyerModel.Sickle), FlyerModel.SickleTip);
+        chassis.Swing(chassis.Hold("BladeR", FlyerModel.Sickle), FlyerModel.SickleTip);
         return Brawler(chassis, Reach(0.2f, -1, 3, 2.8f));
     }
 
@@ -42,7 +42,7 @@ public static class MeleeEnemies
         var chassis = new EnemyChassis(element, LancerModel.Instance);
         var lance = chassis.Hold("HandR", LancerModel.Lance);
         var tip = Vector3.UnitX * LancerModel.LanceLength;
-        chassis.Telegraph(lance, tip);
+        chassis.Telegraph(lance);
         chassis.SoundOn("Warn", "LancerWarn");
 
         var enemy = new LancerEnemy
@@ -93,7 +93,7 @@ public static class MeleeEnemies
     public static SceneObject Shield(StageElement element)
     {
         var chassis = new EnemyChassis(element, ShieldModel.Instance);
-        chassis.Telegraph(chassis.Hold("HandR", ShieldModel.Mace), Vector3.UnitX * ShieldModel.MaceLength);
+        chassis.Swing(chassis.Hold("HandR", ShieldModel.Mace), Vector3.UnitX * ShieldModel.MaceLength);
         chassis.SoundOn("Warn", "ShieldWarn");
 
         var cover = chassis.Root.AddChild("Cover");

@@ -48,7 +48,7 @@ public static class RangedEnemies
     {
         var chassis = new EnemyChassis(element, GrenadierModel.Instance);
         var barrel = Barrel(chassis.Hold("HandR", GrenadierModel.Mortar), GrenadierModel.Muzzle);
-        chassis.Telegraph(chassis.Hold("HandL", GrenadierModel.Fist), -Vector3.UnitY, swingEvent: "Swing");
+        chassis.Swing(chassis.Hold("HandL", GrenadierModel.Fist), -Vector3.UnitY, swingEvent: "Swing");
         chassis.SoundOn("Swing", "HeavySwing");
 
         var enemy = new GrenadeEnemy

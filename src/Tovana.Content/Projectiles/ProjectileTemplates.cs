@@ -94,10 +94,10 @@ public static class ProjectileTemplates
             {
                 Style = LineStyle.Glow,
                 Color = Danger,
-                Width = 0.1f,
+                Width = 0.04f,
             }
         );
-        return node.Add(new ProjectileLine { power = 0.12f }).Node;
+        return node.Add(new ProjectileLine ()).Node;
     }
 
     public static SceneObject GrenadeTargetCircle()

@@ -1,0 +1,146 @@
+using Tovana.Game.AI.Enemies;
+using Tovana.Game.Core.Effects;
+using Tovana.Game.Core.FloatingTexts;
+using Tovana.Game.Core.HitPoints;
+using Tovana.Game.Core.Places;
+using Tovana.Game.Core.Pooling;
+using Tovana.Game.Elements.Projectiles;
+using Tovana.Game.Enemies.Rangers;
+using Tovana.Game.Enemies.Rollers;
+using Tovana.Game.Enemies.Shields;
+
+namespace Tovana.Tests.Game.Enemies;
+
+public sealed class EnemyKindTests
+{
+    private const float ShortestWarning = 0.5f;
+
+    [Theory]
+    [InlineData("walker", 0)]
+    [InlineData("flyer", 1.5f)]
+    [InlineData("lancer", 0)]
+    [InlineData("shield", 0)]
+    [InlineData("gunner", 0)]
+    [InlineData("jetpack", 5)]
+    [InlineData("grenadier", 0)]
+    [InlineData("roller", 0)]
+    public void EachKindFindsTheHeroWarnsHurtsAndIsKilled(string kind, float height)
+    {
+        using var fight = new Skirmish($"{{ {kind}: [2, {height}], face: left, patrol: false }}");
+        var (game, enemy) = (fight.Game, fight.Enemy);
+        game.Expect(() => Skirmish.Pooled<AttentionVfx>().Count > 0, "it to notice the hero");
+
+        game.Expect(() => enemy is RangerEnemy ? Skirmish.Pooled<ProjectileLine>().Count > 0 : fight.State.StartsWith("attack", StringComparison.Ordinal), "a warning");
+        game.Run(ShortestWarning);
+        Assert.Empty(fight.HitsOnHero);
+        Assert.Empty(Skirmish.Pooled<Projectile>());
+
+        game.Expect(() => fight.HitsOnHero.Count > 0, "it to hurt the hero");
+        Assert.Equal((enemy, enemy.profile.damage), (fight.HitsOnHero[0].damageDealer, fight.HitsOnHero[0].damage));
+
+        for (var blows = 0; blows < 6 && enemy.IsAlive(); blows++)
+        {
+            game.Expect(() => enemy is not RollingEnemy { isRolling: true }, "an opening");
+            fight.Strike();
+        }
+        Assert.Equal(1, fight.Deaths);
+        Assert.Empty(Skirmish.Pooled<ProjectileLine>());
+    }
+
+    [Theory]
+    [InlineData("walker")]
+    [InlineData("lancer")]
+    [InlineData("grenadier")]
+    [InlineData("roller")]
+    public void APatrolGoesFromEndToEndOfItsLedgeAndStaysOnIt(string kind)
+    {
+        using var fight = new Skirmish($"platform: [1, 22, 9, 23], {kind}: [5, 23]", hero: "[-9, 0]");
+
+        fight.Game.Expect(() => fight.Enemy.transform.Position.X > 7.8f, "the right end");
+        fight.Game.Expect(() => fight.Enemy.transform.Position.X < 2.2f, "the left end");
+        fight.Game.Run(5);
+
+        Assert.Equal(23, fight.Enemy.transform.Position.Y, 0.05f);
+    }
+
+    [Theory]
+    [InlineData("left", false)]
+    [InlineData("right", true)]
+    public void TheShieldBlocksOnlyFromTheFront(string face, bool dies)
+    {
+        using var fight = new Skirmish($"{{ shield: [3, 0], face: {face}, patrol: false }}", hero: "[-9, 0]");
+        Settle(fight);
+
+        fight.Strike();
+
+        Assert.Equal(dies ? 0 : fight.Enemy.profile.hp, fight.Enemy.health.currentHp);
+    }
+
+    [Fact]
+    public void TheShieldBreaksAndItsBearerFightsOn()
+    {
+        using var fight = new Skirmish("{ shield: [0, 0], face: left, patrol: false }");
+        var bearer = (ShieldEnemy)fight.Enemy;
+
+        for (var blow = 0; blow < 2; blow++)
+        {
+            Assert.False(bearer.shield.isDropped);
+            fight.Game.Expect(() => fight.State == EnemyStates.Attack, "it to face the hero");
+            fight.Strike();
+        }
+
+        Assert.True(bearer.shield.isDropped);
+        Assert.Equal(bearer.profile.hp, bearer.health.currentHp);
+        fight.HitsOnHero.Clear();
+        fight.Game.Expect(() => fight.HitsOnHero.Count > 0, "it to fight on");
+    }
+
+    [Theory]
+    [InlineData("{ lancer: [0, 0], face: left, patrol: false }", "[-4, 0]", EnemyStates.Attack)]
+    [InlineData("platform: [-10, 3.4, -3.6, 4], { lancer: [2, 0], face: left, patrol: false }", "[-3.9, 4]", EnemyStates.AttackUp)]
+    [InlineData("platform: [-2.5, 0, 10, 3], { lancer: [-1.5, 3], face: left, patrol: false }", "[-4, 0]", EnemyStates.AttackDown)]
+    public void TheLancerPicksTheLungeThatReaches(string elements, string hero, string lunge)
+    {
+        using var fight = new Skirmish(elements, hero);
+        Settle(fight);
+
+        fight.Game.Expect(() => fight.HitsOnHero.Count > 0, "a lunge to land");
+
+        Assert.Equal(lunge, fight.State);
+    }
+
+    [Fact]
+    public void TheRollerIsImmuneOnlyWhileItRolls()
+    {
+        using var fight = new Skirmish("{ roller: [4, 0], face: left, patrol: false }");
+        var shell = (RollingHeath)fight.Enemy.health;
+        fight.Game.Expect(() => fight.State == EnemyStates.Rolling, "a roll");
+
+        fight.Hit(100, Vector3.UnitX);
+        Assert.Equal(shell.hp, shell.currentHp);
+        Assert.Single(Skirmish.Pooled<ImmuneFloatingText>());
+
+        // A shaking platform cuts the roll short.
+        fight.Enemy.OnShake(0, default);
+        fight.Hit(100, Vector3.UnitX);
+        Assert.Equal(1, fight.Deaths);
+    }
+
+    [Fact]
+    public void AGunTakesANewAimLineWhenThePoolIsCleared()
+    {
+        using var fight = new Skirmish("{ gunner: [4, 0], face: left, patrol: false }");
+        fight.Game.Expect(() => Skirmish.Pooled<ProjectileLine>().Count > 0, "an aim line");
+
+        LazyPooling.Instance.Clear();
+        var anothers = LazyPooling.Instance.Get<ProjectileLine>()!;
+        fight.Game.Step();
+        Assert.Equal(2, Skirmish.Pooled<ProjectileLine>().Count);
+
+        fight.Hit(100, null);
+        Assert.Equal(anothers, Assert.Single(Skirmish.Pooled<ProjectileLine>()));
+    }
+
+    private static void Settle(Skirmish fight) =>
+        fight.Game.Expect(() => Assets.playerStatus.currentPlaceType == PlaceType.Ground, "the hero to stand");
+}
