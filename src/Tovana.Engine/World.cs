@@ -78,7 +78,7 @@ public sealed class World : IDisposable
         Tweener.Advance(Clock);
         BehaviourTree.TickAll(Scene);
 
-        // Animation, its events, then aim solvers. Waits count the very same time as clips do,
+        // Animation, aim solvers, then clip events. Waits count the very same time as clips do,
         // so a wait for a clip's length never ends before the clip's last event.
         Scheduler.Count(Clock);
         Animator.AdvanceAll(Scene);

@@ -1,6 +1,7 @@
 using Tovana.Content.Animation;
 using Tovana.Content.Audio;
 using Tovana.Content.Combat;
+using Tovana.Content.Effects;
 using Tovana.Content.Enemies.Models;
 using Tovana.Content.Stages;
 using Tovana.Engine.Animation;
@@ -116,13 +117,21 @@ internal sealed class EnemyChassis
         void Heat(float amount) => material.FlashAmount = amount;
     }
 
-    /// <summary>Telegraphs a weapon that is swung, and gives it an arc from <paramref name="swingEvent"/> on.</summary>
+    /// <summary>Telegraphs a weapon that is swung, and gives it a glint and then an arc from <paramref name="swingEvent"/> on.</summary>
     public void Swing(SceneObject weapon, Vector3 tip, string swingEvent = nameof(EnemyListener.OnStartAttack))
     {
         var arc = new TrailRenderer { Tip = weapon.AddChild("Tip", tip), Color = SwingColor, Duration = 0.14f, IsEmitting = false };
         weapon.AddChild("Arc", tip * 0.3f).Add(arc);
         Telegraph(weapon);
-        Animator.On(swingEvent, Sweep);
+        var glint = Dormant(Fx.Attach(weapon, "AimCharge", tip * 0.8f)).Node;
+        Animator.On("Warn", Glint).On(swingEvent, Sweep);
+
+        // Both end on a timer, since a hit may cut the clip short.
+        void Glint()
+        {
+            glint.Active = true;
+            Tween.DelayedCall(weapon, Blinks * BlinkTime, () => glint.Active = false);
+        }
 
         void Sweep()
         {

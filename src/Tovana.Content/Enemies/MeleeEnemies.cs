@@ -26,7 +26,7 @@ public static class MeleeEnemies
             chassis.Hold("HandR", WalkerModel.Cleaver),
             Vector3.UnitX * WalkerModel.CleaverLength
         );
-        return Brawler(chassis, Reach(0.2f, 0.4f, 3.1f, 3.7f));
+        return Brawler(chassis, Reach(0.2f, 0.4f, 3.3f, 3.7f));
     }
 
     public static SceneObject Flyer(StageElement element)
@@ -34,7 +34,7 @@ public static class MeleeEnemies
         var chassis = new EnemyChassis(element, FlyerModel.Instance);
         chassis.Swing(chassis.Hold("BladeL", FlyerModel.Sickle), FlyerModel.SickleTip);
         chassis.Swing(chassis.Hold("BladeR", FlyerModel.Sickle), FlyerModel.SickleTip);
-        return Brawler(chassis, Reach(0.2f, -1, 3, 2.8f));
+        return Brawler(chassis, Reach(0.2f, -1.2f, 3.3f, 3));
     }
 
     public static SceneObject Lancer(StageElement element)
@@ -109,7 +109,7 @@ public static class MeleeEnemies
             withoutShieldAnimatorController = Clips.Named("enemies/shield_lost"),
         };
         enemy.shieldCollider.IsTrigger = true;
-        chassis.Strike(enemy, Reach(0.2f, 0.4f, 3.1f, 3.5f));
+        chassis.Strike(enemy, Reach(0.2f, 0.4f, 3.3f, 3.5f));
 
         var sparks = Fx.Attach(cover, "ShieldBlock", new Vector3(1.3f, 1.5f, -1));
         HealthBars.AddShielded(chassis.Root, chassis.Collider, chassis.BarHeight).onTakeDamage += hit =>

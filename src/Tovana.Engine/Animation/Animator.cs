@@ -102,7 +102,7 @@ public sealed class Animator : Component
         }
     }
 
-    /// <summary>The animation pass of one frame: timelines, poses and their events, then aim solvers.</summary>
+    /// <summary>The animation pass of one frame: timelines, poses, aim solvers, then the clips' events.</summary>
     internal static void AdvanceAll(Scene scene)
     {
         foreach (var timeline in scene.Active<Timeline>())
@@ -111,6 +111,10 @@ public sealed class Animator : Component
             animator.Run(static each => ((Animator)each).Advance());
         foreach (var solver in scene.Active<AimSolver>())
             solver.Solve();
+
+        // Last, so that a shot leaves the barrel as it is aimed and not as the clip holds it.
+        foreach (var animator in scene.Active<Animator>())
+            animator.Run(static each => ((Animator)each).FireDueEvents());
     }
 
     protected override void OnEnable()
@@ -135,7 +139,6 @@ public sealed class Animator : Component
         Time += step;
         _fadeTime += step;
         ShowPose();
-        FireDueEvents();
     }
 
     private void FireDueEvents()

@@ -1,4 +1,5 @@
 using Tovana.Content.Enemies;
+using Tovana.Engine.Behaviours;
 using Tovana.Engine.Graphics;
 using Tovana.Engine.Modeling;
 using Tovana.Game.AI.Enemies;
@@ -46,6 +47,25 @@ internal static class EnemyShots
                 if (inBlack)
                     Blacken(enemy);
                 sheet.Add(game.World, new Vector3(4.3f, 2.2f, 0), new Vector2(5.5f, 5.5f), kind);
+            }
+        }
+    }
+
+    /// <summary>One frame from the middle of every clip of every kind.</summary>
+    public static void States(Photographer photographer)
+    {
+        foreach (var (kind, _, _, _) in Kinds)
+        {
+            using var sheet = photographer.Sheet("enemy-states-" + kind, Columns);
+            using var game = Arena($"{kind}: [2, 2], patrol: false", heroX: -9);
+            var enemy = EnemyOf(game);
+            enemy.Node.Get<BehaviourTree>().Enabled = false;
+            enemy.health.Node.Active = false;
+            foreach (var clip in enemy.animationController.GetAnimationClipsContains(""))
+            {
+                enemy.animationController.ChangeAnimationStateAtTime(clip.Name, clip.Name.StartsWith("attack", StringComparison.Ordinal) ? 0.58f : 0.3f, 0);
+                game.Step();
+                sheet.Add(game.World, enemy.GetPosition() + new Vector3(1, 1, 0), new Vector2(7.5f, 7.5f), clip.Name);
             }
         }
     }

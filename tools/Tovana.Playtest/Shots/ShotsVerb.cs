@@ -15,6 +15,7 @@ public static class ShotsVerb
         ("hits", HitShots.Take),
         ("poses", HeroPoseShots.Take),
         ("enemies", EnemyShots.LineUp),
+        ("enemy-states", EnemyShots.States),
         ("enemy-fights", EnemyShots.Fights),
         ("wreckage", WreckageShots.Take),
         ("jumps", JumpShots.Take),

@@ -18,7 +18,7 @@ public sealed class GunnerModel()
     public static readonly Vector3 Muzzle = new(1.7f, 0.14f, 0);
     public static readonly GunnerModel Instance = new();
 
-    public override Color Color => Color.Hex(0xC846F0);
+    public override Color Color => Color.Hex(0xEE52F0);
     public override Vector2 Size => new(1.1f, 3);
 
     public static void Rifle(MeshBuilder mesh, Livery livery)

@@ -45,7 +45,7 @@ public sealed class ShieldModel()
                     (-0.1f, -1.3f),
                     (0.05f, 0),
                 ],
-                1.3f,
+                0.85f,
                 0.08f
             );
         mesh.Plate(livery, 1.15f)
@@ -59,7 +59,7 @@ public sealed class ShieldModel()
                     (0.08f, -1.05f),
                     (0.18f, 0),
                 ],
-                1.42f,
+                0.97f,
                 0.03f
             );
         mesh.Eye()

@@ -1,3 +1,4 @@
+using Tovana.Engine.Cameras;
 using Tovana.Engine.Graphics;
 using Tovana.Game.Core.Pooling;
 
@@ -19,8 +20,12 @@ public sealed class ProjectileLine : PooledBehavior
     public void Draw(params ReadOnlySpan<Vector3> positions)
     {
         _lineRenderer.Points.Clear();
+
+        // In front of the fighters, and raised against the view's slant so that it lies on the shot's path.
+        var front = Vector3.UnitZ * Depth;
+        var offset = front + (front - Camera.Slanted(front));
         foreach (var position in positions)
-            _lineRenderer.Points.Add(position with { Z = Depth });
+            _lineRenderer.Points.Add(position with { Z = 0 } + offset);
     }
 
     public override void OnReturnToPool()

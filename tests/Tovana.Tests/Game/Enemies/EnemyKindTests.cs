@@ -79,13 +79,13 @@ public sealed class EnemyKindTests
     [Fact]
     public void TheShieldBreaksAndItsBearerFightsOn()
     {
-        using var fight = new Skirmish("{ shield: [0, 0], face: left, patrol: false }");
+        using var fight = new Skirmish("{ shield: [3, 0], face: left, patrol: false }");
         var bearer = (ShieldEnemy)fight.Enemy;
 
         for (var blow = 0; blow < 2; blow++)
         {
             Assert.False(bearer.shield.isDropped);
-            fight.Game.Expect(() => fight.State == EnemyStates.Attack, "it to face the hero");
+            fight.Game.Expect(() => fight.State == EnemyStates.PrepareIdle, "it to face the hero");
             fight.Strike();
         }
 
