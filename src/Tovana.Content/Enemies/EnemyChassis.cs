@@ -112,15 +112,28 @@ internal sealed class EnemyChassis
     public void Telegraph(SceneObject weapon)
     {
         var material = weapon.Get<MeshRenderer>().Material;
-        Animator.On("Warn", () => Tween.Value(weapon, 0, 0.85f, BlinkTime / 2, Heat).Repeated(2 * Blinks, yoyo: true));
+        Animator.On(
+            "Warn",
+            () => Tween.Value(weapon, 0, 0.85f, BlinkTime / 2, Heat).Repeated(2 * Blinks, yoyo: true)
+        );
 
         void Heat(float amount) => material.FlashAmount = amount;
     }
 
     /// <summary>Telegraphs a weapon that is swung, and gives it a glint and then an arc from <paramref name="swingEvent"/> on.</summary>
-    public void Swing(SceneObject weapon, Vector3 tip, string swingEvent = nameof(EnemyListener.OnStartAttack))
+    public void Swing(
+        SceneObject weapon,
+        Vector3 tip,
+        string swingEvent = nameof(EnemyListener.OnStartAttack)
+    )
     {
-        var arc = new TrailRenderer { Tip = weapon.AddChild("Tip", tip), Color = SwingColor, Duration = 0.14f, IsEmitting = false };
+        var arc = new TrailRenderer
+        {
+            Tip = weapon.AddChild("Tip", tip),
+            Color = SwingColor,
+            Duration = 0.14f,
+            IsEmitting = false,
+        };
         weapon.AddChild("Arc", tip * 0.3f).Add(arc);
         Telegraph(weapon);
         var glint = Dormant(Fx.Attach(weapon, "AimCharge", tip * 0.8f)).Node;

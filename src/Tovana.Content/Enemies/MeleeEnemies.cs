@@ -22,10 +22,7 @@ public static class MeleeEnemies
     public static SceneObject Walker(StageElement element)
     {
         var chassis = new EnemyChassis(element, WalkerModel.Instance);
-        chassis.Swing(
-            chassis.Hold("HandR", WalkerModel.Cleaver),
-            Vector3.UnitX * WalkerModel.CleaverLength
-        );
+        chassis.Swing(chassis.Hold("HandR", WalkerModel.Cleaver), Vector3.UnitX * WalkerModel.CleaverLength);
         return Brawler(chassis, Reach(0.2f, 0.4f, 3.3f, 3.7f));
     }
 

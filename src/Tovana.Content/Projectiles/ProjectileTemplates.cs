@@ -97,7 +97,7 @@ public static class ProjectileTemplates
                 Width = 0.04f,
             }
         );
-        return node.Add(new ProjectileLine ()).Node;
+        return node.Add(new ProjectileLine()).Node;
     }
 
     public static SceneObject GrenadeTargetCircle()

@@ -51,7 +51,7 @@ internal static class EnemyShots
         }
     }
 
-    /// <summary>One frame from the middle of every clip of every kind.</summary>
+    /// <summary>One frame of every clip of every kind; of an attack, the one in which the blow falls.</summary>
     public static void States(Photographer photographer)
     {
         foreach (var (kind, _, _, _) in Kinds)
@@ -63,9 +63,18 @@ internal static class EnemyShots
             enemy.health.Node.Active = false;
             foreach (var clip in enemy.animationController.GetAnimationClipsContains(""))
             {
-                enemy.animationController.ChangeAnimationStateAtTime(clip.Name, clip.Name.StartsWith("attack", StringComparison.Ordinal) ? 0.58f : 0.3f, 0);
+                enemy.animationController.ChangeAnimationStateAtTime(
+                    clip.Name,
+                    clip.Name.StartsWith("attack", StringComparison.Ordinal) ? 0.58f : 0.3f,
+                    0
+                );
                 game.Step();
-                sheet.Add(game.World, enemy.GetPosition() + new Vector3(1, 1, 0), new Vector2(7.5f, 7.5f), clip.Name);
+                sheet.Add(
+                    game.World,
+                    enemy.GetPosition() + new Vector3(1, 1, 0),
+                    new Vector2(7.5f, 7.5f),
+                    clip.Name
+                );
             }
         }
     }

@@ -68,7 +68,7 @@ public sealed class EnemyDeathTests
     [Theory]
     [InlineData("walker", 0)]
     [InlineData("flyer", 2)]
-    public void ASurvivorReelsAndFightsOnAndSoDoesOneThatWasLifted(string kind, float height)
+    public void ASurvivorRecoversFromAHitAndFromALift(string kind, float height)
     {
         using var fight = new Skirmish($"{{ {kind}: [-1, {height}], patrol: false, rank: 3 }}");
 
@@ -79,9 +79,14 @@ public sealed class EnemyDeathTests
         fight.Enemy.LiftToPosition(fight.Enemy.transform.Position + Vector3.UnitY * 0.5f, 0.2f);
         fight.Game.Run(0.5f);
         fight.Enemy.ReleaseFromLift();
-        fight.Game.Expect(() => fight.Enemy.Node.Get<BehaviourTree>().IsActive && fight.State != "", "it to act");
         fight.Game.Run(1);
-        Assert.True(fight.Enemy.IsAlive() && fight.Enemy.GetPosition().DistanceTo(fight.Enemy.Node.Descendant(height > 0 ? "Body" : "Hips").Position) < 1.5f);
+        Assert.True(fight.Enemy.Node.Get<BehaviourTree>().IsActive);
+        Assert.Equal(height, fight.Enemy.transform.Position.Y, height > 0 ? 1.5f : 0.05f);
+        Assert.True(
+            fight
+                .Enemy.GetPosition()
+                .DistanceTo(fight.Enemy.Node.Descendant(height > 0 ? "Body" : "Hips").Position) < 1.5f
+        );
     }
 
     [Fact]

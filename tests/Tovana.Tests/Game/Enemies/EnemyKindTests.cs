@@ -30,13 +30,22 @@ public sealed class EnemyKindTests
         var (game, enemy) = (fight.Game, fight.Enemy);
         game.Expect(() => Skirmish.Pooled<AttentionVfx>().Count > 0, "it to notice the hero");
 
-        game.Expect(() => enemy is RangerEnemy ? Skirmish.Pooled<ProjectileLine>().Count > 0 : fight.State.StartsWith("attack", StringComparison.Ordinal), "a warning");
+        game.Expect(
+            () =>
+                enemy is RangerEnemy
+                    ? Skirmish.Pooled<ProjectileLine>().Count > 0
+                    : fight.State.StartsWith("attack", StringComparison.Ordinal),
+            "a warning"
+        );
         game.Run(ShortestWarning);
         Assert.Empty(fight.HitsOnHero);
         Assert.Empty(Skirmish.Pooled<Projectile>());
 
         game.Expect(() => fight.HitsOnHero.Count > 0, "it to hurt the hero");
-        Assert.Equal((enemy, enemy.profile.damage), (fight.HitsOnHero[0].damageDealer, fight.HitsOnHero[0].damage));
+        Assert.Equal(
+            (enemy, enemy.profile.damage),
+            (fight.HitsOnHero[0].damageDealer, fight.HitsOnHero[0].damage)
+        );
 
         for (var blows = 0; blows < 6 && enemy.IsAlive(); blows++)
         {
@@ -97,8 +106,16 @@ public sealed class EnemyKindTests
 
     [Theory]
     [InlineData("{ lancer: [0, 0], face: left, patrol: false }", "[-4, 0]", EnemyStates.Attack)]
-    [InlineData("platform: [-10, 3.4, -3.6, 4], { lancer: [2, 0], face: left, patrol: false }", "[-3.9, 4]", EnemyStates.AttackUp)]
-    [InlineData("platform: [-2.5, 0, 10, 3], { lancer: [-1.5, 3], face: left, patrol: false }", "[-4, 0]", EnemyStates.AttackDown)]
+    [InlineData(
+        "platform: [-10, 3.4, -3.6, 4], { lancer: [2, 0], face: left, patrol: false }",
+        "[-3.9, 4]",
+        EnemyStates.AttackUp
+    )]
+    [InlineData(
+        "platform: [-2.5, 0, 10, 3], { lancer: [-1.5, 3], face: left, patrol: false }",
+        "[-4, 0]",
+        EnemyStates.AttackDown
+    )]
     public void TheLancerPicksTheLungeThatReaches(string elements, string hero, string lunge)
     {
         using var fight = new Skirmish(elements, hero);
@@ -142,5 +159,8 @@ public sealed class EnemyKindTests
     }
 
     private static void Settle(Skirmish fight) =>
-        fight.Game.Expect(() => Assets.playerStatus.currentPlaceType == PlaceType.Ground, "the hero to stand");
+        fight.Game.Expect(
+            () => Assets.playerStatus.currentPlaceType == PlaceType.Ground,
+            "the hero to stand"
+        );
 }

@@ -9,8 +9,15 @@ public sealed class ProjectileTests
     [Fact]
     public void ADeflectedBulletHurtsItsShooterAndNotTheHero()
     {
-        using var fight = new Skirmish("{ gunner: [8, 0], face: left, patrol: false, rank: 3 }", "[-8, 0]", deflect: true);
-        fight.Game.Expect(() => Skirmish.Pooled<LaserBullet>() is [{ transform.Position.X: < -1 }, ..], "a bullet");
+        using var fight = new Skirmish(
+            "{ gunner: [8, 0], face: left, patrol: false, rank: 3 }",
+            "[-8, 0]",
+            deflect: true
+        );
+        fight.Game.Expect(
+            () => Skirmish.Pooled<LaserBullet>() is [{ transform.Position.X: < -1 }, ..],
+            "a bullet"
+        );
         var bullet = Skirmish.Pooled<LaserBullet>()[0];
 
         fight.Game.AimAt(bullet.GetPosition());
@@ -24,7 +31,10 @@ public sealed class ProjectileTests
     public void ACutGrenadeSparesTheHero()
     {
         using var fight = new Skirmish("{ grenadier: [6, 0], face: left, patrol: false }", deflect: true);
-        fight.Game.Expect(() => Skirmish.Pooled<Grenade>() is [{ transform.Position: { X: < -1, Y: < 9 } }, ..], "a grenade");
+        fight.Game.Expect(
+            () => Skirmish.Pooled<Grenade>() is [{ transform.Position: { X: < -1, Y: < 9 } }, ..],
+            "a grenade"
+        );
         var grenade = Skirmish.Pooled<Grenade>()[0];
 
         fight.Game.AimAt(grenade.GetPosition(), 0.1f);
@@ -39,7 +49,10 @@ public sealed class ProjectileTests
     [InlineData(0.1f, 0.8f)]
     public void AGrenadeSticksToTheThinLedgeThatItWasThrownAt(float frameTime, float timeScale)
     {
-        using var fight = new Skirmish("platform: [2, 5, 8, 6], { walker: [9, 0], patrol: false }", "[-9, 0]");
+        using var fight = new Skirmish(
+            "platform: [2, 5, 8, 6], { walker: [9, 0], patrol: false }",
+            "[-9, 0]"
+        );
         fight.Game.FrameTime = frameTime;
         var grenade = Throw(fight, new(-3, 3, 0), new(5, 7.5f, 0), 26 / timeScale, timeScale);
 

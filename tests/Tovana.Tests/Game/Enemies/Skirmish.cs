@@ -42,7 +42,12 @@ internal sealed class Skirmish : IDisposable
     /// <summary>A hit on the enemy such as a trap or a comrade deals.</summary>
     public void Hit(int damage, Vector3? direction) =>
         Channels.event_DealDamage.Raise(
-            new DamageableInfo { damage = damage, direction = direction, damageCollider = Enemy.mainCollider }
+            new DamageableInfo
+            {
+                damage = damage,
+                direction = direction,
+                damageCollider = Enemy.mainCollider,
+            }
         );
 
     public void Dispose()
