@@ -1,3 +1,4 @@
+using Tovana.Game.Bosses;
 using Tovana.Game.Core.Flow;
 using Tovana.Game.Core.Stats;
 using Tovana.Game.Player;
@@ -10,6 +11,7 @@ public static class Assets
 {
     public static GameStatus gameStatus => World.Current.GetOrCreate<GameStatus>();
     public static PlayerStatus playerStatus => World.Current.GetOrCreate<PlayerStatus>();
+    public static BossStatus bossStatus => World.Current.GetOrCreate<BossStatus>();
     public static EquipmentBuff currentBuff => World.Current.GetOrCreate<EquipmentBuff>();
     public static StatProfilesHandler statProfilesHandler => World.Current.GetOrCreate<StatProfilesHandler>();
     public static ShowEquipment showEquipment => World.Current.GetOrCreate<ShowEquipment>();

@@ -36,6 +36,8 @@ public static class Channels
     // Fights
     public static DamageableInfoGameEvent event_DealDamage => Channel<DamageableInfoGameEvent>();
     public static DamageableInfoGameEvent event_HeroTakeDamage => Channel<DamageableInfoGameEvent>();
+    public static DamageableInfoGameEvent event_BossTakeDamage => Channel<DamageableInfoGameEvent>();
+    public static EventChannel event_BossStatusUpdate => Channel<EventChannel>();
     public static EventChannel event_EnemyDie => Channel<EventChannel>();
     public static EventChannel event_HeroDie => Channel<EventChannel>();
     public static EventChannel event_HeroInvulnerableFinish => Channel<EventChannel>();

@@ -182,7 +182,7 @@ public class Enemy : Character, IDamageDealer, IWeaponBearer, IShatteringAttachm
         }
         else if (dmgInfo.normal is { } normal)
         {
-            Slice(center.Position, normal);
+            CutMeshManager.Instance.Slice(this, _droppables, center.Position, normal);
             return;
         }
         else if (dmgInfo.direction is { } direction)
@@ -318,17 +318,6 @@ public class Enemy : Character, IDamageDealer, IWeaponBearer, IShatteringAttachm
         ClearAttention();
         _attentionVfx = new(VfxManager.Instance.GetRandom<AttentionVfx>(mark));
         _attentionVfx.Item?.SetFollowTransform(attentionPoint);
-    }
-
-    private void Slice(Vector3 at, Vector3 normal)
-    {
-        CutMeshManager.Instance.Cut(this, at, normal);
-        foreach (var droppable in _droppables)
-        {
-            droppable.Drop();
-            if (droppable.cuttable is { } piece)
-                CutMeshManager.Instance.Cut(piece, at, normal);
-        }
     }
 
     private void Dismember(float force, Vector3 from, Vector3 sprayAt)

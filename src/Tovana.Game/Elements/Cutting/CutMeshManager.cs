@@ -32,6 +32,18 @@ public sealed class CutMeshManager : SingletonBehaviour<CutMeshManager>
         cuttable.OnCut(pos);
     }
 
+    /// <summary>Cuts a body, and what it was carrying as that falls.</summary>
+    public void Slice(ICuttable body, List<Droppable> parts, Vector3 pos, Vector3 normal)
+    {
+        Cut(body, pos, normal);
+        foreach (var part in parts)
+        {
+            part.Drop();
+            if (part.cuttable is { } piece)
+                Cut(piece, pos, normal);
+        }
+    }
+
     public void CheckAndCut(Vector3 pos, Vector3 normalDir) => _cutZone.Enable(pos, normalDir);
 
     public void Disable() => _cutZone.Disable();

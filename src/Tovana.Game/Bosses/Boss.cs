@@ -1,0 +1,311 @@
+using Tovana.Engine.Animation;
+using Tovana.Engine.Audio;
+using Tovana.Engine.Physics;
+using Tovana.Engine.Slicing;
+using Tovana.Game.AI.Bosses;
+using Tovana.Game.Bosses.Profiles;
+using Tovana.Game.Core.Audio;
+using Tovana.Game.Core.Cameras;
+using Tovana.Game.Core.Damage;
+using Tovana.Game.Core.FloatingTexts;
+using Tovana.Game.Core.Looks;
+using Tovana.Game.Core.Pooling;
+using Tovana.Game.Elements;
+using Tovana.Game.Elements.Cutting;
+using Tovana.Game.Player.Aim;
+
+namespace Tovana.Game.Bosses;
+
+/// <summary>The one opponent of an arena: how it enters, takes a hit, is stunned and dies. Its trees fight.</summary>
+public abstract class Boss : Character, IBossDealer, ICuttable, ITargeted
+{
+    /// <summary>The hero strikes this far from the centre, where the armour is.</summary>
+    private const float StrikeRadius = 2.5f;
+
+    private const float TargetedOutline = 5;
+    private const float RagdollPush = 15;
+    private const float PainDelay = 0.25f;
+    private const float FlinchSize = 0.1f;
+    private const float FlinchTime = 0.4f;
+    private const float FlinchPace = 2.5f;
+
+    /// <summary>Read once, when the boss is created.</summary>
+    public required BossProfile profile;
+
+    /// <summary>What trembles at a hit that does not make the boss reel.</summary>
+    public ShakeObject? mainModel;
+
+    public AudioClip[] lightPainSfx = [];
+    public AudioClip[] heavyPainSfx = [];
+    public AudioClip[] dieSfx = [];
+    public AudioClip[] introSfx = [];
+
+    /// <summary>Whether <see cref="UpdateFlip"/> may turn the boss.</summary>
+    public bool flipOnAttack = true;
+
+    private OutlineController _outlineController = null!;
+    private MeshTarget _meshTarget = null!;
+    private List<Droppable> _droppables = [];
+    private List<Decor> _decors = [];
+    private Quaternion _initRotation;
+    private bool _isCut;
+
+    public event Action? onFlip;
+
+    public BossStatus bossStatus { get; private set; } = null!;
+    public Body mainRigidbody { get; private set; } = null!;
+    public Collider mainCollider { get; private set; } = null!;
+    public AnimationController animationController { get; private set; } = null!;
+    public AudioController audioController { get; private set; } = null!;
+    public RagdollController ragdollController { get; private set; } = null!;
+    public BossHealth health { get; private set; } = null!;
+    public BossShield bossShield { get; private set; } = null!;
+    public BossAttackCooldown bossAttackCooldown { get; private set; } = null!;
+    public BossPosture bossPosture { get; private set; } = null!;
+    public BossLookAt? bossLookAt { get; private set; }
+    public Vector3 initPosition { get; private set; }
+
+    protected BossBehaviorTreeController behaviorTreeController { get; private set; } = null!;
+
+    protected float DistanceToHero => center.Position.DistanceTo(HeroPosition);
+
+    private static Vector3 HeroPosition => Assets.playerStatus.center.Position;
+
+    private bool IsStunned => behaviorTreeController.behaviorTreeType == BossBehaviorTreeType.Stun;
+
+    public void SetProfile(BossProfile bossProfile) => profile = bossProfile;
+
+    public override bool IsAlive() => !health.isDie;
+
+    public DamageType GetDamageType() => DamageType.Normal;
+
+    // Entering and fighting
+
+    public virtual async Routine ShowIntro(Token cancellationToken)
+    {
+        await animationController.ChangeAndWaitAnimationState(BossStates.Intro, cancellationToken, 0);
+        animationController.ChangeAnimationState(BossStates.Idle);
+    }
+
+    public void PlayIntroSfx() => audioController.PlaySfx(introSfx);
+
+    public void StartActions()
+    {
+        ChooseFirstAttack();
+        ChangeToCommonBehavior();
+        behaviorTreeController.SetEnable(true);
+    }
+
+    public void ChangeToCommonBehavior() =>
+        behaviorTreeController.ChangeToBehavior(BossBehaviorTreeType.Common);
+
+    public virtual bool CanAttackHero(int attackId) =>
+        !bossStatus.isAttacking
+        && attackId == bossStatus.nextAttackId
+        && bossAttackCooldown.IsAvailable(attackId)
+        && profile.GetAttackProfile(attackId)?.CanAttack(DistanceToHero) == true;
+
+    public void Flip(bool val)
+    {
+        if (val == bossStatus.isFlip)
+            return;
+
+        bossStatus.isFlip = val;
+        transform.Rotation = val ? Turn.AboutY(180) * _initRotation : _initRotation;
+        onFlip?.Invoke();
+    }
+
+    public void UpdateFlip()
+    {
+        if (flipOnAttack)
+            Flip(AttacksFlipped());
+    }
+
+    // As the hero's target
+
+    public void StartTargeted(TargetInfo targetInfo)
+    {
+        if (targetInfo.targetCollider == mainCollider)
+            _outlineController.OnTargeted(TargetedOutline);
+    }
+
+    public void EndTargeted(TargetInfo targetInfo)
+    {
+        if (targetInfo.targetCollider == mainCollider)
+            _outlineController.ResetOutlines();
+    }
+
+    public Vector3 GetPosition() =>
+        center.Position + (HeroPosition - center.Position).Normalized() * StrikeRadius;
+
+    public Vector3 GetRealPosition() => center.Position;
+
+    public bool CanBeTargeted() => IsAlive() && CameraManager.Instance.CheckObjectIsVisible(mainCollider);
+
+    public Collider GetCollider() => mainCollider;
+
+    public bool IsBounceBackAfterAttack() => IsAlive() && bossShield.isActive;
+
+    // Taking hits
+
+    public bool CanHitReact() =>
+        bossStatus is { isAttacking: false, damageableInfo: not null }
+        && !bossShield.isActive
+        && behaviorTreeController.behaviorTreeType == BossBehaviorTreeType.Common;
+
+    public AnimationClip? GetHitReactClip()
+    {
+        if (bossStatus.damageableInfo?.direction is not { } direction)
+            return null;
+
+        return animationController.GetAnimationClip(
+            direction.AngleTo(GetHitReactCheckDir()) switch
+            {
+                <= 45 => BossStates.HitBack,
+                <= 135 => direction.Y >= 0 ? BossStates.HitBottom : BossStates.HitTop,
+                _ => BossStates.HitFront,
+            }
+        );
+    }
+
+    public virtual Vector3 GetHitReactCheckDir() => Util.GetDirByFlipFlag(bossStatus.isFlip);
+
+    public void OnTakeDamage(DamageableInfo info)
+    {
+        bossShield.CheckToActiveShield();
+        _outlineController.ResetOutlines();
+        if (!IsStunned)
+            bossPosture.UpdatePostureProgress(info.damage);
+        ShowNumber(info);
+
+        if (bossStatus.currentHp <= 0)
+        {
+            FallTo(info);
+        }
+        else if (bossStatus.isPostureBreak && !IsStunned)
+        {
+            bossPosture.Clear();
+            behaviorTreeController.ChangeToBehavior(BossBehaviorTreeType.Stun);
+        }
+        else if (CanHitReact())
+        {
+            behaviorTreeController.ChangeToBehavior(BossBehaviorTreeType.HitReact);
+            audioController.PlaySfxDelay(heavyPainSfx, PainDelay);
+        }
+        else if (mainModel.Exists())
+        {
+            mainModel.Shake(FlinchSize, FlinchTime, FlinchPace, unScaleTime: false);
+            audioController.PlaySfxDelay(IsStunned ? heavyPainSfx : lightPainSfx, PainDelay);
+        }
+    }
+
+    public void OnPostureBreak()
+    {
+        StopAttacks();
+        bossShield.Break();
+    }
+
+    // Dying
+
+    public override void Die()
+    {
+        mainRigidbody.IsKinematic = true;
+        mainCollider.Enabled = false;
+        ragdollController.SetActive(true);
+        behaviorTreeController.SetEnable(false);
+        StopAttacks();
+        bossLookAt?.lookAtIk.Enabled = false;
+        bossPosture.transform.Active = false;
+        foreach (var droppable in _droppables)
+            droppable.Drop();
+        foreach (var decor in _decors)
+            decor.SetActive(false);
+        if (bossShield.isActive)
+            bossShield.Break();
+        audioController.StopSfx();
+        SoundManager.Instance.PlaySfx(dieSfx);
+        Channels.event_EnemyDie.Raise();
+    }
+
+    public bool IsReadyToCut() => IsAlive() && !_isCut;
+
+    public MeshTarget GetCutTarget() => _meshTarget;
+
+    public void OnCut(Vector3 cutPos)
+    {
+        _isCut = true;
+        health.SetDieInstantly();
+    }
+
+    /// <summary>The side that it takes while it aims. Weapons swivel, so most bosses never turn to fire.</summary>
+    protected virtual bool AttacksFlipped() => false;
+
+    protected virtual void ChooseFirstAttack() => bossStatus.SetNextAttackId();
+
+    /// <summary>Takes away every line, beam and sound of its weapons, at a posture break and at death.</summary>
+    protected abstract void StopAttacks();
+
+    protected override void OnCreate()
+    {
+        bossStatus = Assets.bossStatus;
+        mainRigidbody = transform.Get<Body>();
+        mainCollider = transform.Get<Collider>();
+        animationController = transform.Get<AnimationController>();
+        audioController = transform.Get<AudioController>();
+        ragdollController = transform.Get<RagdollController>();
+        behaviorTreeController = transform.Get<BossBehaviorTreeController>();
+        bossAttackCooldown = transform.Get<BossAttackCooldown>();
+        bossLookAt = transform.Find<BossLookAt>();
+        bossShield = transform.GetInChildren<BossShield>();
+        _outlineController = transform.Get<OutlineController>();
+        _meshTarget = transform.GetInChildren<MeshTarget>();
+        _droppables = transform.FindAllInChildren<Droppable>();
+        _decors = transform.FindAllInChildren<Decor>();
+
+        health = transform.GetInChildren<BossHealth>();
+        health.onTakeDamage += OnTakeDamage;
+        health.onDie += Die;
+        bossPosture = transform.GetInChildren<BossPosture>();
+        bossPosture.onBreak += OnPostureBreak;
+
+        (initPosition, _initRotation) = (transform.Position, transform.Rotation);
+        bossStatus.Init(profile, mainCollider);
+        bossPosture.SetProfile(profile.bossPostureProfile);
+        bossShield.SetProperties(profile.bossShieldProfile, profile.hp);
+    }
+
+    // A boss that is first switched on for its intro is already playing it.
+    protected override void OnStart()
+    {
+        if (animationController.currentAnimationState == "")
+            animationController.ChangeAnimationState(BossStates.Idle);
+    }
+
+    private void ShowNumber(DamageableInfo info)
+    {
+        var (pool, at, right) = (
+            LazyPooling.Instance,
+            center.Position + Vector3.UnitY,
+            info.direction is null or { X: > 0 }
+        );
+        if (info.damage <= 0)
+            pool.Get<ImmuneFloatingText>()?.SetText(at, right);
+        else if (info.isCriticalDamage)
+            pool.Get<CriticalDamageFloatingText>()?.SetText($"{info.damage}", at, right);
+        else
+            pool.Get<FloatingText>()?.SetText($"{info.damage}", at, right);
+    }
+
+    private void FallTo(DamageableInfo blow)
+    {
+        if (blow.normal is { } normal)
+        {
+            CutMeshManager.Instance.Slice(this, _droppables, center.Position, normal);
+        }
+        else if (blow.direction is { } direction)
+        {
+            ragdollController.SetActive(true);
+            ragdollController.AddForce(direction * RagdollPush);
+        }
+    }
+}

@@ -1,0 +1,21 @@
+using Tovana.Engine.Animation;
+
+namespace Tovana.Game.Bosses;
+
+/// <summary>Turns a boss's head after the hero while it attacks.</summary>
+public sealed class BossLookAt : TovanaBehavior
+{
+    public required AimSolver lookAtIk;
+
+    private Tween? _aimTweener;
+
+    public void ChangeAimIkWeight(float value, float dur, Action? onComplete = null)
+    {
+        // Asked anew each time: a revive brings another hero.
+        lookAtIk.Target = Assets.playerStatus.center;
+        _aimTweener?.Kill();
+        _aimTweener = Tween
+            .Value(this, lookAtIk.Weight, value, dur, weight => lookAtIk.Weight = weight)
+            .Then(() => onComplete?.Invoke());
+    }
+}
