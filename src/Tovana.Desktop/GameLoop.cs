@@ -15,18 +15,20 @@ internal static class GameLoop
 
     public static void Run(string dataFolder)
     {
-        // The recipes are read while the window opens. A mistake in one is thrown again when the scene asks.
-        _ = Task.Run(() => (Sounds.Effects, Sounds.Music, Fx.Names));
+        using var log = OpenLog(dataFolder);
+        using var world = new World(Random.Shared.Next(), new DiskStorage(dataFolder), log);
 
+        // Recipes are read and the scene is built while the window opens. A mistake in a recipe is thrown
+        // again when the scene asks for it.
+        _ = Task.Run(() => (Sounds.Effects, Sounds.Music, Fx.Names));
+        var building = Task.Run(() => GameScene.Create(world));
         using var window = new GameWindow();
         using var speaker = new Speaker();
         using var renderer = new Renderer { Supersamples = window.IsAccelerated };
-        using var log = OpenLog(dataFolder);
-        using var world = new World(Random.Shared.Next(), new DiskStorage(dataFolder), log);
-        var controls = new Controls(world);
+        building.GetAwaiter().GetResult();
 
         Log.Info($"Tovana {Version} on {window.GraphicsCard}");
-        GameScene.Create(world);
+        var controls = new Controls(world);
         window.Show();
 
         while (!window.IsClosing)

@@ -1,7 +1,10 @@
 using Tovana.Content.Audio;
 using Tovana.Content.Combat;
 using Tovana.Content.Effects;
+using Tovana.Engine.Graphics;
 using Tovana.Engine.Physics;
+using Tovana.Game.Core.Looks;
+using Tovana.Game.Core.Places;
 using Tovana.Game.Player;
 using Tovana.Game.Player.Fall;
 using Tovana.Game.Player.Grappling;
@@ -39,8 +42,21 @@ public static class HeroTemplate
 
         var player = root.Add(new PlayerController());
         AddMovement(root, model);
+        AddGhostTrail(root);
         HeroAttacks.AddTo(root, model);
         return root.On(Channels.event_FinishAim, player.OnFinishAim);
+    }
+
+    private static void AddGhostTrail(SceneObject root)
+    {
+        var trail = root.Add(
+            new GhostTrailController { trailEffects = [root.Add(new AfterimageTrail { Enabled = false })] }
+        );
+        root.On(
+                Channels.event_ChangePlace,
+                () => trail.SetActive(Assets.playerStatus.currentPlaceType == PlaceType.Air)
+            )
+            .On(Channels.event_HeroDie, () => trail.SetActive(false));
     }
 
     private static void AddMovement(SceneObject root, HeroModel model)

@@ -14,7 +14,7 @@ internal sealed class MeshPainter : IDisposable
     private const int RowsPerBone = 3;
 
     /// <summary>In world units, for a width of 1. A line grows by the root of its width, or a highlight would be a blot.</summary>
-    private const float ShellThickness = 0.075f;
+    private const float ShellThickness = 0.085f;
 
     private readonly GpuCache<Mesh, GpuMesh> _meshes = new(mesh => new GpuMesh(mesh));
     private readonly Dictionary<(Coat Coat, bool IsSkinned), ShaderProgram> _shaders = [];

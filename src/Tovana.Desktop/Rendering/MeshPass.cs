@@ -80,7 +80,7 @@ internal sealed class MeshPass : IPass
                 continue;
             _painter.UseBlend(Blend.Additive);
             _painter.Take(image);
-            _painter.Ghost(trail.Color.WithAlpha(trail.Color.A * strength * strength));
+            _painter.Ghost(trail.Color.WithAlpha(trail.Color.A * strength));
         }
     }
 

@@ -3,7 +3,7 @@ namespace Tovana.Engine.Graphics;
 /// <summary>Leaves fading copies of a skinned model's pose along its way.</summary>
 public sealed class AfterimageTrail : Component
 {
-    private const int Capacity = 5;
+    private const int Capacity = 3;
 
     private readonly Afterimage[] _images = [.. Enumerable.Range(0, Capacity).Select(_ => new Afterimage())];
     private int _next;
@@ -12,13 +12,13 @@ public sealed class AfterimageTrail : Component
     /// <summary>What is copied; by default the first skinned mesh that shows on or below the object.</summary>
     public SkinnedMeshRenderer? Source { get; set; }
 
-    public Color Color { get; set; } = Color.Hex(0x40C8FF, 0.5f);
+    public Color Color { get; set; } = Color.Hex(0x3898FF, 0.4f);
 
     /// <summary>Game seconds until a copy has faded.</summary>
-    public float Duration { get; set; } = 0.22f;
+    public float Duration { get; set; } = 0.2f;
 
     /// <summary>The distance from one copy to the next.</summary>
-    public float Spacing { get; set; } = 1.7f;
+    public float Spacing { get; set; } = 1.9f;
 
     public ReadOnlySpan<Afterimage> Images => _images;
 
