@@ -18,10 +18,12 @@ public sealed class PlayerAnimationListener : TovanaBehavior
         animator.On("ShootGrapplingHook_LeftHand", grapplingHookController.Shoot_LeftHand);
         animator.On("OnLastHitSlashStart", attackLastHitController.OnSlashStart);
         animator.On("OnLastHitSlashImpact", attackLastHitController.OnSlashImpact);
+        animator.On("OnLastHitSlashEnd", attackLastHitController.OnSlashEnd);
         animator.On("D_Attack_LiftEnemy", attackLastHitController.D_Attack_LiftEnemy);
         animator.On("B_Attack_ShootGrapplingHook", attackLastHitController.B_Attack_ShootGrapplingHook);
         animator.On("B_Attack_PullGrapplingHook", attackLastHitController.B_Attack_PullGrapplingHook);
         animator.On("OnNearSlashImpact", attackNearController.OnSlashImpact);
         animator.On("OnFarSlashImpact", attackFarController.OnSlashImpact);
+        animator.On("OnFarSlashEnd", attackFarController.OnSlashEnd);
     }
 }

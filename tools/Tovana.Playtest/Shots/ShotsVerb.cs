@@ -19,6 +19,7 @@ public static class ShotsVerb
         ("enemy-fights", EnemyShots.Fights),
         ("wreckage", WreckageShots.Take),
         ("jumps", JumpShots.Take),
+        ("attacks", AttackShots.Take),
     ];
 
     public static bool Run(Arguments arguments)

@@ -61,6 +61,9 @@ public abstract class SlashController : AttackController
             LandBlow();
     }
 
+    /// <summary>The slash clip's last event. An attack ends by its own timing, so nothing hangs on it.</summary>
+    public void OnSlashEnd() { }
+
     public override void CancelActions()
     {
         StopMove();
