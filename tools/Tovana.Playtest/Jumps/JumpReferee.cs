@@ -1,3 +1,4 @@
+using Tovana.Engine.Cameras;
 using Tovana.Engine.Physics;
 using Tovana.Game.Core.ParabolicMove;
 using Tovana.Game.Core.Places;
@@ -116,6 +117,8 @@ public sealed class JumpReferee
             || (HasLanded && body.Max.Y > _driver.Stage.arena.Max.Y + Graze)
         )
             throw Foul("the hero is outside the arena");
+        if (Camera.Main.WorldToScreen(body.Center).Y is < 0 or > Screen.Height)
+            throw Foul("the camera has lost the hero");
 
         // A landing that had to carry the hero to its spot shows as a step longer than the flight's speed allows.
         var speed =

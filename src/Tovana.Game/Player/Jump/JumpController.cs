@@ -209,6 +209,9 @@ public sealed class JumpController : TovanaBehavior, IController
             );
         _animationController.ChangeAnimationStateAcceptDuplicate(state, variant.Takeoff.Transition);
 
+        // The hero has just turned round, and would otherwise show its old pose mirrored for a frame.
+        _animationController.animator?.ShowPose();
+
         // A launch first shows in the frame after it, so it comes one frame before the clip is over.
         var left = LengthOf(state);
         do

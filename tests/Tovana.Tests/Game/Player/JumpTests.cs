@@ -37,10 +37,10 @@ public sealed class JumpTests
     public void ThePoseAnswersInTheFrameAfterTheRelease(float x, float y, string state)
     {
         using var game = Driver.InArena(Room);
-        game.Aim(new(x, y));
         var head = game.Hero.Node.Descendant("Head");
         var before = head.Position;
 
+        game.Aim(new(x, y));
         game.Step();
 
         Assert.Equal(state, game.Hero.Node.Get<AnimationController>().currentAnimationState);
