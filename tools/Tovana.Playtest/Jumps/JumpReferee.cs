@@ -69,7 +69,7 @@ public sealed class JumpReferee
 
     public PlaytestException Foul(string what) =>
         new(
-            $"{what}; {_move}, aim {Vars.var_AimDirection.Value}, now {Place} at {_hero.transform.Position.XY}"
+            $"{what}; {_move}, aim {Vars.var_AimDirection.Value}, now {Place} at {_hero.transform.Position.XY} ({_driver.Moment})"
         );
 
     private static float Beyond(float min, float max, float otherMin, float otherMax) =>
@@ -84,7 +84,7 @@ public sealed class JumpReferee
             true
         );
         _move = $"{variant.Name} from {_hero.transform.Position.XY} to {flight.predictedFuturePosition.XY}";
-        _launchSpeed = flight.initialVelocity.Length();
+        _launchSpeed = MathF.Max(_launchSpeed, flight.initialVelocity.Length());
         _tally.Reach(variant.Name);
     }
 
@@ -130,6 +130,7 @@ public sealed class JumpReferee
             throw Foul($"the hero was moved {step:0.00} units in one frame");
         (_position, _velocity) = (position, _hero.rigid.Velocity);
         _wasCuttingCorner = isCuttingCorner;
+        _launchSpeed = Flight?.initialVelocity.Length() ?? 0;
 
         if (!_isJudged)
             JudgeLanding(body);

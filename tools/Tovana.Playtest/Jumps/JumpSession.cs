@@ -1,3 +1,4 @@
+using Tovana.Content.Files;
 using Tovana.Content.Stages;
 using Tovana.Game.Core.ParabolicMove;
 using Tovana.Game.Core.Places;
@@ -13,12 +14,12 @@ public sealed class JumpSession
 
     private readonly Driver _driver;
     private readonly Dice _dice;
-    private readonly JumpTally _tally = new();
+    private readonly JumpTally _tally;
     private readonly JumpReferee _referee;
 
-    private JumpSession(Driver driver)
+    private JumpSession(Driver driver, JumpTally tally)
     {
-        (_driver, _dice) = (driver, new Dice(driver.Seed).Fork());
+        (_driver, _tally, _dice) = (driver, tally, new Dice(driver.Seed).Fork());
         _referee = new JumpReferee(driver, _tally);
     }
 
@@ -27,24 +28,24 @@ public sealed class JumpSession
     /// <summary>Plays until the jumps are done or one of them fails.</summary>
     public static JumpTally Play(Setup setup, Campaign campaign)
     {
-        using var driver = Driver.AtStage(setup.StageId, setup.Seed, campaign: campaign);
-        driver.FrameTime = 1f / setup.FrameRate;
-        if (setup.IsFastest)
-            MaxOutSpeed();
-
-        var session = new JumpSession(driver);
-        var tally = session._tally;
+        var tally = new JumpTally();
         try
         {
+            using var driver = Driver.AtStage(setup.StageId, setup.Seed, campaign: campaign);
+            driver.FrameTime = 1f / setup.FrameRate;
+            if (setup.IsFastest)
+                MaxOutSpeed();
+
+            var session = new JumpSession(driver, tally);
             while (tally.Jumps < setup.Jumps)
                 session.JumpOnce(isLast: tally.Jumps == setup.Jumps - 1);
+            tally.Cover($"speed {Vars.stat_CurrentSpeed.Value}", tally.Jumps);
+            tally.Cover($"{setup.FrameRate} frames a second", tally.Jumps);
         }
-        catch (PlaytestException failure)
+        catch (Exception failure) when (failure is PlaytestException or ContentException)
         {
-            tally.Failures.Add($"stage {setup.StageId}, world {driver.Moment}: {failure.Message}");
+            tally.Failures.Add($"stage {setup.StageId}: {failure.Message}");
         }
-        tally.Cover($"speed {Vars.stat_CurrentSpeed.Value}", tally.Jumps);
-        tally.Cover($"{setup.FrameRate} frames a second", tally.Jumps);
         return tally;
     }
 

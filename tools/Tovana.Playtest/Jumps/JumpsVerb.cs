@@ -19,7 +19,7 @@ public static class JumpsVerb
         if (count < 1)
             throw new UsageException("--count must be 1 or more");
 
-        var tally = Run(count, seed);
+        var tally = Run(count, seed, Campaign.Shipped(Places.Contains));
         var missed = JumpTable.Rows.Select(row => row.Name).Except(tally.Variants.Keys).ToList();
         Console.WriteLine($"reached: {Listed(tally.Variants)}\n");
         Console.WriteLine($"not reached: {(missed.Count == 0 ? "none" : string.Join(", ", missed))}\n");
@@ -34,9 +34,8 @@ public static class JumpsVerb
     }
 
     /// <summary>Plays the sessions side by side. Each has a world of its own, so their order makes no difference.</summary>
-    public static JumpTally Run(int count, int seed)
+    public static JumpTally Run(int count, int seed, Campaign campaign)
     {
-        var campaign = Campaign.Shipped(Places.Contains);
         var dice = new Dice(seed);
         var firstStage = dice.Integer(0, campaign.Stages.Count);
         var sessions = Enumerable

@@ -162,7 +162,7 @@ public sealed class JumpController : TovanaBehavior, IController
             side is PositionType.Left or PositionType.Right ? side == PositionType.Right : _jumpDir.X < 0
         );
         _rigidbody.IsKinematic = true;
-        if (_hasPrepareJump && flight.predictedFlyTime >= NearFlyTime)
+        if (HasPrepareJump(flight))
             await PrepareJumpAnimation(variant);
         await Fly(variant, flight);
     }
@@ -198,6 +198,8 @@ public sealed class JumpController : TovanaBehavior, IController
         Dispatched?.Invoke(variant, flight);
         return variant;
     }
+
+    private bool HasPrepareJump(PhysicSimulatorCollision flight) => _hasPrepareJump && flight.predictedFlyTime >= NearFlyTime;
 
     private async Routine PrepareJumpAnimation(JumpVariant variant)
     {

@@ -25,13 +25,13 @@ public sealed class JumpPlanner(Hero hero, SurfaceProbes probes)
     /// <summary>The flight of a jump from the hero's place, if it leads anywhere.</summary>
     public PhysicSimulatorCollision? Plan(Vector3 velocity)
     {
-        var place = playerStatus.currentPlaceType;
         if (SurfaceProbes.Cast(hero.center.Position, velocity) is not { } ahead)
             return GetFirstCollision(velocity);
 
-        if (place == PlaceType.Ground && ahead.Collider == Standing)
+        // A hero that clings to the foot of a wall is on the floor too, and must not skate along it.
+        if (ahead.Normal.Y > 0 && MathF.Abs(Feet.Y - ahead.Point.Y) < Constants.GroundedThreshold)
             return IsSteep(velocity) ? null : GetFirstCollision(AdjustJumpVelocityInGround(ahead.Point));
-        if (place == PlaceType.Ceil && IsIgnoreLandingCollider(ahead))
+        if (playerStatus.currentPlaceType == PlaceType.Ceil && IsIgnoreLandingCollider(ahead))
             return Fitted(velocity, Standing?.Node) ?? GetFirstCollision(velocity);
         return GetFirstCollision(velocity);
     }
@@ -90,7 +90,10 @@ public sealed class JumpPlanner(Hero hero, SurfaceProbes probes)
         if (place?.GetAvailablePosition(wanted, side, hero.height, hero.width) is not (true, { } spot))
             return null;
 
-        var fitted = Predict(Ballistic(spot, origin.contactTime), setAside);
+        // From close by, the first flight's time is too short for the detour, which would look like a glitch.
+        var speed = MathF.Max(origin.initialVelocity.Length(), origin.predictedCollisionVelocity.Length());
+        var time = MathF.Max(origin.contactTime, Feet.DistanceTo(spot) / speed);
+        var fitted = Predict(Ballistic(spot, time), setAside);
         return fitted?.predictedCollisionCollider == face && fitted.predictedCollisionPositionType == side
             ? fitted
             : null;

@@ -1,3 +1,5 @@
+using Tovana.Content.Files;
+using Tovana.Content.Stages;
 using Tovana.Game.Core.Places;
 using Tovana.Game.Player.Jump;
 using Tovana.Playtest;
@@ -12,8 +14,30 @@ public sealed class JumpTests
     private static PlaceType Place => Assets.playerStatus.currentPlaceType;
 
     [Fact]
-    public void RandomJumpsLandWhereTheyWerePredictedTo() =>
-        Assert.Empty(JumpsVerb.Run(count: 600, seed: 7).Failures);
+    public void RandomJumpsThroughAwkwardPlacesLandWhereTheyWerePredictedTo()
+    {
+        var clutter = """
+            height: 34
+            hero: [0, 0]
+            elements:
+              - { platform: [-10, 3, -6, 4] }     # a crawlway exactly as high as the hero
+              - { platform: [6, 0, 9, 2] }        # a slot exactly as wide
+              - { platform: [-3, 7, 0, 8] }       # a seam between a solid and a shattering place
+              - { shattering: [0, 7, 3, 8] }
+              - { platform: [5, 9, 5.6, 17] }     # a post narrower than the hero
+              - { platform: [-10, 12, -5, 15] }   # a step in a wall
+              - { platform: [-10, 15, -8, 22] }
+              - { shattering: [-3, 14, 2, 15.2] } # two that overlap
+              - { platform: [1, 14.5, 3, 19] }
+              - { shattering: [7, 21, 10, 27] }
+              - { platform: [-4, 24, 3, 25] }     # a gap too low to enter
+              - { platform: [-2, 27.5, 4, 28.5] }
+            """;
+
+        var tally = JumpsVerb.Run(count: 800, seed: 7, Campaign.Of(Yaml.Parse("clutter", clutter)));
+
+        Assert.True(tally.Failures.Count == 0, string.Join('\n', tally.Failures));
+    }
 
     [Fact]
     public void EveryStateOfTheHerosMovementHasAClip()
@@ -47,13 +71,18 @@ public sealed class JumpTests
         Assert.InRange(head.Position.DistanceTo(before), 0.1f, 2);
     }
 
-    [Fact]
-    public void ALowAimHopsAlongTheFloorToWhereItPoints()
+    [Theory]
+    [InlineData(0, -1, PlaceType.Ground)]
+    [InlineData(-1, 0, PlaceType.Wall)]
+    public void ALowAimHopsAlongTheFloorToWhereItPoints(float x, float y, PlaceType from)
     {
         using var game = Driver.InArena(Room);
+        game.Aim(new(x, y));
+        game.Run(0.5f);
+        Assert.Equal(from, Place);
 
         game.AimAt(new(6, 0, 0));
-        game.Run(0.5f);
+        game.Run(0.9f);
 
         Assert.Equal(PlaceType.Ground, Place);
         Assert.Equal(6, game.Hero.transform.Position.X, 0.05f);
