@@ -199,7 +199,8 @@ public sealed class JumpController : TovanaBehavior, IController
         return variant;
     }
 
-    private bool HasPrepareJump(PhysicSimulatorCollision flight) => _hasPrepareJump && flight.predictedFlyTime >= NearFlyTime;
+    private bool HasPrepareJump(PhysicSimulatorCollision flight) =>
+        _hasPrepareJump && flight.predictedFlyTime >= NearFlyTime;
 
     private async Routine PrepareJumpAnimation(JumpVariant variant)
     {
