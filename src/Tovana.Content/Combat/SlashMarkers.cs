@@ -12,74 +12,45 @@ internal static class SlashMarkers
     // A cut leans towards the viewer, or its glowing face would be seen edge on.
     private const float CutLean = 0.4f;
 
+    // Stretch draws the arc out along the attack. Slant is the degrees between the attack and the line of the cut.
     // csharpier-ignore
+    private static readonly (Enum Sector, float Size, float Stretch, float Ahead, float Slant)[] Shapes =
+    [
+        (AttackNearType.A,    1.05f, 1,     0.6f,  35),
+        (AttackNearType.C,    1.05f, 1,     0.6f, -30),
+        (AttackNearType.E,    1.05f, 1,     0.6f,  25),
+        (AttackFarType.A,     1.1f,  1.1f,  1,     40),
+        (AttackFarType.B,     1.1f,  1.1f,  1,    -15),
+        (AttackFarType.C,     1.1f,  1.1f,  0.8f,  20),
+        (AttackFarType.D,     1.1f,  1.1f,  0.8f,  10),
+        (AttackFarType.E,     1.1f,  1.1f,  0.8f, -20),
+        (AttackLastHitType.B, 1.35f, 1.1f,  0.8f, -10),
+        (AttackLastHitType.C, 1,     1.7f,  0,      8),
+        (AttackLastHitType.D, 1.45f, 1,     0.8f,   0),
+        (AttackLastHitType.E, 1.1f,  1.3f,  0,      0),
+    ];
+
+    // In a marker's own space the attack runs along -y.
     public static void AddTo(SceneObject manager)
     {
-        //                                        size   stretch ahead slant
-        Near(manager,    AttackNearType.A,    new(1.05f, 1,     0.6f,  35));
-        Near(manager,    AttackNearType.C,    new(1.05f, 1,     0.6f, -30));
-        Near(manager,    AttackNearType.E,    new(1.05f, 1,     0.6f,  25));
-        Far(manager,     AttackFarType.A,     new(1.1f,  1.1f,  1,     40));
-        Far(manager,     AttackFarType.B,     new(1.1f,  1.1f,  1,    -15));
-        Far(manager,     AttackFarType.C,     new(1.1f,  1.1f,  0.8f,  20));
-        Far(manager,     AttackFarType.D,     new(1.1f,  1.1f,  0.8f,  10));
-        Far(manager,     AttackFarType.E,     new(1.1f,  1.1f,  0.8f, -20));
-        LastHit(manager, AttackLastHitType.B, new(1.35f, 1.1f,  0.8f, -10));
-        LastHit(manager, AttackLastHitType.C, new(1,     1.7f,  0,      8));
-        LastHit(manager, AttackLastHitType.D, new(1.45f, 1,     0.8f,   0));
-        LastHit(manager, AttackLastHitType.E, new(1.1f,  1.3f,  0,      0));
-    }
-
-    private static void Near(SceneObject manager, AttackNearType sector, Shape shape) =>
-        shape.AddTo(
-            manager,
-            (arc, cut) =>
-                new NearSlashEffect
-                {
-                    attackType = sector,
-                    fx = arc,
-                    normal = cut,
-                }
-        );
-
-    private static void Far(SceneObject manager, AttackFarType sector, Shape shape) =>
-        shape.AddTo(
-            manager,
-            (arc, cut) =>
-                new FarSlashEffect
-                {
-                    attackType = sector,
-                    fx = arc,
-                    normal = cut,
-                }
-        );
-
-    private static void LastHit(SceneObject manager, AttackLastHitType sector, Shape shape) =>
-        shape.AddTo(
-            manager,
-            (arc, cut) =>
-                new LastHitSlashEffect
-                {
-                    attackType = sector,
-                    fx = arc,
-                    normal = cut,
-                }
-        );
-
-    /// <param name="Stretch">Draws the arc out along the attack.</param>
-    /// <param name="Slant">Degrees between the attack and the line of the cut.</param>
-    private readonly record struct Shape(float Size, float Stretch, float Ahead, float Slant)
-    {
-        // In a marker's own space the attack runs along -y.
-        public void AddTo(SceneObject manager, Func<SceneObject, Direction, SlashEffect> marker)
+        foreach (var (sector, size, stretch, ahead, slant) in Shapes)
         {
             var node = manager.AddChild("Slash marker", Vector3.UnitY * ChestHeight);
-            var arc = node.AddChild("Arc", -Vector3.UnitY * Ahead);
+            var arc = node.AddChild("Arc", -Vector3.UnitY * ahead);
             arc.LocalRotation = Turn.AboutZ(-90);
-            arc.LocalScale = new Vector3(Stretch, 1, 1) * Size;
+            arc.LocalScale = new Vector3(stretch, 1, 1) * size;
 
-            var tip = node.AddChild("Normal", Vector3.UnitX.Rotated(Slant) with { Z = CutLean });
-            node.Add(marker(arc, node.Add(new Direction { tail = node, tip = tip })));
+            var tip = node.AddChild("Normal", Vector3.UnitX.Rotated(slant) with { Z = CutLean });
+            node.Add(Marker(sector, arc, node.Add(new Direction { tail = node, tip = tip })));
         }
     }
+
+    // csharpier-ignore
+    private static SlashEffect Marker(Enum sector, SceneObject arc, Direction cut) => sector switch
+    {
+        AttackNearType near    => new NearSlashEffect    { attackType = near, fx = arc, normal = cut },
+        AttackFarType far      => new FarSlashEffect     { attackType = far,  fx = arc, normal = cut },
+        AttackLastHitType last => new LastHitSlashEffect { attackType = last, fx = arc, normal = cut },
+        _ => throw new ArgumentOutOfRangeException(nameof(sector)),
+    };
 }

@@ -38,8 +38,10 @@ public sealed class HitReactController : TovanaBehavior, IController
 
     public Routine Hit(Vector3? force)
     {
+        // The push comes first: in the air it cancels everything, and would put out the first flash.
+        var reaction = Repel(force ?? -_jumpController.JumpVelocity);
         PlayNonInterruptReact();
-        return Repel(force ?? -_jumpController.JumpVelocity);
+        return reaction;
     }
 
     /// <summary>A push that does no harm.</summary>

@@ -13,7 +13,7 @@ public sealed record Duel(string Name, string Swing, float Angle, float Distance
         new("micro",      "air_SlashParry_BCD",           90,  1.6f),
         new("near-A",     "air_SlashParry_AB",            33,  2),
         new("near-C",     "air_SlashParry_BCD",           90,  2.9f),
-        new("near-E",     "air_SlashParry_DE",            145, 4.4f),
+        new("near-E",     "air_SlashParry_DE",            148, 3.9f),
         new("far-A",      "air_MovingSlashParry_slash_A", 12,  9),
         new("far-B",      "air_MovingSlashParry_slash_B", 58,  10),
         new("far-C",      "air_MovingSlashParry_slash_C", 90,  11),

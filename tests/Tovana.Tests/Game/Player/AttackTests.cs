@@ -46,6 +46,21 @@ public class AttackTests
     }
 
     [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    public void PullWithNoTimeForItsSwingHitsAtOnce(int framesPerSecond) =>
+        Fight(
+            Duel.Named("last-hit-B") with
+            {
+                Angle = 50,
+                Distance = 4.3f,
+                Flies = true,
+                Speed = TopSpeed,
+                FramesPerSecond = framesPerSecond,
+            }
+        );
+
+    [Theory]
     [InlineData("near-C")]
     [InlineData("far-B")]
     [InlineData("last-hit-B")]
