@@ -49,7 +49,7 @@ internal static class HeroBody
         mesh.Paint(colors.Armor)
             .Extrude([(0.14f, 0.12f), (0.12f, -0.12f), (-0.26f, -0.36f), (-0.17f, 0.12f)], 0.07f, 0.02f)
             .Turned(x: -14)
-            .At(0, 0, 0.3f)
+            .At(0, 0, 0.335f)
             .Mirrored();
 
         mesh.On("Chest").Paint(colors.Armor);
@@ -113,9 +113,12 @@ internal static class HeroBody
 
     private static void BareHead(MeshBuilder mesh, HeroPalette colors)
     {
-        mesh.Paint(Face).Ellipsoid(0.25f, 0.28f, 0.23f).At(0.03f, 0.26f);
-        mesh.Paint(colors.Suit).Ellipsoid(0.24f, 0.15f, 0.23f).At(0.07f, 0.11f);
-        mesh.Paint(colors.Glow, 1).Box(0.06f, 0.05f, 0.1f).Turned(x: -15).At(0.25f, 0.3f, 0.1f).Mirrored();
-        mesh.Paint(colors.Armor).Dome(0.3f, 0.27f, 0.27f).Turned(z: 28).At(-0.01f, 0.31f);
+        mesh.Paint(Face).Ellipsoid(0.25f, 0.27f, 0.23f, 12).At(0.03f, 0.27f);
+
+        // Cropped hair leaves the silhouette to the skin's decoration.
+        mesh.Paint(colors.Suit).Ellipsoid(0.27f, 0.25f, 0.255f, 12).Turned(z: 20).At(-0.04f, 0.35f);
+        mesh.Paint(colors.Glow, 1).Ellipsoid(0.22f, 0.055f, 0.235f, 12).Turned(z: -6).At(0.1f, 0.32f);
+        mesh.Paint(colors.Armor).Extrude([(-0.04f, 0.22f), (0.33f, 0.2f), (0.25f, -0.01f), (0.02f, 0.03f)], 0.4f, 0.06f);
+        mesh.Paint(colors.Trim).Cylinder(0.09f, 0.54f, sides: 8).AlongZ().At(-0.03f, 0.26f);
     }
 }
