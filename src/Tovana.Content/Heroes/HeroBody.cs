@@ -118,7 +118,8 @@ internal static class HeroBody
         // Cropped hair leaves the silhouette to the skin's decoration.
         mesh.Paint(colors.Suit).Ellipsoid(0.27f, 0.25f, 0.255f, 12).Turned(z: 20).At(-0.04f, 0.35f);
         mesh.Paint(colors.Glow, 1).Ellipsoid(0.22f, 0.055f, 0.235f, 12).Turned(z: -6).At(0.1f, 0.32f);
-        mesh.Paint(colors.Armor).Extrude([(-0.04f, 0.22f), (0.33f, 0.2f), (0.25f, -0.01f), (0.02f, 0.03f)], 0.4f, 0.06f);
+        mesh.Paint(colors.Armor)
+            .Extrude([(-0.04f, 0.22f), (0.33f, 0.2f), (0.25f, -0.01f), (0.02f, 0.03f)], 0.4f, 0.06f);
         mesh.Paint(colors.Trim).Cylinder(0.09f, 0.54f, sides: 8).AlongZ().At(-0.03f, 0.26f);
     }
 }

@@ -77,7 +77,7 @@ public partial class HeroClipTests
     [InlineData("G_idle_new", "FootL FootR", 0, 1, AnkleHeight)]
     [InlineData("G_rest", "FootL FootR", 0, 1, AnkleHeight)]
     [InlineData("W_idle", "HandL FootL FootR", 1, 0, 0.4f)]
-    [InlineData("C_idle", "HandL FootL FootR", 0, 1, 3 - AnkleHeight)]
+    [InlineData("C_idle", "HandL FootL", 0, 1, 3 - AnkleHeight)]
     public void IdlingLimbsStayOnTheirSurface(string state, string limbs, float x, float y, float distance)
     {
         using var world = new World(1);

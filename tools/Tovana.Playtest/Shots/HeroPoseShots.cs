@@ -34,6 +34,9 @@ internal static class HeroPoseShots
             Add(sheet, "G_idle_new", 0, isFlipped: false);
             Add(sheet, "G_idle_new", 0, isFlipped: true);
             Add(sheet, "G_rest", 0, isFlipped: false);
+            Add(sheet, "W_idle", 0, isFlipped: false);
+            Add(sheet, "W_slide_3", 0, isFlipped: true);
+            Add(sheet, "C_idle", 0, isFlipped: false);
         }
 
         Camera.Main.HalfHeight = 11;

@@ -32,6 +32,16 @@ public static class JumpShots
         ("ceiling-cling", [-20, 35]),
     ];
 
+    // Aimed while the hero is still rising from a first jump.
+    private static readonly (string Name, float Aim)[] AirJumps =
+    [
+        ("A", 0),
+        ("B", 45),
+        ("C", 90),
+        ("D", 135),
+        ("E", 180),
+    ];
+
     private static PlaceType Place => Assets.playerStatus.currentPlaceType;
 
     public static void Take(Photographer photographer)
@@ -39,12 +49,15 @@ public static class JumpShots
         foreach (var (name, aims) in Jumps)
         {
             using var game = After(aims[..^1]);
-            using var strip = photographer.Sheet($"jump-{name}", Columns);
-            Aim(game, aims[^1]);
-            Film(game, strip, every: 1, () => Place == PlaceType.Air);
-            Film(game, strip, every: 3, () => Place != PlaceType.Air);
-            var end = game.World.Clock.Frame + FramesAfterLanding;
-            Film(game, strip, every: 2, () => game.World.Clock.Frame >= end);
+            FilmJump(photographer, game, name, aims[^1]);
+        }
+
+        foreach (var (name, aim) in AirJumps)
+        {
+            using var game = After([]);
+            Aim(game, 5);
+            game.Run(0.35f);
+            FilmJump(photographer, game, $"{name}-in-air", aim);
         }
 
         foreach (var (name, aims) in Clings)
@@ -56,6 +69,16 @@ public static class JumpShots
             Film(game, strip, every: 3, () => Place == PlaceType.Ground);
             Snap(game, strip);
         }
+    }
+
+    private static void FilmJump(Photographer photographer, Driver game, string name, float aim)
+    {
+        using var strip = photographer.Sheet($"jump-{name}", Columns);
+        Aim(game, aim);
+        Film(game, strip, every: 1, () => Place == PlaceType.Air);
+        Film(game, strip, every: 3, () => Place != PlaceType.Air);
+        var end = game.World.Clock.Frame + FramesAfterLanding;
+        Film(game, strip, every: 2, () => game.World.Clock.Frame >= end);
     }
 
     private static Driver After(float[] aims)
