@@ -31,7 +31,8 @@ public static class HealthBars
         );
         health
             .Node.On(Channels.event_BuffChange, health.UpdateHpWithBuff)
-            .On(Channels.event_HpUpgrade, health.UpdateHpWhenUpgrade);
+            .On(Channels.event_HpUpgrade, health.UpdateHpWhenUpgrade)
+            .On(Channels.event_Pickup, health.OnHpRegen);
         return health;
     }
 

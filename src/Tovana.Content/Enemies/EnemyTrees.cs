@@ -78,7 +78,7 @@ internal static class EnemyTrees
 
     // Nobody attacks a hero that is still waiting behind the title screen.
     private static Behaviour InFight(EnemyCondition sight) =>
-        Sequence(Check(() => Vars.var_StartLevel.Value && !Vars.var_FinishLevel.Value), sight);
+        Sequence(Check(() => Util.IsLevelRunning), sight);
 
     // The sight test has just measured the range, and better than an aim point left from the last volley could.
     private static EnemyRangerAttack Volley() =>

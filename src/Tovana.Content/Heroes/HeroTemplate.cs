@@ -15,8 +15,9 @@ namespace Tovana.Content.Heroes;
 /// <summary>The hero with everything on it, wired. Its origin is at its feet, and it faces right.</summary>
 public static class HeroTemplate
 {
-    private const float Width = 1;
-    private const float Height = 3;
+    internal const float Width = 1;
+    internal const float Height = 3;
+
     private const float BarHeight = Height + 0.7f;
 
     private static readonly Vector3 Middle = new(0, Height / 2, 0);

@@ -1,6 +1,7 @@
 using Tovana.Content.Animation;
 using Tovana.Content.Audio;
 using Tovana.Content.Effects;
+using Tovana.Content.Elements;
 using Tovana.Engine.Animation;
 using Tovana.Engine.Graphics;
 using Tovana.Engine.Modeling;
@@ -18,12 +19,20 @@ public static class ProjectileTemplates
     private const float WarningRadius = 2.2f;
 
     private static readonly Color Danger = Color.Hex(0xFF3358);
+    private static readonly Color Flame = Color.Hex(0xFF6A1E);
     private static readonly Color Ember = Color.Hex(0xFFB13C);
 
     private static readonly Mesh Bolt = MeshBuilder.Make(mesh =>
     {
         mesh.Paint(Danger, glow: 1).Capsule(new(-0.75f, 0, 0), new(0.2f, 0, 0), 0.08f, 0.27f);
         mesh.Paint(Color.White, glow: 1).Ellipsoid(0.32f, 0.13f, 0.34f, 8).At(0.08f, 0);
+    });
+
+    private static readonly Mesh Fireball = MeshBuilder.Make(mesh =>
+    {
+        mesh.Paint(Flame, glow: 1).Sphere(0.48f);
+        mesh.Cone(0.45f, 1.3f).Turned(z: 90);
+        mesh.Paint(Color.Hex(0xFFF0B8), glow: 1).Ellipsoid(0.32f, 0.28f, 0.56f, 8).At(0.05f, 0);
     });
 
     private static readonly Mesh Shell = MeshBuilder.Make(mesh =>
@@ -60,6 +69,21 @@ public static class ProjectileTemplates
         Fx.Attach(node, "BulletTrail");
         var bullet = node.Add(new LaserBullet());
         return node.On(Channels.event_DealDamage, bullet.CheckAndDeflect).Aimable(bullet);
+    }
+
+    public static SceneObject BlasterBullet()
+    {
+        var node = Slug("Blaster bullet", scale: 1);
+        Fx.Attach(node, "BulletTrail", tint: Flame);
+        return node.Add(new BlasterBullet()).Node;
+    }
+
+    public static SceneObject Buckshot()
+    {
+        var node = Slug("Buckshot", scale: 0.55f);
+        node.Tag = Tags.Buckshot;
+        var trail = node.Add(new TrailRenderer { Width = 0.35f, Duration = 0.16f });
+        return node.Add(new Buckshot { trails = [trail], trailColors = [Flame, Ember] }).Node;
     }
 
     public static SceneObject Grenade()
@@ -137,6 +161,14 @@ public static class ProjectileTemplates
         var node = new SceneObject(name) { Layer = LayerMasks.Target };
         node.Add(new SphereCollider { Radius = radius });
         node.Add(new SphereCollider { Radius = radius, IsTrigger = true });
+        return node;
+    }
+
+    private static SceneObject Slug(string name, float scale)
+    {
+        var node = new SceneObject(name);
+        node.Add(new SphereCollider { Radius = 0.4f * scale, IsTrigger = true });
+        node.AddChild("Look").Showing(Fireball, Shading.Unlit).LocalScale = new(scale);
         return node;
     }
 

@@ -1,3 +1,4 @@
+using Tovana.Content.Elements;
 using Tovana.Content.Enemies;
 using Tovana.Content.Places;
 
@@ -25,5 +26,12 @@ public static class StageElements
             ["roller"] = RangedEnemies.Roller,
 
             // Traps and gadgets
+            ["turret"] = TrapTemplates.Turret,
+            ["laser"] = TrapTemplates.Laser,
+            ["rotating-lasers"] = TrapTemplates.RotatingLasers,
+            ["red-zone"] = TrapTemplates.RedZone,
+            ["jump-pad"] = GadgetTemplates.JumpPad,
+            ["teleport"] = GadgetTemplates.TeleportPair,
+            ["health"] = GadgetTemplates.HealthBox,
         };
 }

@@ -38,6 +38,7 @@ public static class Channels
     public static DamageableInfoGameEvent event_HeroTakeDamage => Channel<DamageableInfoGameEvent>();
     public static DamageableInfoGameEvent event_BossTakeDamage => Channel<DamageableInfoGameEvent>();
     public static EventChannel event_BossStatusUpdate => Channel<EventChannel>();
+    public static PickupInfoGameEvent event_Pickup => Channel<PickupInfoGameEvent>();
     public static EventChannel event_EnemyDie => Channel<EventChannel>();
     public static EventChannel event_HeroDie => Channel<EventChannel>();
     public static EventChannel event_HeroInvulnerableFinish => Channel<EventChannel>();

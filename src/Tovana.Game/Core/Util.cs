@@ -68,7 +68,11 @@ public static partial class Util
     )
     {
         var hits = new RayHitBuffer();
-        foreach (var hit in hits[..Physics.RaycastAll(startPosition, direction, hits, distance)])
+        foreach (
+            var hit in hits[
+                ..Physics.RaycastAll(startPosition, direction, hits, distance, triggers: Triggers.Ignore)
+            ]
+        )
             if (hit.Collider.Tag is not { } tag || !ignoreTags.Contains(tag))
                 return hit.Collider;
         return null;
@@ -156,6 +160,9 @@ public static partial class Util
     }
 
     // Other
+
+    /// <summary>Play has been pressed, and the level is neither won nor lost.</summary>
+    public static bool IsLevelRunning => Vars.var_StartLevel.Value && !Vars.var_FinishLevel.Value;
 
     public static bool IsCharacter(Collider collider) => collider.Tag is Tags.Player or Tags.Enemy;
 

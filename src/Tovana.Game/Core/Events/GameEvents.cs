@@ -1,4 +1,5 @@
 using Tovana.Game.Core.Damage;
+using Tovana.Game.Elements.Pickups;
 using Tovana.Game.Player.Aim;
 
 namespace Tovana.Game.Core.Events;
@@ -12,6 +13,8 @@ public sealed class ButtonClickGameEvent : EventChannel<ButtonClick>;
 public sealed class FinishLevelGameEvent : EventChannel<FinishLevel>;
 
 public sealed class MrecShowGameEvent : EventChannel<MrecShow>;
+
+public sealed class PickupInfoGameEvent : EventChannel<PickupInfo>;
 
 public sealed class StartLevelGameEvent : EventChannel<StartLevel>;
 

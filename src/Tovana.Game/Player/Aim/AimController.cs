@@ -40,7 +40,7 @@ public sealed class AimController : SingletonBehaviour<AimController>
     public bool active { get; set; } = true;
 
     /// <summary>Whether a touch would start an aim now.</summary>
-    public bool IsOpen => active && Vars.var_StartLevel.Value && !Vars.var_FinishLevel.Value && !Clock.IsHeld;
+    public bool IsOpen => active && Util.IsLevelRunning && !Clock.IsHeld;
 
     private static Vector3 AimDirection => Vars.var_AimDirection.Value.AtDepth(0);
     private static Vector3 AimPosition => Vars.var_AimPosition.Value.AtDepth(0);

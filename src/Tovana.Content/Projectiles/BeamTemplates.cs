@@ -1,0 +1,81 @@
+using Tovana.Engine.Graphics;
+using Tovana.Game.Elements.Lasers;
+using Tovana.Game.Elements.Projectiles;
+
+namespace Tovana.Content.Projectiles;
+
+/// <summary>The pooled beams, and the lines that warn of big attacks.</summary>
+public static class BeamTemplates
+{
+    private static readonly Color Magenta = Color.Hex(0xFF2E9A);
+    private static readonly Color Red = Color.Hex(0xFF2E3E);
+
+    public static SceneObject BounceLaser() => Beam(new BounceLaser(), Magenta, width: 0.75f);
+
+    public static SceneObject Laser() => Beam(new Laser(), Magenta, width: 0.55f);
+
+    public static SceneObject DecorLaser() => Beam(new DecorLaser(), Red, width: 0.6f);
+
+    public static SceneObject WarnLine()
+    {
+        var node = new SceneObject("Warning line");
+        node.Add(
+            new LineRenderer
+            {
+                Style = LineStyle.Dashed,
+                Color = Magenta,
+                Width = 0.1f,
+                Spacing = 0.9f,
+                ScrollSpeed = 5,
+            }
+        );
+        return node.Add(new ProjectileLine { power = 0.06f }).Node;
+    }
+
+    public static SceneObject Arrow()
+    {
+        var node = new SceneObject("Warning arrow");
+        return node.Add(
+            new ProjectileArrow
+            {
+                bgLine = node.AddChild("Lane")
+                    .Add(new LineRenderer { Color = Red.WithAlpha(0.22f), Width = 1.7f }),
+                mainLine = node.AddChild("Chevrons")
+                    .Add(
+                        new LineRenderer
+                        {
+                            Style = LineStyle.Chevrons,
+                            Color = Red,
+                            Width = 1.2f,
+                            Spacing = 1.4f,
+                            ScrollSpeed = 7,
+                        }
+                    ),
+            }
+        ).Node;
+    }
+
+    private static SceneObject Beam(Beam beam, Color color, float width)
+    {
+        var node = new SceneObject(beam.GetType().Name);
+        node.AddChild("Haze")
+            .Add(
+                new LineRenderer
+                {
+                    Style = LineStyle.Glow,
+                    Color = color.WithAlpha(0.4f),
+                    Width = width * 2.4f,
+                }
+            );
+        node.AddChild("Core")
+            .Add(
+                new LineRenderer
+                {
+                    Style = LineStyle.Beam,
+                    Color = color,
+                    Width = width,
+                }
+            );
+        return node.Add(beam).Node;
+    }
+}
