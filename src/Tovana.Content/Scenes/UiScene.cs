@@ -22,6 +22,7 @@ internal static class UiScene
                 settingPanel = SettingsScreen.Build(ui),
                 winPanel = EndScreens.Win(ui),
                 losePanel = EndScreens.Lose(ui),
+                upgradeStatPanel = UpgradeScreen.Build(ui),
                 rateUsPanel = EndScreens.RateUs(ui),
             }
         );

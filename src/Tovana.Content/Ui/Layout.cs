@@ -16,6 +16,8 @@ public static class Layout
     /// <summary>What lies below belongs to the banner.</summary>
     public const float Bottom = -810;
 
+    private const float DoubleClickTime = 0.25f;
+
     extension(SceneObject parent)
     {
         public T AddWidget<T>(string name, T widget, float width, float height)
@@ -116,6 +118,13 @@ public static class Layout
     public static Button Does(this Button button, Action action)
     {
         button.Clicked += action;
+        return button;
+    }
+
+    /// <summary>For a button that pays or charges: the second half of a double click is no new order.</summary>
+    public static Button Paced(this Button button)
+    {
+        button.RestTime = DoubleClickTime;
         return button;
     }
 

@@ -5,6 +5,8 @@ public sealed class Button : Component
 {
     private const float Responsiveness = 22;
 
+    private float _restLeft;
+
     public event Action? Clicked;
 
     /// <summary>A button that is not interactable is dimmed and ignores clicks, but still stops the pointer.</summary>
@@ -13,20 +15,34 @@ public sealed class Button : Component
     /// <summary>Keeps still under the pointer, as a large invisible area should.</summary>
     public bool IsPlain { get; set; }
 
+    /// <summary>For how many real seconds a click makes the button deaf, so that a double click counts once.</summary>
+    public float RestTime { get; set; }
+
     public Widget Widget => field ??= Node.Get<Widget>();
 
     /// <summary>Whether a click on the middle of the button would reach it now.</summary>
     public bool IsReachable =>
-        IsActive && Interactable && World.Widgets.ButtonAt(Widget.ScreenCenter) == this;
+        IsActive && Interactable && _restLeft <= 0 && World.Widgets.ButtonAt(Widget.ScreenCenter) == this;
 
-    internal void Click() => Run(static button => ((Button)button).Clicked?.Invoke());
+    /// <summary>Starts the <see cref="RestTime"/>, as for a button that has just appeared under the pointer.</summary>
+    public void Rest() => _restLeft = RestTime;
+
+    internal void Click()
+    {
+        if (_restLeft > 0)
+            return;
+
+        Rest();
+        Run(static button => ((Button)button).Clicked?.Invoke());
+    }
 
     protected override void OnCreate() => Widget.CatchesPointer = true;
 
-    protected override void OnDisable() => (Widget.Swell, Widget.Brightness) = (1, 1);
+    protected override void OnDisable() => (Widget.Swell, Widget.Brightness, _restLeft) = (1, 1, 0);
 
     protected internal override void OnLateUpdate()
     {
+        _restLeft -= Clock.RealDelta;
         if (IsPlain)
             return;
 

@@ -49,6 +49,10 @@ public static class Channels
     public static EventChannel<int> event_HpUpgrade => Channel<EventChannel<int>>();
     public static EventChannel<int> event_UseSkin => Channel<EventChannel<int>>();
     public static EventChannel<int> event_UseWeapon => Channel<EventChannel<int>>();
+    public static EventChannel<bool> event_UpgradeStatPanelActive => Channel<EventChannel<bool>>();
+    public static EventChannel event_ChangeEquipment => Channel<EventChannel>();
+    public static EventChannel event_ShopBoltoBuy => Channel<EventChannel>();
+    public static EventChannel event_ShopBoltoRefuse => Channel<EventChannel>();
 
     // Screens
     public static EventChannel<string> event_PanelShow => Channel<EventChannel<string>>();

@@ -16,6 +16,13 @@ public static class Entrances
             widget.FadeTo(1, duration).Eased(easing).InRealTime(realTime);
         }
 
+        /// <summary>Springs from that scale to its own.</summary>
+        public Tween GrowIn(float fromScale, float duration)
+        {
+            widget.Reset(scale: fromScale);
+            return widget.Node.ScaleTo(Vector3.One, duration).Eased(Ease.OutBack);
+        }
+
         /// <summary>For the way out of an offer, which appears once the offer has been seen.</summary>
         public Tween FadeInLate(float duration = 0.3f, float delay = 2)
         {

@@ -1,3 +1,5 @@
+using Tovana.Game.Ui.Upgrades;
+
 namespace Tovana.Game.Ui;
 
 /// <summary>Knows the panels by name, and answers the channels that show and hide them.</summary>
@@ -12,7 +14,7 @@ public sealed class UiManager : SingletonBehaviour<UiManager>
     public Panel? shopWeaponPanel;
     public Panel? equipmentAlertPanel;
     public Panel? rateUsPanel;
-    public Panel? upgradeStatPanel;
+    public UpgradeStatPanel? upgradeStatPanel;
     public Panel? damagePanel;
     public Panel? shopBoltoPanel;
     public Panel? dialogueBoltoPanel;

@@ -22,7 +22,7 @@ public sealed class GameManager : SingletonBehaviour<GameManager>
     public required AudioClip[] startSfx;
 
     private readonly TokenSource _endPanelDelay;
-    private bool _allowShowRateUs = true;
+    private readonly PopUpChain _popUps = new();
     private bool _revive;
     private bool _isGameStarted;
 
@@ -122,19 +122,13 @@ public sealed class GameManager : SingletonBehaviour<GameManager>
 
     public void NextLevelOrShowPopUp()
     {
-        if (_allowShowRateUs && !Vars.game_Rated.Value && Vars.remoteConfig_ShowRateLevels.Contains(StageId))
-        {
-            _allowShowRateUs = false;
-            Channels.event_PanelShow.Raise(PanelName.RateUs);
-        }
-        else if (Vars.game_CurrentStageId.Value >= Vars.remoteConfig_MinLevelShowAds.Value)
-        {
+        if (_popUps.TryShowAfterWin())
+            return;
+
+        if (StageId >= Vars.remoteConfig_MinLevelShowAds.Value)
             Channels.event_InterstitialAdsShow.Raise(NextLevelPlacement);
-        }
         else
-        {
             NextLevel();
-        }
     }
 
     public void NextLevel()
@@ -156,7 +150,8 @@ public sealed class GameManager : SingletonBehaviour<GameManager>
 
     public void RetryOrShowPopUp()
     {
-        Retry();
+        if (!_popUps.TryShowAfterLoss())
+            Retry();
     }
 
     public void Retry()
@@ -340,7 +335,7 @@ public sealed class GameManager : SingletonBehaviour<GameManager>
 
     private void ResetForNewLevel()
     {
-        _allowShowRateUs = true;
+        _popUps.Reset();
         ClearLevelFlags();
         Status.retryCount = 0;
     }

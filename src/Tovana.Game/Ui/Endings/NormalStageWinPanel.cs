@@ -66,9 +66,7 @@ public sealed class NormalStageWinPanel : EndPanel
 
     private void Pay(int coins)
     {
-        Vars.game_Coins.Value += coins;
-        Channels.event_SaveData.Raise();
-        Channels.event_CoinsChange.Raise();
+        Purse.Earn(coins);
         Hide();
     }
 

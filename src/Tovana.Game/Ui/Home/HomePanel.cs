@@ -104,7 +104,7 @@ public sealed class HomePanel : Panel
     private void OpenUpgrades()
     {
         SoundManager.Instance.PlayClickSound();
-        Channels.event_PanelShow.Raise(PanelName.UpgradeStat);
+        UiManager.Instance.upgradeStatPanel!.Show(PanelName.Home);
     }
 
     private void OpenNormalMode() => GameManager.Instance.OpenNormalStage(Vars.game_CurrentStageId.Value);
