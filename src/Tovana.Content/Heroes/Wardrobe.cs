@@ -21,6 +21,10 @@ public static class Wardrobe
 
     internal static SkinMeshes FirstSkinMeshes => Skins[0].meshes!.Value;
 
+    /// <summary>The skin or weapon that a content file names.</summary>
+    public static Equipment Named(Yaml name) =>
+        name.OneOf(Skins.Concat<Equipment>(Weapons).ToDictionary(item => item.configId));
+
     private static HeroSkin ReadSkin(Yaml entry)
     {
         entry.Allowing([.. CommonKeys, "head", "decor", "colors", "showWeapon", "leftTurn", "rightTurn"]);
@@ -88,6 +92,7 @@ public static class Wardrobe
         item.stageRequire = entry.Optional("stage")?.Int ?? 0;
         item.previewType = entry["pose"].Enum<EquipmentPreviewType>();
         item.buff = entry.Optional("buff") is { } buff ? ReadBuff(buff) : null;
+        item.drawSprite = EquipmentIcons.Of;
         return item;
     }
 

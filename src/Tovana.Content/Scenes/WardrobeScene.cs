@@ -14,6 +14,8 @@ internal static class WardrobeScene
     {
         Assets.skinHandler.Stock(Wardrobe.Skins);
         Assets.weaponHandler.Stock(Wardrobe.Weapons);
+        Assets.showEquipment.showData = Offers.Shipped.AfterStage;
+        Assets.showEquipment.sequence = Offers.Shipped.Repeating;
 
         // Far from any arena, so that the blade's light falls on nothing else.
         var studio = scene.AddChild(nameof(HeroPreview), new(0, -500, 0));

@@ -1,3 +1,5 @@
+using Tovana.Engine.Widgets;
+
 namespace Tovana.Game.Player.Gear;
 
 /// <summary>Rarity.</summary>
@@ -51,5 +53,17 @@ public abstract class Equipment
     public EquipmentPreviewType previewType;
     public EquipmentBuff? buff;
 
+    public Func<Equipment, Sprite>? drawSprite;
+
     public abstract ShopType shopType { get; }
+
+    /// <summary>The item's icon. Worlds share the item, so each draws its own, when it is first shown.</summary>
+    public Sprite? sprite
+    {
+        get
+        {
+            var drawn = World.Current.GetOrCreate<Dictionary<Equipment, Sprite?>>();
+            return drawn.TryGetValue(this, out var icon) ? icon : drawn[this] = drawSprite?.Invoke(this);
+        }
+    }
 }
