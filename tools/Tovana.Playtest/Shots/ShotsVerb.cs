@@ -18,6 +18,8 @@ public static class ShotsVerb
         ("enemies", EnemyShots.LineUp),
         ("enemy-states", EnemyShots.States),
         ("enemy-fights", EnemyShots.Fights),
+        ("boss-models", BossModelShots.LineUp),
+        ("boss-clips", BossModelShots.Strips),
         ("wreckage", WreckageShots.Take),
         ("jumps", JumpShots.Take),
         ("attacks", AttackShots.Take),
