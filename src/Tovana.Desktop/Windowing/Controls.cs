@@ -39,6 +39,8 @@ internal sealed class Controls(World world)
             pointer.Scroll(Raylib.GetMouseWheelMove());
             for (int key; (key = Raylib.GetCharPressed()) != 0; )
                 world.Keyboard.Press((char)key);
+            if (Raylib.IsKeyPressed(KeyboardKey.Delete))
+                world.Keyboard.Press(Engine.Input.Keyboard.Delete);
         }
         _wasDown = isDown;
     }

@@ -3,6 +3,8 @@ namespace Tovana.Engine.Input;
 /// <summary>Key presses, named by their upper-case character. Only development aids listen.</summary>
 public sealed class Keyboard
 {
+    public const char Delete = '\u007F';
+
     private List<char> _pending = [];
     private List<char> _pressed = [];
 

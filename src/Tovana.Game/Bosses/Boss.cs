@@ -240,6 +240,17 @@ public abstract class Boss : Character, IBossDealer, ICuttable, ITargeted
     /// <summary>The side that it takes while it aims. Weapons swivel, so most bosses never turn to fire.</summary>
     protected virtual bool AttacksFlipped() => false;
 
+    /// <summary>The intro of the robots. Without a timeline there is none.</summary>
+    protected async Routine ShowTimeline(Timeline? timeline, Token token)
+    {
+        if (!timeline.Exists())
+            return;
+
+        timeline.Play();
+        await Wait.Seconds(timeline.Duration, token);
+        animationController.ChangeAnimationState(BossStates.Idle);
+    }
+
     protected virtual void ChooseFirstAttack() => bossStatus.SetNextAttackId();
 
     /// <summary>Takes away every line, beam and sound of its weapons, at a posture break and at death.</summary>
