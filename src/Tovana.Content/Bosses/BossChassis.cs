@@ -94,7 +94,7 @@ internal sealed class BossChassis
     /// <summary>Gives the body its rules.</summary>
     public SceneObject Finish(Boss boss, string introSound)
     {
-        _element.Plan.Root.Get<BossStage>().hardProfile = _profiles.Hard;
+        BossStages.StageOf<BossStage>(_element, "boss").hardProfile = _profiles.Hard;
         boss.introSfx = Sounds.Named(introSound);
         boss.lightPainSfx = Sounds.Named("BossLightPain");
         boss.heavyPainSfx = Sounds.Named("BossHeavyPain");
