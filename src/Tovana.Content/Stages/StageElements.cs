@@ -1,3 +1,4 @@
+using Tovana.Content.Bosses;
 using Tovana.Content.Elements;
 using Tovana.Content.Enemies;
 using Tovana.Content.Places;
@@ -33,5 +34,10 @@ public static class StageElements
             ["jump-pad"] = GadgetTemplates.JumpPad,
             ["teleport"] = GadgetTemplates.TeleportPair,
             ["health"] = GadgetTemplates.HealthBox,
+
+            // Boss fights
+            ["gate"] = BossStages.Gate,
+            ["arrival"] = BossStages.Arrival,
+            ["boss"] = BossTemplates.Build,
         };
 }

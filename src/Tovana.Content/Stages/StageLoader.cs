@@ -1,3 +1,4 @@
+using Tovana.Content.Bosses;
 using Tovana.Content.Files;
 using Tovana.Content.Heroes;
 using Tovana.Content.Places;
@@ -33,6 +34,8 @@ public static class StageLoader
             arena = plan.Arena,
             tutorialPanel = Adopt(Tutorials.Deflect(), plan),
         },
+        ["boss-prep"] = plan => new BossPrepStage { id = plan.Id, arena = plan.Arena },
+        ["boss"] = BossStages.Arena,
     };
 
     /// <param name="includes">Chooses the kinds of element to build; all of them by default.</param>
