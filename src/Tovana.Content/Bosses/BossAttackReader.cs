@@ -23,7 +23,12 @@ internal sealed class BossAttackReader(string boss, ClipSet clips, Yaml list)
             if (!attacks.ContainsKey(id) || entry.Optional("kind") is not null)
                 throw entry.Error("the hard difficulty can only retune an attack of the normal one");
 
-        return [.. attacks.Select(attack => Attack(new Tuning(attack.Value, changed.GetValueOrDefault(attack.Key))))];
+        return
+        [
+            .. attacks.Select(attack =>
+                Attack(new Tuning(attack.Value, changed.GetValueOrDefault(attack.Key)))
+            ),
+        ];
     }
 
     // Attacks take turns by their ids, so two with one id could never both be chosen.

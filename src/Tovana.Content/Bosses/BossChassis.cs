@@ -45,7 +45,9 @@ internal sealed class BossChassis
             Layer = LayerMasks.Enemy,
         };
         Center = Root.AddChild("Center", Vector3.UnitY * _model.Size.Y / 2);
-        _collider = Root.Add(new BoxCollider { Center = Center.LocalPosition, Size = _model.Size.AtDepth(Depth) });
+        _collider = Root.Add(
+            new BoxCollider { Center = Center.LocalPosition, Size = _model.Size.AtDepth(Depth) }
+        );
         Root.Add(new CharacterBody { IsKinematic = true });
 
         _swivel = Root.AddChild("Swivel");
@@ -109,7 +111,14 @@ internal sealed class BossChassis
         _weapons.ForEach(weapon => Listen(weapon, boss));
         AddLookAt();
 
-        var health = Root.Add(new BossHealth { damageCollider = _collider, bossShield = Shield(), bossPosture = Posture() });
+        var health = Root.Add(
+            new BossHealth
+            {
+                damageCollider = _collider,
+                bossShield = Shield(),
+                bossPosture = Posture(),
+            }
+        );
         health.onDie += Blast;
         return Root.On(Channels.event_DealDamage, health.OnDealDamage)
             .On(Channels.event_StartDetectTarget, boss.StartTargeted)
@@ -122,11 +131,20 @@ internal sealed class BossChassis
         var muzzle = Figure.Descendant(muzzleName);
         var mount = Root.AddChild(muzzleName + " control");
         var point = mount.AddChild("Aim point");
-        mount.Add(new AimSolver { Chain = [.. chain.Select(link => (Figure.Descendant(link.Bone), link.Share))], Muzzle = muzzle, Target = point });
+        mount.Add(
+            new AimSolver
+            {
+                Chain = [.. chain.Select(link => (Figure.Descendant(link.Bone), link.Share))],
+                Muzzle = muzzle,
+                Target = point,
+            }
+        );
 
         // Shots fly in the play plane, so the barrel must lie in it too.
         weapon.rangerTarget = point.Add(new BossRangerTarget { targetZScale = 0 });
-        weapon.gunDirection = mount.Add(new Direction { tail = muzzle.AddChild("Breech", -Vector3.UnitX), tip = muzzle });
+        weapon.gunDirection = mount.Add(
+            new Direction { tail = muzzle.AddChild("Breech", -Vector3.UnitX), tip = muzzle }
+        );
         weapon.audioController = mount.Add(new AudioController());
         weapon.aimSfx = Sounds.Named("BossAim");
         weapon.aimVfx = [Dormant(Fx.Attach(muzzle, charge))];
@@ -148,7 +166,10 @@ internal sealed class BossChassis
     private void AddLookAt()
     {
         var head = Figure.SelfAndDescendants().Find(bone => bone.Name == "Head");
-        if (head is null || _weapons.Exists(weapon => head.SelfAndDescendants().Contains(weapon.gunDirection.tip)))
+        if (
+            head is null
+            || _weapons.Exists(weapon => head.SelfAndDescendants().Contains(weapon.gunDirection.tip))
+        )
             return;
 
         var solver = Root.AddChild("Gaze").Add(new AimSolver { Chain = [(head, 0.2f)], Muzzle = head });
@@ -180,7 +201,9 @@ internal sealed class BossChassis
             new BossPosture
             {
                 countdownTextContainer = countdown,
-                countdownText = countdown.AddChild("Seconds").Add(new Label { Style = TextStyles.Heading with { Size = 84 }, Color = Palette.Gold }),
+                countdownText = countdown
+                    .AddChild("Seconds")
+                    .Add(new Label { Style = TextStyles.Heading with { Size = 84 }, Color = Palette.Gold }),
                 audioController = Voice,
                 stunFx = Dormant(Fx.Attach(node, "BossStun")),
                 stunSfx = Sounds.Named("BossStun"),

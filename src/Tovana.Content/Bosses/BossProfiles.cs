@@ -36,7 +36,12 @@ public sealed record BossProfiles(BossProfile Normal, BossProfile Hard)
             hp = tuning["hp"].Int,
             allAttackCountdown = tuning["pause"].Float,
             bossAttackProfiles = attacks,
-            bossMoveProfile = new BossRandomMoveProfile(move["speed"].Float, move["width"].Float, move["height"].Float, move["stride"].Float),
+            bossMoveProfile = new BossRandomMoveProfile(
+                move["speed"].Float,
+                move["width"].Float,
+                move["height"].Float,
+                move["stride"].Float
+            ),
             bossPostureProfile = new(posture["hits"].Int, posture["bonus"].Int, posture["stun"].Float),
             bossShieldProfile = tuning.Optional("shield") is null ? NoShield : Shield(tuning.Part("shield")),
         };
@@ -45,7 +50,11 @@ public sealed record BossProfiles(BossProfile Normal, BossProfile Hard)
     private static BossShieldProfile Shield(Tuning shield)
     {
         shield.Allowing("reduce", "range", "below", "lasts", "cooldown");
-        var raisedBySkill = NoShield with { damageReduce = shield["reduce"].Int, shieldRange = shield["range"].Int };
+        var raisedBySkill = NoShield with
+        {
+            damageReduce = shield["reduce"].Int,
+            shieldRange = shield["range"].Int,
+        };
         return shield.Optional("below") is not { } below
             ? raisedBySkill
             : raisedBySkill with
@@ -67,5 +76,6 @@ internal readonly record struct Tuning(Yaml Normal, Yaml? Changes = null)
 
     public Tuning Part(string key) => new(Normal.Optional(key) ?? this[key], Changes?.Optional(key));
 
-    public Tuning Allowing(params ReadOnlySpan<string> keys) => new(Normal.Allowing(keys), Changes?.Allowing(keys));
+    public Tuning Allowing(params ReadOnlySpan<string> keys) =>
+        new(Normal.Allowing(keys), Changes?.Allowing(keys));
 }

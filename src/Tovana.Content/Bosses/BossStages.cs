@@ -15,7 +15,12 @@ internal static class BossStages
     {
         var floor = plan.Root.AddChild("Intro trigger", Vector3.UnitY * TriggerHeight / 2);
         floor.Add(new BoxCollider { Size = new(plan.Arena.Size.X, TriggerHeight, 1), IsTrigger = true });
-        var stage = new BossStage { id = plan.Id, arena = plan.Arena, triggerIntroFx = floor };
+        var stage = new BossStage
+        {
+            id = plan.Id,
+            arena = plan.Arena,
+            triggerIntroFx = floor,
+        };
         floor.Add(new OnCollisionEvent { onTriggerEnterEvent = stage.HandleTriggerEnter });
         return stage;
     }
@@ -32,5 +37,6 @@ internal static class BossStages
 
     public static T StageOf<T>(StageElement element, string type)
         where T : Stage =>
-        element.Plan.Root.Find<T>() ?? throw element.Value.Error($"a {element.Kind} belongs in a stage of type {type}");
+        element.Plan.Root.Find<T>()
+        ?? throw element.Value.Error($"a {element.Kind} belongs in a stage of type {type}");
 }

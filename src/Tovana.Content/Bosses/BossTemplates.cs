@@ -26,13 +26,27 @@ internal static class BossTemplates
 
     private static SceneObject Bailiff(BossChassis chassis)
     {
-        var boss = new BossTrooper_Tut { profile = chassis.Profile, center = chassis.Center, rangerController = chassis.Gun("BlasterShoot") };
+        var boss = new BossTrooper_Tut
+        {
+            profile = chassis.Profile,
+            center = chassis.Center,
+            rangerController = chassis.Gun("BlasterShoot"),
+        };
         chassis.Figure.Add(new BossTrooper_Tut_Listener { boss = boss });
         return chassis.Finish(boss, "BossIntro1");
     }
 
     private static SceneObject Picket(BossChassis chassis) =>
-        Sentry(chassis, new BossMech_Q7_Tut { profile = chassis.Profile, center = chassis.Center, rangerController = chassis.Gun("LaserBulletShoot") }, "BossIntro2");
+        Sentry(
+            chassis,
+            new BossMech_Q7_Tut
+            {
+                profile = chassis.Profile,
+                center = chassis.Center,
+                rangerController = chassis.Gun("LaserBulletShoot"),
+            },
+            "BossIntro2"
+        );
 
     private static SceneObject Varok(BossChassis chassis) =>
         chassis.Finish(
@@ -62,7 +76,9 @@ internal static class BossTemplates
     private static SceneObject Bombard(BossChassis chassis, StageElement element)
     {
         var turrets = BossTurrets.Build(element["turrets"], element.Plan);
-        var summon = chassis.Root.Add(new BossMech_Q9_SummonController { handler = turrets, summonSfx = Sounds.Named("BossSummon") });
+        var summon = chassis.Root.Add(
+            new BossMech_Q9_SummonController { handler = turrets, summonSfx = Sounds.Named("BossSummon") }
+        );
         var boss = new BossMech_Q9
         {
             profile = chassis.Profile,
@@ -72,7 +88,13 @@ internal static class BossTemplates
             playableDirector = chassis.Entrance(),
         };
         summon.boss = turrets.boss = boss;
-        chassis.Figure.Add(new BossMech_Q9_Listener { audioController = chassis.Voice, prepareBuckshotSfx = Sounds.Named("BuckshotLoad") });
+        chassis.Figure.Add(
+            new BossMech_Q9_Listener
+            {
+                audioController = chassis.Voice,
+                prepareBuckshotSfx = Sounds.Named("BuckshotLoad"),
+            }
+        );
         return chassis.Finish(boss, "BossIntro5");
     }
 
@@ -100,7 +122,13 @@ internal static class BossTemplates
             playableDirector = chassis.Entrance(),
         };
         spin.boss = boss;
-        chassis.Figure.Add(new BossMech_Orbitank_Listener { buckShotController = spin, laserPrepareAimSfx = Sounds.Named("BossPrepareAim") });
+        chassis.Figure.Add(
+            new BossMech_Orbitank_Listener
+            {
+                buckShotController = spin,
+                laserPrepareAimSfx = Sounds.Named("BossPrepareAim"),
+            }
+        );
         return chassis.Finish(boss, "BossIntro6").On(Channels.event_HeroTakeDamage, boss.OnDealDamageToHero);
     }
 

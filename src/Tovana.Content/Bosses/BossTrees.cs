@@ -28,7 +28,10 @@ internal static class BossTrees
             Sequence(new BossCanActiveShield(), new BossActiveShield()),
             .. attacks.Select(attack => Sequence(new BossCanAttackHero(attack.id), Perform(boss, attack))),
         ]);
-        var canFight = Selector([new BossCanActiveShield(), .. attacks.Select(attack => new BossCanAttackHero(attack.id))]);
+        var canFight = Selector([
+            new BossCanActiveShield(),
+            .. attacks.Select(attack => new BossCanAttackHero(attack.id)),
+        ]);
         var roam = Sequence(new BossRandomMove(), new BossIdle(), Pause(ShortestHalt, LongestHalt));
         return Selector(Sequence(HeroLives(), fight), Until(Sequence(HeroLives(), canFight), roam));
     }

@@ -23,7 +23,9 @@ internal static class BossTurrets
         foreach (var place in list.Items)
             root.AddChild(Turret(place.Vector3));
 
-        var camera = root.AddChild(new SceneObject("Turret camera") { Position = plan.Arena.Center, Active = false });
+        var camera = root.AddChild(
+            new SceneObject("Turret camera") { Position = plan.Arena.Center, Active = false }
+        );
         camera.Add(new VirtualCamera { HalfHeight = WideHalfHeight });
 
         var canvas = root.AddChild("Aim cover").Add(new Canvas());
@@ -56,13 +58,20 @@ internal static class BossTurrets
         var entrance = turret
             .Add(new Timeline { Duration = EntranceTime })
             .At(0, flash.Play)
-            .During(0, EntranceTime, grown => figure.LocalScale = new Vector3(MathF.Max(0.01f, grown)), Ease.OutBack);
+            .During(
+                0,
+                EntranceTime,
+                grown => figure.LocalScale = new Vector3(MathF.Max(0.01f, grown)),
+                Ease.OutBack
+            );
         turret.Add(
             new BossMech_Q9_Turret
             {
                 shootFx = Fx.Attach(muzzle, "MuzzleFlash"),
                 playableDirector = entrance,
-                direction = turret.Add(new Direction { tail = muzzle.AddChild("Breech", -Vector3.UnitX), tip = muzzle }),
+                direction = turret.Add(
+                    new Direction { tail = muzzle.AddChild("Breech", -Vector3.UnitX), tip = muzzle }
+                ),
                 animationController = turret.Add(new AnimationController()),
             }
         );

@@ -20,6 +20,7 @@ public static class ShotsVerb
         ("enemy-fights", EnemyShots.Fights),
         ("boss-models", BossModelShots.LineUp),
         ("boss-clips", BossModelShots.Strips),
+        ("boss-fights", BossFightShots.Take),
         ("wreckage", WreckageShots.Take),
         ("jumps", JumpShots.Take),
         ("attacks", AttackShots.Take),

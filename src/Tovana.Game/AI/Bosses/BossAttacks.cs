@@ -68,7 +68,8 @@ public sealed class BossRangerAttack(int attackId = 1) : BossAimedAttack<BossRan
 {
     protected override BossRangerController Weapon => ((IBossRanger)boss).GetRangerController(attackId);
 
-    protected override Routine Attack(BossRangerProfile profile) => Weapon.AimAndAttack(profile, WhileRunning);
+    protected override Routine Attack(BossRangerProfile profile) =>
+        Weapon.AimAndAttack(profile, WhileRunning);
 }
 
 /// <summary>Fires the boss's laser.</summary>
@@ -80,7 +81,8 @@ public sealed class BossLaserAttack(int attackId = 1) : BossAimedAttack<BossLase
 }
 
 /// <summary>The rolling robot's shielded spin.</summary>
-public sealed class BossMech_Orbitank_BuckShot(int attackId = 1) : BossAttack<BossRangerSpreadShotProfile>(attackId)
+public sealed class BossMech_Orbitank_BuckShot(int attackId = 1)
+    : BossAttack<BossRangerSpreadShotProfile>(attackId)
 {
     protected override Routine Attack(BossRangerSpreadShotProfile profile) =>
         ((BossMech_Orbitank)boss).buckShotController.AimAndAttack(profile, WhileRunning);
@@ -91,7 +93,8 @@ public sealed class BossMech_Q9_Summon(int attackId = 2) : BossAttack<BossMech_Q
 {
     private BossMech_Q9_SummonController Controller => ((BossMech_Q9)boss).summonController;
 
-    protected override Routine Attack(BossMech_Q9_SummonProfile profile) => Controller.SummonAndAttack(profile, WhileRunning);
+    protected override Routine Attack(BossMech_Q9_SummonProfile profile) =>
+        Controller.SummonAndAttack(profile, WhileRunning);
 
     protected override void Schedule(BossMech_Q9_SummonProfile profile) { }
 

@@ -6,7 +6,8 @@ namespace Tovana.Game.AI.Bosses;
 /// <summary>Stands easy.</summary>
 public sealed class BossIdle : BossAction
 {
-    protected override void OnStart() => animationController.ChangeAnimationStateAcceptDuplicate(BossStates.Idle);
+    protected override void OnStart() =>
+        animationController.ChangeAnimationStateAcceptDuplicate(BossStates.Idle);
 }
 
 /// <summary>Goes in a straight line, through anything, to some point of the box around where the boss began.</summary>
@@ -51,7 +52,11 @@ public sealed class BossRandomMove : BossAction
         var dice = World.Current.Random;
         for (var i = 0; i < Attempts; i++)
         {
-            var offset = new Vector3(box.width * dice.Range(-0.5f, 0.5f), box.height * dice.Range(-0.5f, 0.5f), 0);
+            var offset = new Vector3(
+                box.width * dice.Range(-0.5f, 0.5f),
+                box.height * dice.Range(-0.5f, 0.5f),
+                0
+            );
             if (Node.Position.DistanceTo(boss.initPosition + offset) >= box.minDistance)
                 return boss.initPosition + offset;
         }

@@ -39,7 +39,10 @@ public sealed class BossStun : BossAction
 {
     protected override void OnStart()
     {
-        var (collapse, stun) = (LengthOf(BossStates.PrepareStun), boss.profile.bossPostureProfile.stunDuration);
+        var (collapse, stun) = (
+            LengthOf(BossStates.PrepareStun),
+            boss.profile.bossPostureProfile.stunDuration
+        );
         StartTimer(collapse + stun);
         Suffer(stun).Forget();
         boss.bossPosture.StartCountdown(collapse);

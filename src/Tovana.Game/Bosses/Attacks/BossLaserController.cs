@@ -79,7 +79,8 @@ public class BossLaserController() : BossWeaponController(sightLength: 100)
         animationController.ChangeAnimationState(profile.attackClip);
         var amount = _bounceLasers.Count;
         for (var i = 0; i < amount; i++)
-            _bounceLasers[i].Item?.Shoot(gunDirection.tip, BeamDirection(i, amount, angle), drawMuzzleFx: i == 0);
+            _bounceLasers[i]
+                .Item?.Shoot(gunDirection.tip, BeamDirection(i, amount, angle), drawMuzzleFx: i == 0);
         await Wait.Seconds(profile.shootDuration, token);
         ClearBounceLaser();
     }

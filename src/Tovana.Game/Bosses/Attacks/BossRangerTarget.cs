@@ -46,7 +46,8 @@ public sealed class BossRangerTarget : TovanaBehavior
         if (distance <= _minDistance)
             return;
 
-        var behind = _currentDirection.AngleTo(toHero) * MathF.Sign(Vector3.Cross(_currentDirection, toHero).Z);
+        var behind =
+            _currentDirection.AngleTo(toHero) * MathF.Sign(Vector3.Cross(_currentDirection, toHero).Z);
         _currentDirection = _currentDirection.Rotated(behind * MathF.Min(1, Clock.Delta * _lerpSpeed));
         transform.Position = (_start.Position + _currentDirection * _maxDistance) with
         {

@@ -26,7 +26,11 @@ public static class BossShots
     }
 
     /// <summary>For a boss that is an <see cref="IDeflected"/>.</summary>
-    public static StraightShot? Deflectable(Boss boss, BossDamageableContext context, BossRangerProfile attack)
+    public static StraightShot? Deflectable(
+        Boss boss,
+        BossDamageableContext context,
+        BossRangerProfile attack
+    )
     {
         var bullet = LazyPooling.Instance.Get<LaserBullet>();
         bullet?.SetProperties(boss, context, (IDeflected)boss, attack.damage, attack.speed);

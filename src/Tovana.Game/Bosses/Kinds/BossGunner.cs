@@ -13,7 +13,10 @@ public abstract class BossGunner(Ammunition ammunition) : Boss, IBossRanger
     public void OnRangerAttack()
     {
         rangerController.ClearProjectileLine();
-        if (profile.GetAttackProfile<BossRangerSpreadShotProfile>(bossStatus.currentAttackId) is not { } attack)
+        if (
+            profile.GetAttackProfile<BossRangerSpreadShotProfile>(bossStatus.currentAttackId)
+            is not { } attack
+        )
             return;
 
         var muzzle = rangerController.gunDirection.GetTipPosition().XY;

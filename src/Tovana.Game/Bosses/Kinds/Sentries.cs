@@ -12,7 +12,8 @@ public abstract class BossSentry() : BossGunner(BossShots.Deflectable), IDeflect
 {
     public Timeline? playableDirector;
 
-    public override Routine ShowIntro(Token cancellationToken) => ShowTimeline(playableDirector, cancellationToken);
+    public override Routine ShowIntro(Token cancellationToken) =>
+        ShowTimeline(playableDirector, cancellationToken);
 
     public void OnDeflect(DamageableInfo info) => health.TakeDamage(info);
 }

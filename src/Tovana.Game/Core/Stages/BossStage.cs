@@ -6,7 +6,6 @@ using Tovana.Game.Core.Flow;
 using Tovana.Game.Elements.Gadgets;
 using Tovana.Game.Player.Aim;
 using Tovana.Game.Ui;
-using Tovana.Game.Ui.BossFights;
 using Tovana.Game.Ui.Hud;
 
 namespace Tovana.Game.Core.Stages;
@@ -30,8 +29,6 @@ public sealed class BossStage : Stage
 
     public Boss boss { get; private set; } = null!;
 
-    private static BossFightInGamePanel BossPanel => (BossFightInGamePanel)UiManager.Instance.GetPanel(PanelName.BossFightInGame)!;
-
     private static InGamePanel Hud => (InGamePanel)UiManager.Instance.GetPanel(PanelName.InGame)!;
 
     public override bool IsWin() => !boss.IsAlive();
@@ -48,7 +45,6 @@ public sealed class BossStage : Stage
             ShowBossIntroFx(token).Forget();
             return;
         }
-        BossPanel.ShowUiFx(token).Forget();
         StartStage();
     }
 
@@ -58,7 +54,14 @@ public sealed class BossStage : Stage
         base.OnCreate();
         boss = Node.GetInChildren<Boss>();
         _teleportOut = Node.GetInChildren<BossFightTeleportOut>();
-        if (hardProfile is not null && Assets.gameStatus is { gameModeType: GameModeType.BossFight, currentBossFightDifficult: BossFightDifficult.Hard })
+        if (
+            hardProfile is not null
+            && Assets.gameStatus
+                is {
+                    gameModeType: GameModeType.BossFight,
+                    currentBossFightDifficult: BossFightDifficult.Hard
+                }
+        )
             boss.SetProfile(hardProfile);
     }
 
@@ -85,12 +88,10 @@ public sealed class BossStage : Stage
         cameras.SetBossTarget(boss.transform);
         cameras.EnableCmCamera(CmCamera.Boss);
         Hud.SetRetryButtonActive(false);
-        await BossPanel.ShowWarnFx(token);
 
         boss.transform.Active = true;
         await boss.ShowIntro(token);
         cameras.EnableCmCamera(CmCamera.Main);
-        await BossPanel.ShowUiFx(token);
         StartStage();
     }
 

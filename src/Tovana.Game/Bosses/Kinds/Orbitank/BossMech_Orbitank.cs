@@ -14,7 +14,8 @@ public sealed class BossMech_Orbitank : Boss, IBossLaser
     public required AudioClip[] laughSfx;
     public Timeline? playableDirector;
 
-    public override Routine ShowIntro(Token cancellationToken) => ShowTimeline(playableDirector, cancellationToken);
+    public override Routine ShowIntro(Token cancellationToken) =>
+        ShowTimeline(playableDirector, cancellationToken);
 
     public BossLaserController GetLaserController(int attackId) => laserController;
 

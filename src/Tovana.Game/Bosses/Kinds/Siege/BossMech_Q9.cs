@@ -15,7 +15,8 @@ public sealed class BossMech_Q9() : BossGunner(BossShots.Pellet)
     public required BossMech_Q9_SummonController summonController;
     public Timeline? playableDirector;
 
-    public override Routine ShowIntro(Token cancellationToken) => ShowTimeline(playableDirector, cancellationToken);
+    public override Routine ShowIntro(Token cancellationToken) =>
+        ShowTimeline(playableDirector, cancellationToken);
 
     public override void Die()
     {

@@ -35,7 +35,11 @@ public sealed class BossMech_Q9_Turret : TovanaBehavior
     public void SetPositions()
     {
         var start = direction.GetTipPosition() with { Z = 0 };
-        if (_positions is null && World.Physics.Raycast(start, direction.GetValue() with { Z = 0 }, mask: LayerMasks.Places) is { } hit)
+        if (
+            _positions is null
+            && World.Physics.Raycast(start, direction.GetValue() with { Z = 0 }, mask: LayerMasks.Places)
+                is { } hit
+        )
             _positions = (start, hit.Point);
     }
 
