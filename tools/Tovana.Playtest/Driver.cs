@@ -2,6 +2,7 @@ using Tovana.Content.Files;
 using Tovana.Content.Scenes;
 using Tovana.Content.Stages;
 using Tovana.Engine.Storage;
+using Tovana.Engine.Widgets;
 using Tovana.Game.Core.Saving;
 using Tovana.Game.Core.Stages;
 using Tovana.Game.Player;
@@ -39,6 +40,9 @@ public sealed class Driver : IDisposable
     public Hero Hero => StageManager.Instance.currentHero!;
     public Stage Stage => StageManager.Instance.currentStage!;
     public bool CanAim => AimController.Instance.IsOpen;
+
+    /// <summary>The buttons that a click would reach now.</summary>
+    public List<Button> Buttons => World.Scene.Active<Button>().ToList().FindAll(button => button.IsReachable);
 
     /// <summary>What reproduces this moment.</summary>
     public string Moment => $"seed {Seed}, frame {World.Clock.Frame}";

@@ -1,11 +1,13 @@
 using Tovana.Playtest;
 using Tovana.Playtest.Jumps;
+using Tovana.Playtest.Plays;
 using Tovana.Playtest.Shots;
 
 // A verb answers whether what it checks holds, and ends its output with a one-line summary.
 (string Usage, Func<Arguments, bool> Run)[] verbs =
 [
     (JumpsVerb.Usage, JumpsVerb.Run),
+    (PlayVerb.Usage, PlayVerb.Run),
     (ShotsVerb.Usage, ShotsVerb.Run),
 ];
 

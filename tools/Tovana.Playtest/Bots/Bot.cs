@@ -1,0 +1,79 @@
+using Tovana.Game.Core.Stages;
+using Tovana.Playtest.Plays;
+
+namespace Tovana.Playtest.Bots;
+
+/// <summary>Plays a level as a practised person would: it may read the world, but it only ever moves the pointer.</summary>
+public sealed class Bot
+{
+    /// <summary>The real seconds between seeing a thing and acting on it.</summary>
+    public const float Reaction = 0.2f;
+
+    /// <summary>The real seconds for which every aim is held, at the least.</summary>
+    public const float ShortestAim = 0.25f;
+
+    private const float Dawdling = 0.15f;
+    private const float Glance = 0.1f;
+    private const float TrembleDegrees = 1;
+
+    /// <summary>A level in which nothing is achieved for this many real seconds cannot be finished.</summary>
+    private const float StuckTime = 90;
+
+    private readonly Driver _driver;
+    private readonly Dice _dice;
+    private readonly Dangers _dangers = new();
+    private readonly Tactics _tactics;
+
+    public Bot(Driver driver)
+    {
+        // Dice of its own, so that the game rolls the same whatever the bot thinks about.
+        (_driver, _dice) = (driver, new Dice(driver.Seed + (int)driver.World.Clock.Frame).Fork());
+        _tactics = new Tactics(_dangers, _dice);
+    }
+
+    private static bool IsDecided => Vars.var_FinishLevel.Value;
+    private bool CanAct => _driver.CanAim && StageManager.Instance is { stageLoaded: true, currentStage: not null };
+
+    /// <summary>Plays the running level to its end, through a boss's door if it has one. True for a win.</summary>
+    public bool Fight()
+    {
+        _driver.World.MakeCurrent();
+        _driver.FrameEnded += _dangers.Watch;
+        while (!IsDecided)
+            TakeTurn();
+        _driver.FrameEnded -= _dangers.Watch;
+        return _driver.Hero.IsAlive();
+    }
+
+    private void TakeTurn()
+    {
+        new Menus(_driver).PressOnUntil(() => CanAct || IsDecided, "the aim to come back");
+        Pause(Reaction + _dice.Range(0, Dawdling));
+
+        for (; CanAct; Pause(Glance))
+        {
+            if (_tactics.Impatience > StuckTime)
+                throw new PlaytestException(
+                    $"the bot is stuck at {_driver.Hero.transform.Position:0.0} in stage {_driver.Stage.id} ({_driver.Moment})"
+                );
+            if (_tactics.Choose(mayWait: true) is not { } aim)
+                continue;
+
+            Aim(aim);
+            return;
+        }
+    }
+
+    private void Aim(Vector2 aim)
+    {
+        _driver.Drag(aim);
+        Pause(ShortestAim + _dice.Range(0, Dawdling));
+
+        // Time is slow under the finger, which leaves a person room to follow what moves.
+        if (CanAct && _tactics.Choose(mayWait: false) is { } last)
+            _driver.Drag(last.AtDepth(0).Rotated(_dice.Range(-TrembleDegrees, TrembleDegrees)).XY);
+        _driver.Release();
+    }
+
+    private void Pause(float seconds) => _driver.RunUntil(() => IsDecided, seconds);
+}

@@ -1,0 +1,46 @@
+using Tovana.Game.Core.Stats;
+
+namespace Tovana.Playtest.Plays;
+
+/// <summary>Gets from one level to the next through the real screens, and turns down every offer on the way.</summary>
+public sealed class Menus(Driver driver)
+{
+    private const float ReadingTime = 0.6f;
+    private const float TimeLimit = 60;
+
+    /// <summary>The buttons that lead on and cost nothing.</summary>
+    private static readonly string[] WaysOn = ["TutorialNext", "TutorialSkip", "WinClose", "NoThanks", "RateClose", "UpgradeContinue", "OfferClose", "BoltoNext", "BoltoRefuse"];
+
+    public void GoHome() => PressOnUntil(() => driver.CanClick("Play") && !Vars.var_StartLevel.Value, "the home screen");
+
+    public void StartLevel()
+    {
+        GoHome();
+        driver.Click("Play");
+        PressOnUntil(() => driver.CanAim, "the level to start");
+    }
+
+    public void PressOnUntil(Func<bool> condition, string what)
+    {
+        var deadline = driver.World.Clock.RealTime + TimeLimit;
+        while (!driver.RunUntil(condition, ReadingTime))
+        {
+            if (driver.World.Clock.RealTime > deadline)
+                driver.Expect(condition, $"{what} among [{string.Join(", ", driver.Buttons.Select(button => button.Node.Name))}]", 0);
+            else
+                PressOn();
+        }
+    }
+
+    /// <summary>Buys an upgrade if one is due, or else presses what leads on, if anything does.</summary>
+    public void PressOn()
+    {
+        var onOffer = Assets.statProfilesHandler.statItems.Where(stat => driver.CanClick(BuyButton(stat)));
+        if (Career.NextPurchase(onOffer) is { } stat)
+            driver.Click(BuyButton(stat));
+        else if (Array.Find(WaysOn, driver.CanClick) is { } button)
+            driver.Click(button);
+    }
+
+    private static string BuyButton(StatProfile stat) => "Buy " + stat.statName;
+}

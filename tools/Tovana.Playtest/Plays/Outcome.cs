@@ -1,0 +1,60 @@
+using Tovana.Game.Core.Damage;
+using Tovana.Game.Core.HitPoints;
+using Tovana.Playtest.Bots;
+
+namespace Tovana.Playtest.Plays;
+
+/// <summary>How the bot fared in all its tries at one level.</summary>
+public sealed class Outcome
+{
+    public const int MaxTries = 5;
+
+    public bool IsWon { get; private set; }
+    public int Tries { get; private set; }
+
+    /// <summary>The real seconds of the last try.</summary>
+    public float Seconds { get; private set; }
+
+    public int HealthLeft { get; private set; }
+    public int FullHealth { get; private set; }
+
+    /// <summary>The health lost in all tries, by the kind of thing that took it.</summary>
+    public SortedDictionary<string, int> Wounds { get; } = [];
+
+    public int HealthLost => Wounds.Values.Sum();
+
+    /// <summary>Plays the level that the screens lead to until it is won or the tries are used up.</summary>
+    public static Outcome Play(Driver driver)
+    {
+        var outcome = new Outcome();
+        var ear = driver.World.Scene.Spawn(new SceneObject("Wounds").On(Channels.event_HeroTakeDamage, outcome.Suffer));
+        while (outcome is { IsWon: false, Tries: < MaxTries })
+            outcome.Try(driver);
+        ear.Destroy();
+
+        if (driver.World.Journal.Errors is [var error, ..])
+            throw new PlaytestException($"the game logged an error (by {driver.Moment})\n{error}");
+        return outcome;
+    }
+
+    public override string ToString() =>
+        $"{Tries,5} {Seconds,5:0} s {HealthLost,5} {HealthLeft,5}/{FullHealth,-4}{(IsWon ? "" : " LOST")}";
+
+    private void Try(Driver driver)
+    {
+        new Menus(driver).StartLevel();
+        var start = driver.World.Clock.RealTime;
+        IsWon = new Bot(driver).Fight();
+
+        var health = driver.Hero.Node.GetInChildren<HeroHeath>(includeInactive: true);
+        Tries++;
+        Seconds = (float)(driver.World.Clock.RealTime - start);
+        (HealthLeft, FullHealth) = (Math.Max(0, health.currentHp), health.hp);
+    }
+
+    private void Suffer(DamageableInfo hit)
+    {
+        var cause = (hit.damageDealer as Component)?.Node.Name ?? "?";
+        Wounds[cause] = Wounds.GetValueOrDefault(cause) + hit.damage;
+    }
+}
