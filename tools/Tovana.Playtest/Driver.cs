@@ -42,7 +42,8 @@ public sealed class Driver : IDisposable
     public bool CanAim => AimController.Instance.IsOpen;
 
     /// <summary>The buttons that a click would reach now.</summary>
-    public List<Button> Buttons => World.Scene.Active<Button>().ToList().FindAll(button => button.IsReachable);
+    public List<Button> Buttons =>
+        World.Scene.Active<Button>().ToList().FindAll(button => button.IsReachable);
 
     /// <summary>What reproduces this moment.</summary>
     public string Moment => $"seed {Seed}, frame {World.Clock.Frame}";

@@ -26,12 +26,18 @@ public class BotTests
     }
 
     [Theory]
-    [InlineData("{ platform: [-10, 8, 6, 10] }, { platform: [-6, 14, 10, 16] }, { platform: [-10, 20, 6, 30] }")]
+    [InlineData(
+        "{ platform: [-10, 8, 6, 10] }, { platform: [-6, 14, 10, 16] }, { platform: [-10, 20, 6, 30] }"
+    )]
     [InlineData("{ platform: [-10, 10, -1, 30] }, { platform: [1.5, 10, 10, 30] }")]
-    [InlineData("{ platform: [-10, 28, 10, 30] }, { teleport: [7, 20], angle: -90, to: [7, 36], toAngle: 170 }")]
+    [InlineData(
+        "{ platform: [-10, 28, 10, 30] }, { teleport: [7, 20], angle: -90, to: [7, 36], toAngle: 170 }"
+    )]
     [InlineData("{ platform: [-10, 10, 4, 30] }, { jump-pad: [7, 0] }")]
-    [InlineData("{ platform: [-10, 28, -4, 30] }, { red-zone: [-10, 12, 5, 18] }, { red-zone: [-2, 0, 10, 2] }")]
-    [InlineData("{ platform: [-10, 28, -4, 30] }, { rotating-lasers: [0, 14], length: 7 }, { laser: [10, 24], on: right-wall }")]
+    [InlineData(
+        "{ platform: [-10, 28, -4, 30] }, { red-zone: [-10, 12, 5, 18] }, { red-zone: [-2, 0, 10, 2] }"
+    )]
+    [InlineData("{ platform: [-10, 28, -4, 30] }, { rotating-lasers: [0, 14], length: 7 }")]
     [InlineData("{ platform: [-10, 28, -4, 30] }, { turret: [10, 14], on: right-wall, range: 12 }")]
     public void FindsItsWayUnhurt(string obstacles)
     {

@@ -32,7 +32,8 @@ public sealed class Bot
     }
 
     private static bool IsDecided => Vars.var_FinishLevel.Value;
-    private bool CanAct => _driver.CanAim && StageManager.Instance is { stageLoaded: true, currentStage: not null };
+    private bool CanAct =>
+        _driver.CanAim && StageManager.Instance is { stageLoaded: true, currentStage: not null };
 
     /// <summary>Plays the running level to its end, through a boss's door if it has one. True for a win.</summary>
     public bool Fight()

@@ -34,7 +34,12 @@ internal sealed class Dangers
             SeeBall(grenade, grenade.Node.Position, grenade.explosionRadius, Harm / 2);
         foreach (var enemy in scene.Active<Enemy>())
             if (enemy.IsAlive())
-                SeeBall(enemy, enemy.center.Position, enemy.profile.attackType == EnemyAttackType.Melee ? 3 : 2, Threat);
+                SeeBall(
+                    enemy,
+                    enemy.center.Position,
+                    enemy.profile.attackType == EnemyAttackType.Melee ? 3 : 2,
+                    Threat
+                );
 
         foreach (var line in scene.Active<ProjectileLine>())
             SeeLine(line, line.Node.Name == BounceLaser.WarnLineName ? Harm : Threat);
@@ -67,7 +72,10 @@ internal sealed class Dangers
     {
         var clock = World.Current.Clock;
         var danger = new Danger(start.XY, (end - start).XY, radius, cost, clock.RealTime);
-        if (_before.TryGetValue(key, out var old) && Vector2.Distance(danger.Start, old.Start) <= TopSpeed * clock.Delta + 0.01f)
+        if (
+            _before.TryGetValue(key, out var old)
+            && Vector2.Distance(danger.Start, old.Start) <= TopSpeed * clock.Delta + 0.01f
+        )
             danger = danger.Following(old, clock.Delta);
 
         _seen[key] = danger;
@@ -76,7 +84,13 @@ internal sealed class Dangers
     }
 
     /// <summary>A thick line, or a ball when it has no length, that drifts and turns about its start.</summary>
-    private readonly record struct Danger(Vector2 Start, Vector2 Length, float Radius, float Cost, double SeenAt)
+    private readonly record struct Danger(
+        Vector2 Start,
+        Vector2 Length,
+        float Radius,
+        float Cost,
+        double SeenAt
+    )
     {
         private Vector2 Velocity { get; init; }
         private float Spin { get; init; }
@@ -86,19 +100,32 @@ internal sealed class Dangers
             if (time <= 0)
                 return old;
 
-            var turned = MathF.Atan2(old.Length.X * Length.Y - old.Length.Y * Length.X, Vector2.Dot(old.Length, Length));
-            return this with { SeenAt = old.SeenAt, Velocity = (Start - old.Start) / time, Spin = turned / time };
+            var turned = MathF.Atan2(
+                old.Length.X * Length.Y - old.Length.Y * Length.X,
+                Vector2.Dot(old.Length, Length)
+            );
+            return this with
+            {
+                SeenAt = old.SeenAt,
+                Velocity = (Start - old.Start) / time,
+                Spin = turned / time,
+            };
         }
 
         // The hero is taken for three balls, one above the other.
         public bool Touches(Vector2 hero, float time)
         {
-            var length = Spin == 0 ? Length : Vector2.Transform(Length, Matrix3x2.CreateRotation(Spin * time));
+            var length =
+                Spin == 0 ? Length : Vector2.Transform(Length, Matrix3x2.CreateRotation(Spin * time));
             var offset = hero - (Start + Velocity * time);
             for (var y = -1; y <= 1; y++)
             {
                 var ball = offset + new Vector2(0, y);
-                var share = Math.Clamp(Vector2.Dot(ball, length) / (length.LengthSquared() + Vectors.Epsilon), 0, 1);
+                var share = Math.Clamp(
+                    Vector2.Dot(ball, length) / (length.LengthSquared() + Vectors.Epsilon),
+                    0,
+                    1
+                );
                 if (Vector2.Distance(ball, length * share) < Radius + 0.7f)
                     return true;
             }

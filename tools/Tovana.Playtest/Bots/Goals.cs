@@ -49,7 +49,9 @@ internal sealed class Goals
     public float? LeftToDoAt(Vector2 spot)
     {
         if (IsOnErrand)
-            return _errands.Exists(area => area.Contains(spot)) ? _errands.Min(area => 2 * Vector2.Distance(spot, area.Center)) : null;
+            return _errands.Exists(area => area.Contains(spot))
+                ? _errands.Min(area => 2 * Vector2.Distance(spot, area.Center))
+                : null;
 
         float? least = null;
         foreach (var (center, shieldSide, isImmune) in _foes)
@@ -59,7 +61,9 @@ internal sealed class Goals
                 continue;
 
             // What cannot be hurt yet is watched from afar, and only when nothing else is left.
-            var left = isImmune ? 60 - distance : distance / 2 + ((spot.X - center.X) * shieldSide > 0 ? 15 : 0);
+            var left = isImmune
+                ? 60 - distance
+                : distance / 2 + ((spot.X - center.X) * shieldSide > 0 ? 15 : 0);
             least = MathF.Min(least ?? left, left);
         }
         return least;

@@ -11,7 +11,14 @@ internal sealed class Routes
 
     private static readonly (int X, int Y)[] Around =
     [
-        (1, 0), (-1, 0), (0, 1), (0, -1), (1, 1), (1, -1), (-1, 1), (-1, -1),
+        (1, 0),
+        (-1, 0),
+        (0, 1),
+        (0, -1),
+        (1, 1),
+        (1, -1),
+        (-1, 1),
+        (-1, -1),
     ];
 
     private readonly Vector2 _origin;
@@ -24,7 +31,11 @@ internal sealed class Routes
     {
         // One cell to the unit, with a rim of cells inside the outer walls.
         var size = terrain.Arena.Max - terrain.Arena.Min;
-        (_origin, _width, _height) = (terrain.Arena.Min - new Vector2(0.5f), (int)size.X + 3, (int)size.Y + 3);
+        (_origin, _width, _height) = (
+            terrain.Arena.Min - new Vector2(0.5f),
+            (int)size.X + 3,
+            (int)size.Y + 3
+        );
         _distances = new float[_width * _height];
         Array.Fill(_distances, Unreachable);
 
@@ -34,7 +45,10 @@ internal sealed class Routes
         {
             var spot = SpotOf(cell);
             var isOpen = terrain.Arena.Contains(spot) && !terrain.IsSolid(spot);
-            tolls[cell] = !isOpen ? Unreachable : terrain.IsRed(spot) ? RedZoneToll : 1;
+            tolls[cell] =
+                !isOpen ? Unreachable
+                : terrain.IsRed(spot) ? RedZoneToll
+                : 1;
             if (tolls[cell] == 1 && goal(spot) is { } left)
                 Reach(cell, left);
         }
@@ -51,8 +65,15 @@ internal sealed class Routes
             }
             foreach (var launcher in terrain.Launchers)
                 if (Vector2.Distance(SpotOf(cell), launcher.Exit) < 1.5f)
-                    foreach (var mouth in Enumerable.Range(0, tolls.Length).Where(each => launcher.Mouth.Contains(SpotOf(each))))
-                        Reach(mouth, distance + tolls[mouth] + Vector2.Distance(SpotOf(mouth), launcher.Mouth.Center));
+                    foreach (
+                        var mouth in Enumerable
+                            .Range(0, tolls.Length)
+                            .Where(each => launcher.Mouth.Contains(SpotOf(each)))
+                    )
+                        Reach(
+                            mouth,
+                            distance + tolls[mouth] + Vector2.Distance(SpotOf(mouth), launcher.Mouth.Center)
+                        );
         }
 
         void Reach(int cell, float distance)
@@ -65,7 +86,8 @@ internal sealed class Routes
     public float DistanceFrom(Vector2 point)
     {
         var offset = point - _origin;
-        var corner = Math.Clamp((int)offset.Y, 0, _height - 2) * _width + Math.Clamp((int)offset.X, 0, _width - 2);
+        var corner =
+            Math.Clamp((int)offset.Y, 0, _height - 2) * _width + Math.Clamp((int)offset.X, 0, _width - 2);
         return MathF.Min(
             MathF.Min(Via(corner), Via(corner + 1)),
             MathF.Min(Via(corner + _width), Via(corner + _width + 1))

@@ -56,12 +56,15 @@ internal sealed class Tactics(Dangers dangers, Dice dice)
             options.Add((CostOfWaiting(), null));
 
         // An aim that passes a target is no jump, but only the best few need that test.
-        options.AddRange(Jumps().OrderBy(jump => jump.Cost).Where(jump => TargetAlong(jump.Aim!.Value) is null).Take(1));
+        options.AddRange(
+            Jumps().OrderBy(jump => jump.Cost).Where(jump => TargetAlong(jump.Aim!.Value) is null).Take(1)
+        );
         return options.Count > 0 ? options.MinBy(option => option.Cost).Aim : Vector2.UnitY;
     }
 
     private static ITargeted? TargetAlong(Vector2 aim) =>
-        AimController.FindTargetAt(Center, Mask) ?? AimController.FindTargetAlong(Center, aim.AtDepth(0), Mask);
+        AimController.FindTargetAt(Center, Mask)
+        ?? AimController.FindTargetAlong(Center, aim.AtDepth(0), Mask);
 
     private void Survey()
     {
@@ -80,10 +83,15 @@ internal sealed class Tactics(Dangers dangers, Dice dice)
         foreach (var target in Terrain.All<ITargeted>().Where(target => target.CanBeTargeted()))
         {
             var reach = target.GetRealPosition() - Center;
-            var aims = AimOffsets.Select(offset => (reach.IsTiny ? Vector3.UnitY : reach).Rotated(offset).XY.Normalized());
+            var aims = AimOffsets.Select(offset =>
+                (reach.IsTiny ? Vector3.UnitY : reach).Rotated(offset).XY.Normalized()
+            );
             foreach (var aim in aims.Where(aim => TargetAlong(aim) == target).Take(1))
                 yield return (
-                    _routes.DistanceFrom(Center.XY) + reach.Length() / 2 - WorthOf(target, reach) + RiskOfAttack(target),
+                    _routes.DistanceFrom(Center.XY)
+                        + reach.Length() / 2
+                        - WorthOf(target, reach)
+                        + RiskOfAttack(target),
                     aim
                 );
         }
@@ -98,8 +106,9 @@ internal sealed class Tactics(Dangers dangers, Dice dice)
             Boss { bossStatus.isPostureBreak: true } => 2 * WorthOfBlow,
 
             // A shield that keeps turning to face the hero has to be worn down.
-            IHasShieldObject bearer when bearer.IsBlockDamageWithShield(new DamageRequest(0, reach.Normalized(), Center)) =>
-                4 * Impatience,
+            IHasShieldObject bearer
+                when bearer.IsBlockDamageWithShield(new DamageRequest(0, reach.Normalized(), Center)) => 4
+                * Impatience,
             _ => WorthOfBlow,
         };
 
@@ -110,10 +119,17 @@ internal sealed class Tactics(Dangers dangers, Dice dice)
         var (ticks, risk) = (1 + (int)(Vector2.Distance(from, to) / Speed / Terrain.Tick), 0f);
         if (target is Boss)
             for (var tick = 0; tick < ticks; tick++)
-                risk = MathF.Max(risk, dangers.At(Vector2.Lerp(from, to, (float)tick / ticks), tick * Terrain.Tick));
+                risk = MathF.Max(
+                    risk,
+                    dangers.At(Vector2.Lerp(from, to, (float)tick / ticks), tick * Terrain.Tick)
+                );
 
         var onward = (to - from).Normalized();
-        var path = _terrain.Fly(to - 2 * onward, onward * Speed * Constants.JumpAfterMultiFactor, _path.AsSpan(0, SoonestAim));
+        var path = _terrain.Fly(
+            to - 2 * onward,
+            onward * Speed * Constants.JumpAfterMultiFactor,
+            _path.AsSpan(0, SoonestAim)
+        );
         for (var tick = 0; tick < path.Length; tick++)
             risk = MathF.Max(risk, RiskAt(path[tick], ticks + tick));
         return risk * Caution;
@@ -133,7 +149,11 @@ internal sealed class Tactics(Dangers dangers, Dice dice)
 
     private float CostOfWaiting() =>
         Assets.playerStatus.currentPlaceType == PlaceType.Air
-            ? CostOfFlight(Assets.playerStatus.transform.Get<Engine.Physics.Body>().Velocity.XY, AimMargin, out _)
+            ? CostOfFlight(
+                Assets.playerStatus.transform.Get<Engine.Physics.Body>().Velocity.XY,
+                AimMargin,
+                out _
+            )
             : CostOfStaying(Center.XY, 0, 0) + Impatience / 2;
 
     /// <summary>A flight is as good as its landing, or as the best point at which to break it off.</summary>
@@ -149,7 +169,10 @@ internal sealed class Tactics(Dangers dangers, Dice dice)
             risk = MathF.Max(risk, RiskAt(path[tick], tick) * MathF.Min(1, tick / 8f));
             var aimAt = tick - AimMargin;
             if (aimAt >= soonestAim - AimMargin)
-                best = MathF.Min(best, _routes.DistanceFrom(path[aimAt]) + aimAt * CostPerTick + CostOfMidAir + risk * Caution);
+                best = MathF.Min(
+                    best,
+                    _routes.DistanceFrom(path[aimAt]) + aimAt * CostPerTick + CostOfMidAir + risk * Caution
+                );
             if (_goals.IsOnErrand && _goals.LeftToDoAt(path[tick]) is not null)
                 best = MathF.Min(best, tick * CostPerTick + risk * Caution - CostOfAiming);
         }

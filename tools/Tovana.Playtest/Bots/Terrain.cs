@@ -55,7 +55,10 @@ internal sealed class Terrain
 
         _platforms = [.. AreasOf<PlatformPlace>()];
         _solids = Array.ConvertAll(_platforms, area => area.Grown(HalfHero - new Vector2(Slack)));
-        _redZones = [.. AreasOf<TrapDamageDealer>().Select(area => area.Grown(HalfHero + new Vector2(RedZoneMargin)))];
+        _redZones =
+        [
+            .. AreasOf<TrapDamageDealer>().Select(area => area.Grown(HalfHero + new Vector2(RedZoneMargin))),
+        ];
 
         Launchers = [.. All<JumpPad>().Select(LauncherOf), .. All<Teleport>().Select(LauncherOf)];
     }
@@ -68,7 +71,8 @@ internal sealed class Terrain
         where T : class => World.Current.Scene.Active<T>().ToList();
 
     /// <summary>Where the hero's centre is when it surely touches a thing, which may be round.</summary>
-    public Area Touching(Component thing) => Area.Of(thing.Node.Get<Collider>().Bounds).Grown(HalfHero * 0.7f);
+    public Area Touching(Component thing) =>
+        Area.Of(thing.Node.Get<Collider>().Bounds).Grown(HalfHero * 0.7f);
 
     public bool IsSolid(Vector2 point) => AnyContains(_solids, point);
 

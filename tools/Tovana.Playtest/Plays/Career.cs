@@ -23,7 +23,8 @@ public static class Career
 
     /// <summary>The best buy of those on offer, unless it has to be saved up for.</summary>
     public static StatProfile? NextPurchase(IEnumerable<StatProfile> onOffer) =>
-        onOffer.Where(stat => !stat.IsMax()).MinBy(stat => stat.GetNextValuePrice() / Likings[stat.icon]) is { } best
+        onOffer.Where(stat => !stat.IsMax()).MinBy(stat => stat.GetNextValuePrice() / Likings[stat.icon])
+            is { } best
         && best.GetNextValuePrice() <= Vars.game_Coins.Value
             ? best
             : null;
@@ -38,7 +39,12 @@ public static class Career
         for (var won = 1; won < stageId; won++)
         {
             Vars.game_Coins.Value += Constants.CoinsEarnWhenWin;
-            while (NextPurchase(Assets.statProfilesHandler.statItems.Where(stat => stat.unlockDisplayStageId <= won)) is { } stat)
+            while (
+                NextPurchase(
+                    Assets.statProfilesHandler.statItems.Where(stat => stat.unlockDisplayStageId <= won)
+                )
+                    is { } stat
+            )
             {
                 Vars.game_Coins.Value -= stat.GetNextValuePrice();
                 stat.Upgrade();
@@ -55,5 +61,7 @@ public static class Career
     private static bool HasLearntToDeflect(int stageId) =>
         Yaml.Load("campaign.yaml")
             .Items.Take(stageId - 1)
-            .Any(line => Yaml.Load($"stages/{line["stage"].Text}.yaml").Optional("type")?.Text == "deflect-tutorial");
+            .Any(line =>
+                Yaml.Load($"stages/{line["stage"].Text}.yaml").Optional("type")?.Text == "deflect-tutorial"
+            );
 }

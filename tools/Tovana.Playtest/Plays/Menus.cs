@@ -9,9 +9,21 @@ public sealed class Menus(Driver driver)
     private const float TimeLimit = 60;
 
     /// <summary>The buttons that lead on and cost nothing.</summary>
-    private static readonly string[] WaysOn = ["TutorialNext", "TutorialSkip", "WinClose", "NoThanks", "RateClose", "UpgradeContinue", "OfferClose", "BoltoNext", "BoltoRefuse"];
+    private static readonly string[] WaysOn =
+    [
+        "TutorialNext",
+        "TutorialSkip",
+        "WinClose",
+        "NoThanks",
+        "RateClose",
+        "UpgradeContinue",
+        "OfferClose",
+        "BoltoNext",
+        "BoltoRefuse",
+    ];
 
-    public void GoHome() => PressOnUntil(() => driver.CanClick("Play") && !Vars.var_StartLevel.Value, "the home screen");
+    public void GoHome() =>
+        PressOnUntil(() => driver.CanClick("Play") && !Vars.var_StartLevel.Value, "the home screen");
 
     public void StartLevel()
     {
@@ -26,7 +38,11 @@ public sealed class Menus(Driver driver)
         while (!driver.RunUntil(condition, ReadingTime))
         {
             if (driver.World.Clock.RealTime > deadline)
-                driver.Expect(condition, $"{what} among [{string.Join(", ", driver.Buttons.Select(button => button.Node.Name))}]", 0);
+                driver.Expect(
+                    condition,
+                    $"{what} among [{string.Join(", ", driver.Buttons.Select(button => button.Node.Name))}]",
+                    0
+                );
             else
                 PressOn();
         }

@@ -27,7 +27,9 @@ public sealed class Outcome
     public static Outcome Play(Driver driver)
     {
         var outcome = new Outcome();
-        var ear = driver.World.Scene.Spawn(new SceneObject("Wounds").On(Channels.event_HeroTakeDamage, outcome.Suffer));
+        var ear = driver.World.Scene.Spawn(
+            new SceneObject("Wounds").On(Channels.event_HeroTakeDamage, outcome.Suffer)
+        );
         while (outcome is { IsWon: false, Tries: < MaxTries })
             outcome.Try(driver);
         ear.Destroy();
@@ -38,7 +40,7 @@ public sealed class Outcome
     }
 
     public override string ToString() =>
-        $"{Tries,5} {Seconds,5:0} s {HealthLost,5} {HealthLeft,5}/{FullHealth,-4}{(IsWon ? "" : " LOST")}";
+        $"{Tries, 5} {Seconds, 5:0} s {HealthLost, 5} {HealthLeft, 5}/{FullHealth, -4}{(IsWon ? "" : " LOST")}";
 
     private void Try(Driver driver)
     {

@@ -33,10 +33,12 @@ public static class PlayVerb
     {
         var outcome = outcomes[stage] = Outcome.Play(driver);
         var wounds = string.Join(", ", outcome.Wounds.Select(wound => $"{wound.Key} {wound.Value}"));
-        Console.WriteLine($"{stage,5} {driver.Stage.id,4} {outcome} {Vars.stat_Damage.Value,6}  {wounds}");
+        Console.WriteLine($"{stage, 5} {driver.Stage.id, 4} {outcome} {Vars.stat_Damage.Value, 6}  {wounds}");
 
         if (Vars.game_CurrentStageId.Value != stage)
-            throw new PlaytestException($"stage {Vars.game_CurrentStageId.Value} came in place of {stage} ({driver.Moment})");
+            throw new PlaytestException(
+                $"stage {Vars.game_CurrentStageId.Value} came in place of {stage} ({driver.Moment})"
+            );
         if (!outcome.IsWon)
             throw new PlaytestException($"stage {stage} was lost {outcome.Tries} times ({driver.Moment})");
     }
@@ -44,10 +46,12 @@ public static class PlayVerb
     private static bool Summarise(Dictionary<int, Outcome> outcomes, int wanted, bool passed)
     {
         Console.WriteLine("\ngroup    tries    time  lost  of full health (means per stage)");
-        foreach (var group in outcomes.GroupBy(row => StageGroup.GetMinMaxStagesInGroup(row.Key), row => row.Value))
+        foreach (
+            var group in outcomes.GroupBy(row => StageGroup.GetMinMaxStagesInGroup(row.Key), row => row.Value)
+        )
             Console.WriteLine(
-                $"{group.Key.Item1,2}-{group.Key.Item2,-5} {group.Average(each => each.Tries),5:0.0} {group.Average(each => each.Seconds),5:0} s "
-                    + $"{group.Average(each => each.HealthLost),5:0} {group.Average(each => (float)each.HealthLost / each.FullHealth),5:0%}"
+                $"{group.Key.Item1, 2}-{group.Key.Item2, -5} {group.Average(each => each.Tries), 5:0.0} {group.Average(each => each.Seconds), 5:0} s "
+                    + $"{group.Average(each => each.HealthLost), 5:0} {group.Average(each => (float)each.HealthLost / each.FullHealth), 5:0%}"
             );
 
         var all = outcomes.Values;
