@@ -11,9 +11,9 @@ internal static class GadgetModels
     public const float PortalRadius = 1.8f;
 
     public static readonly Color Mint = Color.Hex(0x55FFA8);
-    public static readonly Color Violet = Color.Hex(0x8C6BFF);
+    public static readonly Color Violet = Color.Hex(0x7050FF);
 
-    private static readonly Color Shell = Color.Hex(0xE4EEFA);
+    private static readonly Color Shell = Color.Hex(0xC4D2E6);
     private static readonly Color Slate = Color.Hex(0x2C3C5C);
 
     public static readonly Mesh Pad = MeshBuilder.Make(mesh =>
@@ -50,9 +50,9 @@ internal static class GadgetModels
     /// <summary>White where it glows, to be tinted.</summary>
     public static readonly Mesh PortalEye = MeshBuilder.Make(mesh =>
     {
-        mesh.Paint(Color.Hex(0x282838)).Cylinder(PortalRadius - 0.3f, 0.05f, sides: 28).AlongZ();
+        mesh.Paint(Color.Hex(0x101018)).Cylinder(PortalRadius - 0.3f, 0.05f, sides: 28).AlongZ();
         mesh.Paint(Color.White, glow: 1).Torus(PortalRadius - 0.3f, 0.09f, sides: 28, tubeSides: 4).AlongZ();
-        mesh.Paint(Color.White, glow: 0.6f)
+        mesh.Paint(Color.White, glow: 0.15f)
             .Extrude(
                 [(0.1f, 0), (0.55f, 0.1f), (0.95f, 0.5f), (1, 1.1f), (0.78f, 0.6f), (0.48f, 0.24f)],
                 0.12f
@@ -68,9 +68,9 @@ internal static class GadgetModels
 
     public static readonly Mesh HealthBox = MeshBuilder.Make(mesh =>
     {
-        mesh.Paint(Shell).Box(1.7f, 1.35f, 0.9f, bevel: 0.18f);
-        mesh.Paint(Slate).Box(1.2f, 1.05f, 0.96f, bevel: 0.1f);
-        mesh.Torus(0.36f, 0.08f, sides: 6, degrees: 180).Turned(x: 90).At(0, 0.62f);
-        mesh.Paint(Mint, glow: 1).Box(0.84f, 0.27f, 1.04f).Around(Vector3.UnitZ, 4);
+        mesh.Paint(Shell).Box(1.9f, 1.65f, 0.6f, bevel: 0.16f);
+        mesh.Paint(Color.Hex(0x08281E)).Box(1.45f, 1.3f, 0.66f);
+        mesh.Paint(Shell).Torus(0.36f, 0.08f, sides: 6, degrees: 180).Turned(x: 90).At(0, 0.78f);
+        mesh.Paint(Color.Hex(0x22F080), glow: 0.5f).Box(1.04f, 0.34f, 0.72f).Around(Vector3.UnitZ, 4);
     });
 }

@@ -35,7 +35,14 @@ public static class GadgetTemplates
                 IsTrigger = true,
             }
         );
-        node.Add(new PointLight { Color = Mint, Range = 3.5f });
+        node.Add(
+            new PointLight
+            {
+                Color = Mint,
+                Range = 3.5f,
+                Halo = 0.08f,
+            }
+        );
 
         var swivel = mount.Swivel(node, element, PadHeight);
         var jet = swivel.AddChild("Jet");
@@ -83,7 +90,7 @@ public static class GadgetTemplates
             return node.Add(
                 new Teleport
                 {
-                    landingPoint = AddArrow(exit, PortalRadius + 0.8f, color),
+                    landingPoint = AddArrow(exit, PortalRadius + 0.8f, Color.Lerp(color, Color.White, 0.4f)),
                     speed = TravelSpeed,
                 }
             );
@@ -150,14 +157,21 @@ public static class GadgetTemplates
     {
         var node = new SceneObject("Portal") { LocalPosition = position };
         node.Add(new SphereCollider { Radius = PortalRadius - 0.6f, IsTrigger = true });
-        node.Add(new PointLight { Color = color, Range = 4.5f });
+        node.Add(
+            new PointLight
+            {
+                Color = color,
+                Range = 4.5f,
+                Halo = 0.08f,
+            }
+        );
         node.AddChild("Frame", Vector3.UnitZ * 0.6f).Showing(PortalFrame).Spinning(-35);
         node.AddChild("Eye", Vector3.UnitZ * 0.7f)
             .Showing(PortalEye, Shading.Unlit)
             .Spinning(160)
             .Get<MeshRenderer>()
             .Material.Tint = color;
-        Fx.Attach(node, "Portal", Vector3.UnitZ * 0.5f, color);
+        Fx.Attach(node, "Portal", Vector3.UnitZ * 0.5f, color * 0.6f);
         return node;
     }
 

@@ -77,11 +77,15 @@ public static class TrapTemplates
             .On(event_StartDetectTarget, turret.StartTargeted)
             .On(event_EndDetectTarget, turret.EndTargeted);
 
-        static void Part(SceneObject parent, Mesh mesh)
+        void Part(SceneObject parent, Mesh mesh)
         {
             var part = parent.AddChild("Part").Showing(mesh);
             part.Add(new MeshOutline { OutlineColor = Outline.InkColor });
-            Droppable.On(part, mesh.Bounds);
+            Droppable.On(part, mesh.Bounds).onDrop = () =>
+            {
+                BurnOut(part);
+                BurnOut(node);
+            };
         }
     }
 
@@ -158,9 +162,9 @@ public static class TrapTemplates
         pane.Add(
                 new LineRenderer
                 {
-                    Style = LineStyle.Beam,
+                    Style = LineStyle.Solid,
                     Color = Danger,
-                    Width = 0.22f,
+                    Width = 0.16f,
                     IsLoop = true,
                     InWorldSpace = false,
                 }
@@ -176,8 +180,14 @@ public static class TrapTemplates
         var scaler = node.Add(
             new HeroHpDamageDealerScale { damageByHeroHpPercent = element.Optional("damage")?.Float ?? 20 }
         );
-        return node.On(event_StartLevel, scaler.SetDamage).On(event_HeroInvulnerableFinish, zone.DealDamage);
+        return node.On(event_StartLevel, scaler.SetDamage)
+            .On(event_StartLevel, () => zone.DealDamage())
+            .On(event_HeroInvulnerableFinish, zone.DealDamage);
     }
+
+    // A wreck must not look as if it could still hurt.
+    private static void BurnOut(SceneObject part) =>
+        part.Get<MeshRenderer>().Material = new Material { Grayscale = 0.85f, Tint = Color.Hex(0x808090) };
 
     private static T Arm<T>(SceneObject node, StageElement element, float percent, T trap)
         where T : ScaledTrap

@@ -7,14 +7,14 @@ namespace Tovana.Content.Projectiles;
 /// <summary>The pooled beams, and the lines that warn of big attacks.</summary>
 public static class BeamTemplates
 {
-    private static readonly Color Magenta = Color.Hex(0xFF2E9A);
+    private static readonly Color Crimson = Color.Hex(0xFF1450);
     private static readonly Color Red = Color.Hex(0xFF2E3E);
 
-    public static SceneObject BounceLaser() => Beam(new BounceLaser(), Magenta, width: 0.75f);
+    public static SceneObject BounceLaser() => Beam(new BounceLaser(), Crimson, width: 0.58f);
 
-    public static SceneObject Laser() => Beam(new Laser(), Magenta, width: 0.55f);
+    public static SceneObject Laser() => Beam(new Laser(), Crimson, width: 0.45f);
 
-    public static SceneObject DecorLaser() => Beam(new DecorLaser(), Red, width: 0.6f);
+    public static SceneObject DecorLaser() => Beam(new DecorLaser(), Red, width: 0.45f);
 
     public static SceneObject WarnLine()
     {
@@ -23,7 +23,7 @@ public static class BeamTemplates
             new LineRenderer
             {
                 Style = LineStyle.Dashed,
-                Color = Magenta,
+                Color = Crimson,
                 Width = 0.1f,
                 Spacing = 0.9f,
                 ScrollSpeed = 5,
@@ -63,7 +63,7 @@ public static class BeamTemplates
                 new LineRenderer
                 {
                     Style = LineStyle.Glow,
-                    Color = color.WithAlpha(0.4f),
+                    Color = color.WithAlpha(0.25f),
                     Width = width * 2.4f,
                 }
             );

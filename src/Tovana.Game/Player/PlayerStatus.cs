@@ -41,6 +41,9 @@ public sealed class PlayerStatus
         }
     }
 
-    public void Init(SceneObject top, SceneObject center, SceneObject transform, Collider col) =>
+    public void Init(SceneObject top, SceneObject center, SceneObject transform, Collider col)
+    {
         (this.top, this.center, this.transform, collider) = (top, center, transform, col);
+        isTeleporting = false;
+    }
 }

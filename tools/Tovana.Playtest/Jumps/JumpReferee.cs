@@ -2,6 +2,7 @@ using Tovana.Engine.Cameras;
 using Tovana.Engine.Physics;
 using Tovana.Game.Core.ParabolicMove;
 using Tovana.Game.Core.Places;
+using Tovana.Game.Elements.Gadgets;
 using Tovana.Game.Player;
 using Tovana.Game.Player.Jump;
 
@@ -16,6 +17,7 @@ public sealed class JumpReferee
     private readonly Driver _driver;
     private readonly JumpTally _tally;
     private readonly Hero _hero;
+    private readonly List<JumpPad> _pads;
     private string _move = "before the first jump";
     private Bounds _target;
     private Vector3 _position;
@@ -35,13 +37,20 @@ public sealed class JumpReferee
                 .Stage.Node.FindAllInChildren<PlatformPlace>()
                 .Select(place => place.Node.Get<Collider>()),
         ];
+        _pads = driver.Stage.Node.FindAllInChildren<JumpPad>();
+        Gadgets = [.. _pads, .. driver.Stage.Node.FindAllInChildren<Teleport>()];
         _hero.Node.Get<JumpController>().Dispatched += OnDispatched;
         Channels.event_FinishAim.Subscribe(_hero, () => _wasReleased = true);
-        Channels.event_Landing.Subscribe(_hero, () => (HasLanded, _isJudged) = (true, false));
+        Channels.event_Landing.Subscribe(_hero, OnLanding);
         driver.FrameEnded += Watch;
     }
 
     public List<Collider> Platforms { get; }
+
+    public List<Component> Gadgets { get; }
+
+    /// <summary>The game time at which a pad or a teleport last threw the hero.</summary>
+    public double LastThrow { get; private set; }
 
     /// <summary>What the last release predicted; nothing if it only took hold of a surface, or dropped the hero.</summary>
     public PhysicSimulatorCollision? Flight { get; private set; }
@@ -57,7 +66,7 @@ public sealed class JumpReferee
         _move = $"a release from {Place} at {_hero.transform.Position.XY}";
         HasLanded = false;
         _driver.Release();
-        if (!_wasReleased)
+        if (!_wasReleased && !Assets.playerStatus.isTeleporting)
             throw Foul("the release was lost");
         if (Flight is null)
             _tally.Cover(HasLanded ? "holds taken on the spot" : "drops");
@@ -86,6 +95,29 @@ public sealed class JumpReferee
         _move = $"{variant.Name} from {_hero.transform.Position.XY} to {flight.predictedFuturePosition.XY}";
         _launchSpeed = MathF.Max(_launchSpeed, flight.initialVelocity.Length());
         _tally.Reach(variant.Name);
+
+        if (Assets.playerStatus.isTeleporting)
+            NoteThrow("teleports");
+        else if (
+            _pads.Find(pad => pad.jumpPoint.Position.DistanceTo(_hero.transform.Position) < Graze) is { } pad
+        )
+            NoteThrow($"pads on {pad.placeType}");
+    }
+
+    private void OnLanding()
+    {
+        (HasLanded, _isJudged) = (true, false);
+
+        // A release in the very frame of a pad's throw has called that flight off.
+        if (_wasReleased && LastThrow == _driver.World.Clock.Time && _hero.transform.Position == _position)
+            Flight = null;
+    }
+
+    // Only a gadget may put the hero somewhere else at once.
+    private void NoteThrow(string gadget)
+    {
+        (LastThrow, _position) = (_driver.World.Clock.Time, _hero.transform.Position);
+        _tally.Cover(gadget);
     }
 
     private void Watch()
@@ -95,6 +127,15 @@ public sealed class JumpReferee
             throw Foul(world.Journal.Errors[0]);
 
         var position = _hero.transform.Position;
+        if (Assets.playerStatus.isTeleporting)
+        {
+            // It has no true size until it has come out and grown.
+            if (!Assets.playerStatus.collider.Enabled)
+                (Flight, HasLanded, _isJudged, LastThrow) = (null, false, true, world.Clock.Time);
+            (_position, _velocity) = (position, _hero.rigid.Velocity);
+            return;
+        }
+
         var body = Assets.playerStatus.collider.Bounds;
         var isCuttingCorner = false;
         foreach (var platform in Platforms)

@@ -11,6 +11,7 @@ public sealed class JumpSession
 {
     private const float LandingLimit = 3;
     private const float TakeOffLimit = 0.12f;
+    private const float RideLimit = 15;
 
     private readonly Driver _driver;
     private readonly Dice _dice;
@@ -58,6 +59,7 @@ public sealed class JumpSession
 
     private void JumpOnce(bool isLast)
     {
+        _driver.Expect(() => _driver.CanAim, "the aim to come back");
         _driver.Drag(ChooseAim());
         _driver.Step(_dice.Integer(0, 3));
         _tally.Jumps++;
@@ -81,13 +83,25 @@ public sealed class JumpSession
                 break;
         }
 
-        FlyUntil(start + LandingLimit);
-        if (!_referee.HasLanded)
-            throw _referee.Foul($"no landing within {LandingLimit} s");
-        _tally.AirTime = MathF.Max(_tally.AirTime, (float)(_driver.World.Clock.Time - start));
+        AwaitLanding(start);
         _driver.Step(_dice.Integer(1, 4));
         if (Place != PlaceType.Ground && _dice.Chance(0.08f))
             Linger();
+    }
+
+    // A pad or a teleport on the way begins a new flight.
+    private void AwaitLanding(double start)
+    {
+        for (; !_referee.HasLanded; _driver.Step())
+        {
+            var now = _driver.World.Clock.Time;
+            var airTime = (float)(now - Math.Max(start, _referee.LastThrow));
+            _tally.AirTime = MathF.Max(_tally.AirTime, airTime);
+            if (airTime > LandingLimit)
+                throw _referee.Foul($"no landing within {LandingLimit} s");
+            if (now - start > RideLimit)
+                throw _referee.Foul("pads or teleports throw the hero round in a circle");
+        }
     }
 
     private void AwaitTakeOff(double start)
@@ -99,7 +113,7 @@ public sealed class JumpSession
         _driver.RunUntil(() => _referee.HasLanded || _driver.Hero.transform.Position != spot, LandingLimit);
         var delay = (float)(_driver.World.Clock.Time - start);
         _tally.TakeOff = MathF.Max(_tally.TakeOff, delay);
-        if (delay > TakeOffLimit)
+        if (delay > TakeOffLimit && _referee.LastThrow < start)
             throw _referee.Foul($"the take-off took {delay:0.000} s");
     }
 
@@ -125,10 +139,11 @@ public sealed class JumpSession
     {
         _tally.Cover($"falls from {Place}");
         _referee.ExpectFall();
+        var lastThrow = _referee.LastThrow;
         var limit = _driver.World.Clock.Time + Vars.stat_ClingTime.Value;
         var isCutShort = _dice.Chance(0.4f);
         FlyUntil(limit + (isCutShort ? _dice.Range(-0.3f, 0.6f) : LandingLimit));
-        if (!isCutShort && Place != PlaceType.Ground)
+        if (!isCutShort && Place != PlaceType.Ground && _referee.LastThrow == lastThrow)
             throw _referee.Foul("the hero did not come down after its cling time");
     }
 
@@ -147,6 +162,9 @@ public sealed class JumpSession
                 new(-1, -1),
             ]),
             < 0.5f => Vector3.UnitY.Rotated(_dice.Range(-25, 25)).XY,
+            < 0.65f when _referee.Gadgets.Count > 0 => (
+                _dice.Pick(_referee.Gadgets).Node.Position - _driver.Hero.center.Position
+            ).XY,
             _ => Vector3.UnitY.Rotated(_dice.Range(0, 360)).XY,
         };
 

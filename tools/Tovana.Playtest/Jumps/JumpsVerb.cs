@@ -3,7 +3,7 @@ using Tovana.Game.Player.Jump;
 
 namespace Tovana.Playtest.Jumps;
 
-/// <summary>Jumps at random through the shipped stages, emptied of all but their places, and checks every landing.</summary>
+/// <summary>Jumps at random through the shipped stages, emptied of all but places, pads and teleports, and checks every landing.</summary>
 public static class JumpsVerb
 {
     public const string Usage = "jumps [--count N] [--seed S]";
@@ -11,7 +11,7 @@ public static class JumpsVerb
     private const int JumpsPerSession = 100;
     private const int FailuresShown = 10;
 
-    private static readonly string[] Places = ["platform", "shattering", "breakable"];
+    private static readonly string[] Kept = ["platform", "shattering", "breakable", "jump-pad", "teleport"];
 
     public static bool Run(Arguments arguments)
     {
@@ -19,7 +19,7 @@ public static class JumpsVerb
         if (count < 1)
             throw new UsageException("--count must be 1 or more");
 
-        var tally = Run(count, seed, Campaign.Shipped(Places.Contains));
+        var tally = Run(count, seed, Campaign.Shipped(Kept.Contains));
         var missed = JumpTable.Rows.Select(row => row.Name).Except(tally.Variants.Keys).ToList();
         Console.WriteLine($"reached: {Listed(tally.Variants)}\n");
         Console.WriteLine($"not reached: {(missed.Count == 0 ? "none" : string.Join(", ", missed))}\n");

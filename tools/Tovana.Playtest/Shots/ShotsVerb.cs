@@ -21,6 +21,7 @@ public static class ShotsVerb
         ("boss-models", BossModelShots.LineUp),
         ("boss-clips", BossModelShots.Strips),
         ("boss-fights", BossFightShots.Take),
+        ("elements", ElementShots.Take),
         ("wreckage", WreckageShots.Take),
         ("jumps", JumpShots.Take),
         ("attacks", AttackShots.Take),
