@@ -40,8 +40,8 @@ public sealed class JumpReferee
         _pads = driver.Stage.Node.FindAllInChildren<JumpPad>();
         Gadgets = [.. _pads, .. driver.Stage.Node.FindAllInChildren<Teleport>()];
         _hero.Node.Get<JumpController>().Dispatched += OnDispatched;
-        Channels.event_FinishAim.Subscribe(_hero, () => _wasReleased = true);
-        Channels.event_Landing.Subscribe(_hero, OnLanding);
+        Channels.event_FinishAim.Subscribe(_hero, OnReleased);
+        Channels.event_Landing.Subscribe(_hero, () => (HasLanded, _isJudged) = (true, false));
         driver.FrameEnded += Watch;
     }
 
@@ -104,12 +104,12 @@ public sealed class JumpReferee
             NoteThrow($"pads on {pad.placeType}");
     }
 
-    private void OnLanding()
+    private void OnReleased()
     {
-        (HasLanded, _isJudged) = (true, false);
+        _wasReleased = true;
 
-        // A release in the very frame of a pad's throw has called that flight off.
-        if (_wasReleased && LastThrow == _driver.World.Clock.Time && _hero.transform.Position == _position)
+        // Taking hold in the very frame of a pad's throw calls that flight off.
+        if (HasLanded && LastThrow == _driver.World.Clock.Time)
             Flight = null;
     }
 
