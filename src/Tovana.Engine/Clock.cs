@@ -10,11 +10,14 @@ public sealed class Clock
     /// <summary>Game seconds per real second. A change takes effect from the next frame.</summary>
     public float Scale { get; set; } = 1;
 
-    /// <summary>Stops game time without touching <see cref="Scale"/>, as behind a full-screen card.</summary>
+    /// <summary>Stops both times without touching <see cref="Scale"/>, as behind a full-screen card.</summary>
     public bool IsHeld { get; set; }
 
     /// <summary>Game seconds per physics step.</summary>
     public float FixedStep { get; set; } = 0.02f;
+
+    /// <summary>How long this frame took, even while the clock is held: for what moves in front of a held game.</summary>
+    public float FrameTime { get; private set; }
 
     public float Delta { get; private set; }
     public float RealDelta { get; private set; }
@@ -24,8 +27,9 @@ public sealed class Clock
     internal void Advance(float frameTime)
     {
         Frame++;
-        RealDelta = Math.Clamp(frameTime, 0, MaxFrameTime);
-        Delta = IsHeld ? 0 : RealDelta * Scale;
+        FrameTime = Math.Clamp(frameTime, 0, MaxFrameTime);
+        RealDelta = IsHeld ? 0 : FrameTime;
+        Delta = RealDelta * Scale;
         Time += Delta;
         RealTime += RealDelta;
     }

@@ -117,6 +117,10 @@ public sealed class World : IDisposable
         return service;
     }
 
+    /// <summary>Like <see cref="Provide"/>, but one that is already there stays, and is returned.</summary>
+    public T Offer<T>(T service)
+        where T : class => Find<T>() ?? Provide(service);
+
     public T? Find<T>()
         where T : class => (T?)_services.GetValueOrDefault(typeof(T));
 

@@ -1,3 +1,4 @@
+using Tovana.Content.Adverts;
 using Tovana.Content.Files;
 using Tovana.Content.Scenes;
 using Tovana.Content.Stages;
@@ -37,6 +38,10 @@ public sealed class Driver : IDisposable
     public int Seed { get; }
     public World World { get; }
     public float FrameTime { get; set; } = 1 / 60f;
+
+    /// <summary>While it lets time pass, the driver clicks away the cards that say "Click to continue".</summary>
+    public bool SkipsCards { get; set; } = true;
+
     public Hero Hero => StageManager.Instance.currentHero!;
     public Stage Stage => StageManager.Instance.currentStage!;
     public bool CanAim => AimController.Instance.IsOpen;
@@ -111,7 +116,10 @@ public sealed class Driver : IDisposable
         {
             if (left < FrameTime / 2)
                 return false;
-            Step();
+            if (SkipsCards && WaitingCard() is { } card)
+                Click(card);
+            else
+                Step();
         }
         return true;
     }
@@ -175,6 +183,11 @@ public sealed class Driver : IDisposable
     }
 
     public void Dispose() => World.Dispose();
+
+    private string? WaitingCard() =>
+        World.Clock.IsHeld
+            ? Array.Find([FullScreenCards.AppOpenButton, FullScreenCards.InterstitialButton], CanClick)
+            : null;
 }
 
 /// <summary>The game did not do what a playtest waited for.</summary>

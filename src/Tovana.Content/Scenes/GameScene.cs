@@ -20,6 +20,7 @@ public static class GameScene
         WardrobeScene.Build(scene);
         EffectScene.Build(scene, pool);
         UiScene.Build(scene);
+        AdvertScene.Build(scene);
         AimScene.Build(scene, pool);
         FlowScene.Build(scene, campaign ?? Campaign.Shipped());
         ProgressScene.Build(scene);

@@ -33,8 +33,8 @@ internal static class UiScene
 
         var world = World.Current;
         world.Widgets.InlineSprites = Icons.Find;
-        world.Provide<IStoreReview>(new LocalStoreReview());
-        world.Provide<IConsentForm>(new LocalConsentForm(SettingsScreen.Notice(ui, "Consent", 640).Show));
+        world.Offer<IStoreReview>(new LocalStoreReview());
+        world.Offer<IConsentForm>(new LocalConsentForm(SettingsScreen.Notice(ui, "Consent", 640).Show));
 
         ui.On(event_PanelShow, panels.ShowPanel)
             .On(event_PanelHide, panels.HidePanel)

@@ -51,6 +51,6 @@ public static class Motions
 
         protected override void OnEnable() => pose(_time = 0);
 
-        protected override void OnLateUpdate() => pose(_time += Clock.RealDelta);
+        protected override void OnLateUpdate() => pose(_time += Clock.FrameTime);
     }
 }

@@ -24,7 +24,7 @@ public sealed class Mixer
                 if (voice.Id > _newestId)
                     Open(voice);
             foreach (var channel in _channels)
-                channel.Follow(soundscape.Voices, paused);
+                channel.Follow(soundscape.Voices, paused || soundscape.IsPaused);
         }
     }
 

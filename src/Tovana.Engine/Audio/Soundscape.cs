@@ -20,6 +20,9 @@ public sealed class Soundscape
     private readonly List<Voice> _voices = [];
     private long _lastId;
 
+    /// <summary>Every voice waits where it is.</summary>
+    public bool IsPaused { get; set; }
+
     /// <summary>Oldest first.</summary>
     public ReadOnlySpan<Voice> Voices => CollectionsMarshal.AsSpan(_voices);
 
@@ -52,8 +55,8 @@ public sealed class Soundscape
     internal void Advance(Clock clock)
     {
         foreach (ref var voice in CollectionsMarshal.AsSpan(_voices))
-            if (!voice.Source.IsPaused)
-                voice.Time += clock.RealDelta;
+            if (!IsPaused && !voice.Source.IsPaused)
+                voice.Time += clock.FrameTime;
         _voices.RemoveAll(static voice => voice.IsOver);
     }
 }

@@ -42,7 +42,7 @@ public sealed class Button : Component
 
     protected internal override void OnLateUpdate()
     {
-        _restLeft -= Clock.RealDelta;
+        _restLeft -= Clock.FrameTime;
         if (IsPlain)
             return;
 

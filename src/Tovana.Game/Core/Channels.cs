@@ -75,12 +75,25 @@ public static class Channels
 
     // Advert results
     public static EventChannel e_AppLovinAdsReady => Channel<EventChannel>();
+    public static AdResultGameEvent e_AdRevenuePaid => Channel<AdResultGameEvent>();
+    public static EventChannel e_AppOpen_Unavailable => Channel<EventChannel>();
+    public static EventChannel e_AppOpen_ShowReady => Channel<EventChannel>();
     public static AdResultGameEvent e_AppOpen_LoadSuccess => Channel<AdResultGameEvent>();
+    public static AdResultGameEvent e_AppOpen_LoadFailed => Channel<AdResultGameEvent>();
+    public static AdResultGameEvent e_AppOpen_ShowSuccess => Channel<AdResultGameEvent>();
+    public static AdResultGameEvent e_AppOpen_ShowFailed => Channel<AdResultGameEvent>();
+    public static AdResultGameEvent e_Banner_LoadSuccess => Channel<AdResultGameEvent>();
+    public static AdResultGameEvent e_Banner_LoadFailed => Channel<AdResultGameEvent>();
     public static EventChannel<Vector2> e_BannerResize => Channel<EventChannel<Vector2>>();
     public static EventChannel<string> e_Interstitial_Unavailable => Channel<EventChannel<string>>();
+    public static AdResultGameEvent e_Interstitial_LoadSuccess => Channel<AdResultGameEvent>();
+    public static AdResultGameEvent e_Interstitial_LoadFailed => Channel<AdResultGameEvent>();
     public static AdResultGameEvent e_Interstitial_ShowSuccess => Channel<AdResultGameEvent>();
     public static AdResultGameEvent e_Interstitial_ShowFailed => Channel<AdResultGameEvent>();
     public static EventChannel<string> e_RewardedAd_Unavailable => Channel<EventChannel<string>>();
+    public static AdResultGameEvent e_RewardedAd_LoadSuccess => Channel<AdResultGameEvent>();
+    public static AdResultGameEvent e_RewardedAd_LoadFailed => Channel<AdResultGameEvent>();
+    public static AdResultGameEvent e_RewardedAd_ReceivedReward => Channel<AdResultGameEvent>();
     public static AdResultGameEvent e_RewardedAd_ShowSuccess => Channel<AdResultGameEvent>();
     public static AdResultGameEvent e_RewardedAd_ShowFailed => Channel<AdResultGameEvent>();
 

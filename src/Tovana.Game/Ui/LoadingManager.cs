@@ -1,5 +1,6 @@
 using Tovana.Engine.Widgets;
 using Tovana.Game.Core.Stages;
+using Tovana.Game.Monetization;
 
 namespace Tovana.Game.Ui;
 
@@ -63,6 +64,7 @@ public sealed class LoadingManager : SingletonBehaviour<LoadingManager>
 
     protected override void OnStart()
     {
+        ApplovinMaxUtils.Initiate();
         panel.Active = true;
         Channels.event_InGameSoundEnable.Raise(false);
     }

@@ -39,8 +39,8 @@ public sealed class EndPanelTests
         Assert.Equal(["win_earn_coins"], requests);
         Assert.Equal($"{coins}", spinner.textCoin.Text);
 
-        foreach (var placement in new[] { "elsewhere", "win_earn_coins", "win_earn_coins" })
-            Channels.e_RewardedAd_ShowSuccess.Raise(new AdResult { placement = placement });
+        Channels.e_RewardedAd_ShowSuccess.Raise(new AdResult { placement = "elsewhere" });
+        game.Run(3);
         Assert.Equal(coins, Vars.game_Coins.Value);
         Assert.False(IsShown(PanelName.Win));
     }
@@ -64,10 +64,8 @@ public sealed class EndPanelTests
     public void ARewardedAdvertRevives()
     {
         using var game = Lost();
-        var requests = Heard(Channels.event_RewardedAdsShow);
 
         game.Click("Revive");
-        Channels.e_RewardedAd_ShowSuccess.Raise(new AdResult { placement = requests.Single() });
 
         game.Expect(() => game.CanAim && game.CanClick("Retry"), "the fight to go on");
         Assert.False(IsShown(PanelName.Lose));

@@ -2,6 +2,7 @@ using Tovana.Engine.Widgets;
 using Tovana.Game.Ui;
 using Tovana.Game.Ui.Home;
 using Tovana.Playtest;
+using Tovana.Services;
 using Tovana.Services.Consent;
 using static Tovana.Tests.Game.Ui.ScreenFixtures;
 
@@ -15,12 +16,10 @@ public sealed class HomeTests
     public void TheFirstRunLoadsWithOrWithoutWordFromTheAdverts(bool advertsReady, float seconds)
     {
         using var game = new Driver();
+        Outages.Current[Service.Mediation] = advertsReady ? Fault.None : Fault.Stall;
         game.Step(2);
         Assert.False(game.CanClick("Play"));
         Assert.False(Vars.var_InGameSoundEnable.Value);
-
-        if (advertsReady)
-            Channels.e_AppLovinAdsReady.Raise();
 
         Assert.True(game.RunUntil(() => game.CanClick("Play"), seconds));
         Assert.True(Vars.var_InGameSoundEnable.Value);

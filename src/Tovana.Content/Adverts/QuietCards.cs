@@ -1,0 +1,77 @@
+using Tovana.Content.Ui;
+using Tovana.Engine.Widgets;
+using Tovana.Game.Monetization;
+using Tovana.Services.Adverts;
+using Tovana.Services.Cards;
+
+namespace Tovana.Content.Adverts;
+
+/// <summary>The tips that stand where banners and inset adverts would. The pointer passes through all of them.</summary>
+internal static class QuietCards
+{
+    public static BannerStrip Banner(SceneObject parent, TipDeck deck)
+    {
+        const float Height = AdUnits.BannerHeight * AdUnits.Density;
+        var root = parent.AddCanvas("Banner", UiLayer.Advert);
+        var strip = root.AddImage(null, Screen.Width, Height)
+            .Tinted(Palette.Ink)
+            .At(0, (Height - Screen.Height) / 2)
+            .Hidden();
+        strip.Node.AddImage(null, Screen.Width, Height).Tinted(Palette.Night.WithAlpha(0.8f));
+        strip.Node.AddImage(Frames.Streak, Screen.Width, 3).Tinted(Palette.Steel).At(0, Height / 2);
+
+        var content = strip.Node.AddGroup("Tip");
+        var tip = new TipFace(
+            deck,
+            content.Node.AddImage(null, 60, 60).Tinted(Color.White.WithAlpha(0.75f)).At(-470, 0),
+            title: null,
+            content
+                .Node.AddText("", TextStyles.Body.Left with { Size = 39 }, 930, Height - 12)
+                .Tinted(Palette.Mist)
+                .At(50, 0)
+        );
+        return root.Add(
+            new BannerStrip
+            {
+                Strip = strip,
+                Content = content,
+                ShowNextTip = tip.ShowNext,
+            }
+        );
+    }
+
+    /// <summary>An end panel asks for it at the final blow, but it appears only with the panel.</summary>
+    public static TipCard MediumRectangle(SceneObject parent, TipDeck deck)
+    {
+        var rooms = World.Current.Scene.Active<IMrecRoom>();
+        return Inset(parent.AddCanvas("Mrec", UiLayer.Advert), deck, () => rooms.Count > 0);
+    }
+
+    public static TipCard Native(TipDeck deck)
+    {
+        var root = new SceneObject("Native");
+        root.Add(new Canvas { Order = (int)UiLayer.FullScreenAdvert + 1 });
+        var card = Inset(root, deck, () => true);
+        World.Current.Scene.Spawn(root);
+        return card;
+    }
+
+    private static TipCard Inset(SceneObject root, TipDeck deck, Func<bool> hasRoom)
+    {
+        var face = root.AddChild("Place").AddImage(Frames.Glass, AdUnits.MrecOnScreen).Popping().Hidden();
+        var tip = new TipFace(
+            deck,
+            face.Node.AddImage(null, 110, 110).At(0, 160),
+            face.Node.AddText("", TextStyles.Item, 540).Tinted(Palette.Cyan).At(0, 58),
+            face.Node.AddText("", TextStyles.Body, 540, 240).Tinted(Palette.Mist).At(0, -100)
+        );
+        return root.Add(
+            new TipCard
+            {
+                Face = face,
+                ShowNextTip = tip.ShowNext,
+                HasRoom = hasRoom,
+            }
+        );
+    }
+}
