@@ -34,6 +34,9 @@ public sealed class JumpSession
         {
             using var driver = Driver.AtStage(setup.StageId, setup.Seed, campaign: campaign);
             driver.FrameTime = 1f / setup.FrameRate;
+
+            // A session takes the focus away often, and wants no card when it comes back.
+            Channels.event_AppOpenAdsBlock.Raise(int.MaxValue);
             if (setup.IsFastest)
                 MaxOutSpeed();
 
