@@ -45,6 +45,11 @@ public static class AdvertFiles
         var icon = entry.Allowing("from", "icon", "title", "text")["icon"];
         return Icons.Find(icon.Text) is null
             ? throw icon.Error($"there is no icon \"{icon.Text}\"")
-            : new Tip(entry["title"].Text.ToUpperInvariant(), icon.Text, entry["text"].Text, entry["from"].Int);
+            : new Tip(
+                entry["title"].Text.ToUpperInvariant(),
+                icon.Text,
+                entry["text"].Text,
+                entry["from"].Int
+            );
     }
 }
