@@ -1,3 +1,4 @@
+using Tovana.Content.Heroes.Blades;
 using Tovana.Engine.Graphics;
 using Tovana.Engine.Widgets;
 using Tovana.Game.Player.Gear;
@@ -9,16 +10,48 @@ internal static class EquipmentIcons
 {
     private const int Size = 320;
 
+    // A skin is shown from the thighs up, where its big idea is.
+    private const float BustHalfHeight = 1.5f;
+    private static readonly Vector2 Bust = new(-0.22f, 2.5f);
+
     public static Sprite Of(Equipment item) =>
         Sprite.Of(
-            Picture.Of(
-                HeroModel.Still(
-                    item as HeroSkin ?? Wardrobe.Skins[0],
-                    item as HeroWeapon,
-                    nameof(EquipmentPreviewType.Common)
-                ),
-                Size,
-                Size
-            )
+            item is HeroSkin skin
+                ? Picture.Of(
+                    HeroModel.Still(skin, null, nameof(EquipmentPreviewType.Rare1)),
+                    Size,
+                    Size,
+                    Bust,
+                    BustHalfHeight
+                )
+                : Picture.Of(Display((HeroWeapon)item), Size, Size)
         );
+
+    /// <summary>What each hand holds, laid on the diagonal; two hands' blades cross.</summary>
+    private static SceneObject Display(HeroWeapon weapon)
+    {
+        var display = new SceneObject("Weapon");
+        var slots = (weapon as Plasmir)?.positions ?? PlasmirPosition.RightNormal;
+        AddHand(PlasmirPosition.RightNormal | PlasmirPosition.RightReverse, Turn.AboutZ(45), 0);
+        AddHand(
+            PlasmirPosition.LeftNormal | PlasmirPosition.LeftReverse,
+            Turn.AboutY(180) * Turn.AboutZ(45),
+            0.3f
+        );
+        return display;
+
+        void AddHand(PlasmirPosition hand, Quaternion turn, float depth)
+        {
+            var count = BitOperations.PopCount((uint)(slots & hand));
+            var holder = display.AddChild(
+                new SceneObject("Hand") { LocalRotation = turn, LocalPosition = new(0, 0, depth) }
+            );
+            for (var i = 0; i < count; i++)
+            {
+                var blade = holder.AddChild(HeroBlades.Still(weapon));
+                blade.LocalRotation = Turn.AboutZ(180 * i);
+                blade.LocalPosition = new(count == 1 ? -0.75f : 0, 0, 0);
+            }
+        }
+    }
 }

@@ -4,13 +4,16 @@ using Tovana.Engine.Modeling;
 
 namespace Tovana.Content.Heroes;
 
-/// <summary>The hero's forked cape: two tails of cloth that trail from the collar.</summary>
+/// <summary>The hero's cape: two tails of cloth that trail from the collar.</summary>
 internal static class HeroCape
 {
     private const float Thickness = 0.04f;
+    private const int Links = 8;
 
-    // Half the cloth's width at each bone, from the collar to the tip.
-    private static readonly float[] Widths = [0.1f, 0.19f, 0.24f, 0.25f, 0.23f, 0.18f, 0.11f, 0];
+    // The cuts: half the cloth's width at each bone, from the collar to the tip.
+    public static readonly float[] Forked = [0.1f, 0.19f, 0.24f, 0.25f, 0.23f, 0.18f, 0.11f, 0];
+    public static readonly float[] Scarf = [0.08f, 0.09f, 0.09f, 0.1f, 0.1f, 0.11f, 0.12f, 0];
+    public static readonly float[] Mantle = [0.12f, 0.24f, 0.31f, 0.36f, 0.4f, 0.42f, 0.36f, 0];
 
     private static readonly Tail[] Tails =
     [
@@ -19,20 +22,22 @@ internal static class HeroCape
     ];
 
     private static readonly Skeleton Skeleton = Tails
-        .SelectMany(tail => Widths.Select((_, i) => (Name: tail.BoneName(i), Y: -i * tail.Link)))
+        .SelectMany(tail =>
+            Enumerable.Range(0, Links).Select(i => (Name: tail.BoneName(i), Y: -i * tail.Link))
+        )
         .Aggregate(
             Skeleton.WithRoot("Collar"),
             (skeleton, bone) => skeleton.With(bone.Name, "Collar", 0, bone.Y)
         );
 
-    public static Mesh Cloth(HeroPalette colors)
+    public static Mesh Cloth(float[] cut, HeroPalette colors)
     {
         List<Vertex> vertices = [];
         List<int> indices = [];
         foreach (var tail in Tails)
         {
             var strip = MeshBuilder.Make(mesh =>
-                mesh.Loft([.. Widths.Select((width, i) => Section(width, -i * tail.Link))])
+                mesh.Loft([.. cut.Select((width, i) => Section(width, -i * tail.Link))])
             );
             indices.AddRange(strip.Indices.Select(index => index + vertices.Count));
             vertices.AddRange(strip.Vertices.Select(vertex => Dye(vertex, tail, colors)));
@@ -50,7 +55,12 @@ internal static class HeroCape
                 new Streamer
                 {
                     Anchor = anchor,
-                    Bones = [.. Widths.Select((_, i) => renderer.Bones[Skeleton.IndexOf(tail.BoneName(i))])],
+                    Bones =
+                    [
+                        .. Enumerable
+                            .Range(0, Links)
+                            .Select(i => renderer.Bones[Skeleton.IndexOf(tail.BoneName(i))]),
+                    ],
                     LinkLength = tail.Link,
                     Drift = tail.Drift,
                     Depth = tail.Depth,
@@ -69,7 +79,7 @@ internal static class HeroCape
     private static Vertex Dye(Vertex vertex, Tail tail, HeroPalette colors)
     {
         var link = (int)MathF.Round(-vertex.Position.Y / tail.Link);
-        var tip = MathF.Pow(link / (Widths.Length - 1f), 5);
+        var tip = MathF.Pow(link / (Links - 1f), 5);
         return vertex with
         {
             Bone = Skeleton.IndexOf(tail.BoneName(link)),

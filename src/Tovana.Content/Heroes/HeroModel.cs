@@ -1,4 +1,5 @@
 using Tovana.Content.Animation;
+using Tovana.Content.Heroes.Blades;
 using Tovana.Content.Models;
 using Tovana.Engine.Animation;
 using Tovana.Engine.Graphics;
@@ -22,17 +23,14 @@ public sealed class HeroModel
             skin.Cape
         );
         AddHeads(Root.Descendant("Head"), skin.Head);
-        foreach (var (type, bone, mesh) in HeroDecors.All)
-        {
-            var part = AddPart(Root.Descendant(bone), type.ToString(), mesh);
-            part.Node.Add(new HeroDecor { decorType = type, meshRenderer = part });
-        }
+        foreach (var outfit in Wardrobe.Outfits)
+            AddDecor(outfit);
 
         LeftWeapons = AddWeapons(LeftHand, PlasmirPosition.LeftNormal, PlasmirPosition.LeftReverse);
         RightWeapons = AddWeapons(RightHand, PlasmirPosition.RightNormal, PlasmirPosition.RightReverse);
         RightWeapons.AddChild(HeroBlades.Triple());
         BladeTail = RightWeapons.AddChild("BladeTail", new(HeroBlades.Guard, 0, 0));
-        BladeTip = RightWeapons.AddChild("BladeTip", new(HeroBlades.Reach, 0, 0));
+        BladeTip = RightWeapons.AddChild("BladeTip", new(EnergyBlade.Reach, 0, 0));
     }
 
     /// <summary>Carries the animator, so whatever answers clip events belongs here.</summary>
@@ -97,6 +95,15 @@ public sealed class HeroModel
 
         var bare = AddPart(neck, "Face", mesh);
         bare.Node.Add(new HeroHead { headType = HeadType.Human, meshRenderer = bare });
+    }
+
+    private void AddDecor(Outfit outfit)
+    {
+        if (outfit is not { Costume.Decoration: var (type, bone, _), DecorMesh: { } mesh })
+            return;
+
+        var part = AddPart(Root.Descendant(bone), type.ToString(), mesh);
+        part.Node.Add(new HeroDecor { decorType = type, meshRenderer = part });
     }
 
     private static MeshRenderer AddPart(SceneObject bone, string name, Mesh mesh) =>

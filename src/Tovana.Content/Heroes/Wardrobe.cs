@@ -1,5 +1,8 @@
 using Tovana.Content.Files;
+using Tovana.Content.Heroes.Blades;
+using Tovana.Content.Heroes.Costumes;
 using Tovana.Engine.Graphics;
+using Tovana.Engine.Modeling;
 using Tovana.Game.Player.Gear;
 
 namespace Tovana.Content.Heroes;
@@ -9,25 +12,26 @@ public static class Wardrobe
 {
     private static readonly string[] CommonKeys = ["id", "name", "rarity", "stage", "pose", "buff"];
 
-    private static readonly Lazy<HeroSkin[]> AllSkins = new(() =>
-        [.. Yaml.Load("equipment/skins.yaml").Items.Select(ReadSkin)]
+    private static readonly Lazy<Outfit[]> AllOutfits = new(() =>
+        [.. Yaml.Load("equipment/skins.yaml").Items.Select(ReadOutfit)]
     );
     private static readonly Lazy<HeroWeapon[]> AllWeapons = new(() =>
         [.. Yaml.Load("equipment/weapons.yaml").Items.Select(ReadWeapon)]
     );
 
-    public static IReadOnlyList<HeroSkin> Skins => AllSkins.Value;
+    public static IReadOnlyList<HeroSkin> Skins => field ??= [.. Outfits.Select(outfit => outfit.Skin)];
     public static IReadOnlyList<HeroWeapon> Weapons => AllWeapons.Value;
 
+    internal static IReadOnlyList<Outfit> Outfits => AllOutfits.Value;
     internal static SkinMeshes FirstSkinMeshes => Skins[0].meshes!.Value;
 
     /// <summary>The skin or weapon that a content file names.</summary>
     public static Equipment Named(Yaml name) =>
         name.OneOf(Skins.Concat<Equipment>(Weapons).ToDictionary(item => item.configId));
 
-    private static HeroSkin ReadSkin(Yaml entry)
+    private static Outfit ReadOutfit(Yaml entry)
     {
-        entry.Allowing([.. CommonKeys, "head", "decor", "colors", "showWeapon", "leftTurn", "rightTurn"]);
+        entry.Allowing([.. CommonKeys, "colors", "showWeapon", "leftTurn", "rightTurn"]);
         var colors = entry["colors"].Allowing("armor", "suit", "trim", "glow", "cape");
         var cape = colors.Optional("cape");
         var palette = new HeroPalette(
@@ -37,7 +41,7 @@ public static class Wardrobe
             colors["glow"].Color,
             (cape ?? colors["trim"]).Color
         );
-        var head = entry["head"].Enum<HeadType>();
+        var costume = entry["name"].OneOf(Costume.ByName);
         var skin = new HeroSkin
         {
             id = entry["id"].Int,
@@ -46,17 +50,21 @@ public static class Wardrobe
             headMat = new Material(),
             capeMat = new Material(),
             meshes = new(() =>
-                new(HeroBody.Body(palette), HeroBody.Head(head, palette), HeroCape.Cloth(palette))
+                new(
+                    HeroBody.Body(costume, palette),
+                    MeshBuilder.Make(mesh => costume.Head(mesh, palette)),
+                    HeroCape.Cloth(costume.CapeCut, palette)
+                )
             ),
-            headType = head,
+            headType = costume.HeadType,
             glow = colors["glow"].Color,
             hasCape = cape is not null,
-            decorType = entry.Optional("decor")?.Enum<DecorType>() ?? DecorType.None,
+            decorType = costume.Decoration?.Type ?? DecorType.None,
             previewShowWeapon = entry.Optional("showWeapon")?.Bool ?? true,
             leftWeaponsRotate = entry.Optional("leftTurn")?.Vector3 ?? default,
             rightWeaponsRotate = entry.Optional("rightTurn")?.Vector3 ?? default,
         };
-        return Listed(skin, entry);
+        return new Outfit(Listed(skin, entry), costume, palette);
     }
 
     private static HeroWeapon ReadWeapon(Yaml entry)
@@ -82,6 +90,7 @@ public static class Wardrobe
                         (all, slot) => all | slot.Enum<PlasmirPosition>()
                     ),
             };
+        weapon.meshes = new(entry["name"].OneOf(BladeShapes.ByName));
         return Listed(weapon, entry);
     }
 

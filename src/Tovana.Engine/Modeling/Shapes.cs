@@ -119,9 +119,34 @@ public static class Shapes
             return mesh.Add(isWhole ? Surface.Loop(rings) : Surface.Loft(rings));
         }
 
+        /// <summary>A horn or a hose, from the first of <paramref name="guides"/> to the last and drawn towards those between.</summary>
+        public Solid Tube(Vector3[] guides, float fromRadius, float toRadius, int steps = 7, int sides = 6)
+        {
+            var rings = new Vector3[steps + 1][];
+            var (heading, turn) = (Vector3.UnitY, Quaternion.Identity);
+            for (var i = 0; i <= steps; i++)
+            {
+                var share = (float)i / steps;
+                var (at, along) = Bezier(guides, share);
+
+                // Each ring turns on from the last, so the tube never twists.
+                (heading, turn) = (along, Turn.Between(heading, along) * turn);
+                rings[i] = Array.ConvertAll(
+                    Circle(float.Lerp(fromRadius, toRadius, share * share), 0, sides),
+                    each => at + Vector3.Transform(each, turn)
+                );
+            }
+            return mesh.Loft(rings);
+        }
+
         /// <summary>Any shape, as flat cross-sections of equally many points. The first and last may be one point.</summary>
         public Solid Loft(params Vector3[][] rings) => mesh.Add(Surface.Loft(rings));
     }
+
+    private static (Vector3 At, Vector3 Along) Bezier(Vector3[] guides, float share) =>
+        guides is [var from, var to]
+            ? (Vector3.Lerp(from, to, share), (to - from).Normalized())
+            : Bezier([.. guides.Zip(guides[1..], (a, b) => Vector3.Lerp(a, b, share))], share);
 
     private static Vector3[] Circle(float radius, float y, int sides) =>
         radius <= Vectors.Epsilon

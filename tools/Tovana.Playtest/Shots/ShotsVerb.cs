@@ -15,6 +15,7 @@ public static class ShotsVerb
         ("effects", EffectShots.Take),
         ("hits", HitShots.Take),
         ("poses", HeroPoseShots.Take),
+        ("wardrobe", WardrobeShots.Take),
         ("enemies", EnemyShots.LineUp),
         ("enemy-states", EnemyShots.States),
         ("enemy-fights", EnemyShots.Fights),

@@ -1,3 +1,5 @@
+using Tovana.Engine.Graphics;
+
 namespace Tovana.Game.Player.Gear;
 
 /// <summary>The blade slots on the hero's hands.</summary>
@@ -10,10 +12,16 @@ public enum PlasmirPosition
     RightReverse = 8,
 }
 
+/// <summary>One blade along +x: the grip, the white heart, and the edge that takes the weapon's colour.</summary>
+public sealed record BladeMeshes(Mesh Hilt, Mesh Core, Mesh Edge);
+
 /// <summary>An energy weapon.</summary>
 public abstract class HeroWeapon : Equipment
 {
     public required Color color;
+
+    /// <summary>Its own shape; without one, a blade keeps the shape that it has.</summary>
+    public Lazy<BladeMeshes>? meshes;
 
     public override ShopType shopType => ShopType.HeroWeapons;
 }

@@ -18,6 +18,8 @@ public sealed class WeaponController : TovanaBehavior
 
         foreach (var blade in Blades.Where(blade => IsPartOf(weapon, blade)))
         {
+            if (weapon.meshes is { } meshes)
+                blade.UseShape(meshes.Value);
             blade.UseColor(weapon.color);
             blade.SetActive(true);
         }
