@@ -1,5 +1,6 @@
 using Tovana.Content.Ui;
 using Tovana.Content.Ui.Screens;
+using Tovana.Game.Player.Gear;
 using Tovana.Game.Ui;
 using Tovana.Services.Consent;
 using Tovana.Services.Reviews;
@@ -23,6 +24,11 @@ internal static class UiScene
                 winPanel = EndScreens.Win(ui),
                 losePanel = EndScreens.Lose(ui),
                 upgradeStatPanel = UpgradeScreen.Build(ui),
+                shopSkinPanel = ShopScreen.Build(ui, ShopType.HeroSkins),
+                shopWeaponPanel = ShopScreen.Build(ui, ShopType.HeroWeapons),
+                equipmentAlertPanel = OfferScreens.EquipmentAlert(ui),
+                dialogueBoltoPanel = OfferScreens.BoltoDialogue(ui),
+                shopBoltoPanel = OfferScreens.BoltoOffer(ui),
                 rateUsPanel = EndScreens.RateUs(ui),
             }
         );

@@ -1,4 +1,5 @@
 using Tovana.Content.Bosses;
+using Tovana.Content.Companion;
 using Tovana.Content.Elements;
 using Tovana.Content.Enemies;
 using Tovana.Content.Places;
@@ -34,6 +35,7 @@ public static class StageElements
             ["jump-pad"] = GadgetTemplates.JumpPad,
             ["teleport"] = GadgetTemplates.TeleportPair,
             ["health"] = GadgetTemplates.HealthBox,
+            ["bolto"] = BoltoTemplate.Build,
 
             // Boss fights
             ["gate"] = BossStages.Gate,

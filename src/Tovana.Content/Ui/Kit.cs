@@ -56,6 +56,15 @@ public static class Kit
             return parent.AddIconButton(name, "close", 84).At(corner.X - 76, corner.Y - 74);
         }
 
+        /// <summary>A square button that leads to another screen.</summary>
+        public Button AddTile(string name, string icon, string caption)
+        {
+            var tile = parent.AddImage(Frames.SlateButton, 172, 180);
+            tile.Node.AddIcon(icon, 104).At(0, 22);
+            tile.Node.AddText(caption, TextStyles.Caption, 148).At(0, -56);
+            return tile.AsButton(name);
+        }
+
         /// <summary>A track and the fill within it, which is returned.</summary>
         public Image AddBar(Color color, float width, float height, float x, float y) =>
             parent

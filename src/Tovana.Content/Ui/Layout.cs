@@ -16,7 +16,7 @@ public static class Layout
     /// <summary>What lies below belongs to the banner.</summary>
     public const float Bottom = -810;
 
-    private const float DoubleClickTime = 0.25f;
+    private const float DoubleClickTime = 0.3f;
 
     extension(SceneObject parent)
     {

@@ -15,7 +15,7 @@ public sealed class Button : Component
     /// <summary>Keeps still under the pointer, as a large invisible area should.</summary>
     public bool IsPlain { get; set; }
 
-    /// <summary>For how many real seconds a click makes the button deaf, so that a double click counts once.</summary>
+    /// <summary>Real seconds for which the button is deaf after it appears or is clicked, so that a double click counts once.</summary>
     public float RestTime { get; set; }
 
     public Widget Widget => field ??= Node.Get<Widget>();
@@ -24,21 +24,20 @@ public sealed class Button : Component
     public bool IsReachable =>
         IsActive && Interactable && _restLeft <= 0 && World.Widgets.ButtonAt(Widget.ScreenCenter) == this;
 
-    /// <summary>Starts the <see cref="RestTime"/>, as for a button that has just appeared under the pointer.</summary>
-    public void Rest() => _restLeft = RestTime;
-
     internal void Click()
     {
         if (_restLeft > 0)
             return;
 
-        Rest();
+        _restLeft = RestTime;
         Run(static button => ((Button)button).Clicked?.Invoke());
     }
 
     protected override void OnCreate() => Widget.CatchesPointer = true;
 
-    protected override void OnDisable() => (Widget.Swell, Widget.Brightness, _restLeft) = (1, 1, 0);
+    protected override void OnEnable() => _restLeft = RestTime;
+
+    protected override void OnDisable() => (Widget.Swell, Widget.Brightness) = (1, 1);
 
     protected internal override void OnLateUpdate()
     {

@@ -1,6 +1,7 @@
 using Tovana.Game.Bosses;
 using Tovana.Game.Core.Flow;
 using Tovana.Game.Core.Stats;
+using Tovana.Game.Elements.Companion;
 using Tovana.Game.Player;
 using Tovana.Game.Player.Gear;
 
@@ -15,6 +16,7 @@ public static class Assets
     public static EquipmentBuff currentBuff => World.Current.GetOrCreate<EquipmentBuff>();
     public static StatProfilesHandler statProfilesHandler => World.Current.GetOrCreate<StatProfilesHandler>();
     public static ShowEquipment showEquipment => World.Current.GetOrCreate<ShowEquipment>();
+    public static ShopBoltoHandler shopBoltoHandler => World.Current.GetOrCreate<ShopBoltoHandler>();
     public static BossFightHandler bossFightHandler => World.Current.GetOrCreate<BossFightHandler>();
     public static EquipmentHandler skinHandler => Catalogue(nameof(skinHandler), Vars.game_UnlockSkinIds);
     public static EquipmentHandler weaponHandler =>

@@ -89,6 +89,15 @@ public sealed class Hero : Character
         rigid.IsKinematic = true;
     }
 
+    /// <summary>Sets the hero down on a floor, as if it had landed there.</summary>
+    public void StandAt(Vector3 feet, bool faceLeft)
+    {
+        rigid.Teleport(feet);
+        _playerController.Flip(faceLeft);
+        Assets.playerStatus.ghostLandingCollider = new SurfaceProbes(this).Floor()?.Surface;
+        Assets.playerStatus.currentPlaceType = PlaceType.Ground;
+    }
+
     public void UseEquipment(ShopType shopType, int id)
     {
         if (shopType == ShopType.HeroWeapons)

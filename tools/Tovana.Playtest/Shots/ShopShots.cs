@@ -1,3 +1,4 @@
+using Tovana.Game.Core.Flow;
 using Tovana.Game.Core.Saving;
 
 namespace Tovana.Playtest.Shots;
@@ -5,26 +6,71 @@ namespace Tovana.Playtest.Shots;
 /// <summary>The screens on which the hero grows: upgrades, shops and offers.</summary>
 public static class ShopShots
 {
+    private const string RobotStage = "{ height: 28, hero: [-7, 0], elements: [{ bolto: [0, 0], face: left }, { walker: [8, 24] }, { platform: [6, 22, 10, 24] }] }";
+
     public static void Take(Photographer photographer)
     {
         Upgrades(photographer);
+        Shops(photographer);
+        Offer(photographer);
+        Robot(photographer);
     }
 
     private static void Upgrades(Photographer photographer)
     {
-        var stats = new StatData
-        {
-            damageLevel = 12,
-            hpLevel = 4,
-            staminaLevel = 10,
-            speedLevel = 9,
-        };
+        var stats = new StatData { damageLevel = 12, hpLevel = 4, staminaLevel = 10, speedLevel = 9 };
         using var game = new Driver(storage: Driver.Saved(new GameData { StageId = 8, Coins = 330 }, stats));
-        foreach (var button in new[] { "Upgrade", "Buy Health", "Buy Speed" })
+        game.Click("Upgrade");
+        game.Run(2);
+        photographer.After(game, "upgrades", "Buy Health", "Buy Speed");
+    }
+
+    private static void Shops(Photographer photographer)
+    {
+        using var game = new Driver(storage: Driver.Saved(new GameData { StageId = 10, Coins = 950 }));
+        photographer.After(game, "skins", "Skins");
+        photographer.After(game, "unlocked", "ShopRandomCoins");
+        photographer.After(game, "skins-rare", "ShopRare");
+        photographer.After(game, "skins-epic", "ShopEpic");
+        photographer.After(game, "weapons", "ShopWeapons");
+        photographer.After(game, "weapons-epic", "ShopEpic");
+    }
+
+    private static void Offer(Photographer photographer)
+    {
+        using var game = Driver.InArena(RobotStage);
+        Vars.game_CurrentStageId.Value = Assets.showEquipment.showData[0].stageId;
+        GameManager.Instance.Win_ZentrikGames();
+        photographer.After(game, "offer", "WinClose", "UpgradeContinue");
+    }
+
+    private static void Robot(Photographer photographer)
+    {
+        using var game = Driver.InArena(RobotStage);
+        using var strip = photographer.Sheet("shop-robot-moods", 6);
+        Film("idle", 0.45f);
+        photographer.After(game, "robot");
+        game.Aim(new Vector2(1, 0.15f));
+        Film("meeting", 0.3f);
+        photographer.After(game, "robot-greeting", "BoltoNext");
+        game.Click("BoltoNext");
+        game.Run(2);
+        photographer.After(game, "robot-offer");
+        game.Click("BoltoRefuse");
+        Film("refused", 0.3f);
+
+        void Film(string caption, float interval)
         {
-            game.Click(button);
-            game.Run(1.5f);
+            for (var i = 0; i < 6; i++, game.Run(interval))
+                strip.Add(game.World, new Vector3(-0.8f, 2.6f, 0), new Vector2(6), caption);
         }
-        photographer.Save(game.World, "shop-upgrades");
+    }
+
+    private static void After(this Photographer photographer, Driver game, string name, params string[] buttons)
+    {
+        foreach (var button in buttons)
+            game.Click(button);
+        game.Run(1.2f);
+        photographer.Save(game.World, "shop-" + name);
     }
 }

@@ -35,11 +35,11 @@ internal static class HomeScreen
             {
                 playButtons = [play],
                 settingButton = root.AddIconButton("Settings", "gear", 92).Silent().At(-464, Layout.TopRow),
-                shopSkinsButton = AddTile(root, "Skins", "skins", "SKINS").At(-TileX, 300),
-                shopWeaponsButton = AddTile(root, "Weapons", "weapons", "BLADES").At(-TileX, 85),
-                upgradeButton = AddTile(root, "Upgrade", "upgrade", "UPGRADE").Silent().At(TileX, 300),
-                bossFightButton = AddTile(root, "BossFight", "boss", "ARENA").At(TileX, 85),
-                normalModeButton = AddTile(root, "NormalMode", "flag", "STAGES").At(TileX, 85),
+                shopSkinsButton = root.AddTile("Skins", "skins", "SKINS").At(-TileX, 300),
+                shopWeaponsButton = root.AddTile("Weapons", "weapons", "BLADES").At(-TileX, 85),
+                upgradeButton = root.AddTile("Upgrade", "upgrade", "UPGRADE").Silent().At(TileX, 300),
+                bossFightButton = root.AddTile("BossFight", "boss", "ARENA").At(TileX, 85),
+                normalModeButton = root.AddTile("NormalMode", "flag", "STAGES").At(TileX, 85),
                 tapToStartObject = AddHint(root),
                 uiImages = [shade, logo],
             }
@@ -49,14 +49,6 @@ internal static class HomeScreen
             .On(event_StageLoaded, panel.UpdateButtonsActive)
             .On(event_StageLoaded, path.UpdateProgress);
         return panel;
-    }
-
-    private static Button AddTile(SceneObject root, string name, string icon, string caption)
-    {
-        var tile = root.AddImage(Frames.SlateButton, 172, 180);
-        tile.Node.AddIcon(icon, 104).At(0, 22);
-        tile.Node.AddText(caption, TextStyles.Caption, 148).At(0, -56);
-        return tile.AsButton(name);
     }
 
     private static Widget AddHint(SceneObject root)

@@ -43,7 +43,7 @@ public sealed class HeroPreview : SingletonBehaviour<HeroPreview>
             UseWeapon(Vars.game_CurrentWeaponId.Value, force: true);
         else
             weaponController.Hide();
-        Present(skin, skin.leftWeaponsRotate, skin.rightWeaponsRotate);
+        Pose(skin, skin.leftWeaponsRotate, skin.rightWeaponsRotate);
     }
 
     public void UseWeapon(int id, bool force = false)
@@ -53,7 +53,7 @@ public sealed class HeroPreview : SingletonBehaviour<HeroPreview>
 
         _weaponId = id;
         weaponController.Use(item as HeroWeapon);
-        Present(item, Vector3.Zero, (item as PlasmirTriple)?.weaponsRotate ?? Vector3.Zero);
+        Pose(item, Vector3.Zero, (item as PlasmirTriple)?.weaponsRotate ?? Vector3.Zero);
     }
 
     public void UseCurrentWeaponThenUseSkin(int skinId)
@@ -66,6 +66,16 @@ public sealed class HeroPreview : SingletonBehaviour<HeroPreview>
     {
         UseSkin(Vars.game_CurrentSkinId.Value, force: true);
         UseWeapon(weaponId, force: true);
+    }
+
+    /// <summary>Switches the preview on, and shows an item together with the other half of what is worn.</summary>
+    public void Present(ShopType shopType, int id)
+    {
+        SetActive(true);
+        if (shopType == ShopType.HeroWeapons)
+            UseCurrentSkinThenUseWeapon(id);
+        else
+            UseCurrentWeaponThenUseSkin(id);
     }
 
     public void SetActive(bool val)
@@ -87,7 +97,7 @@ public sealed class HeroPreview : SingletonBehaviour<HeroPreview>
         _initRotate = model.Rotation;
     }
 
-    private void Present(Equipment item, Vector3 leftTurn, Vector3 rightTurn)
+    private void Pose(Equipment item, Vector3 leftTurn, Vector3 rightTurn)
     {
         ChangeAnimation(item.previewType.ToString());
         leftHandWeapons.LocalRotation = Turn.Euler(leftTurn);

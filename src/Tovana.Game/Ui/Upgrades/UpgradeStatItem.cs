@@ -74,7 +74,6 @@ public sealed class UpgradeStatItem : TovanaBehavior
 
         upgradeByCoinButton.Node.Active = false;
         upgradeByAdsButton.Node.Active = true;
-        upgradeByAdsButton.Rest();
     }
 
     public void UpgradeByCoin()
