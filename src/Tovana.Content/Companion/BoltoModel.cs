@@ -46,7 +46,8 @@ public static class BoltoModel
     private static readonly Lazy<Mesh> Mesh = new(() => MeshBuilder.Make(Model, Skeleton));
 
     /// <summary>Its head, beaming.</summary>
-    public static Sprite Portrait => field ??= Sprite.Of(Picture.Of(Still("Good"), 256, 256, new(0, 2.2f), 1));
+    public static Sprite Portrait =>
+        field ??= Sprite.Of(Picture.Of(Still("Good"), 256, 256, new(0, 2.2f), 1));
 
     public static SceneObject Build()
     {
@@ -90,7 +91,8 @@ public static class BoltoModel
 
         // A scarf, knotted at one side.
         mesh.Paint(Teal).Torus(0.36f, 0.13f).At(0, 0.52f);
-        mesh.Extrude([(0, 0), (0.2f, 0.04f), (0.34f, -0.4f), (0.12f, -0.34f)], 0.08f).At(0.16f, 0.48f, -0.46f);
+        mesh.Extrude([(0, 0), (0.2f, 0.04f), (0.34f, -0.4f), (0.12f, -0.34f)], 0.08f)
+            .At(0.16f, 0.48f, -0.46f);
     }
 
     private static void AddPack(MeshBuilder mesh)
@@ -111,11 +113,23 @@ public static class BoltoModel
     private static void AddHead(MeshBuilder mesh)
     {
         mesh.Paint(Brass)
-            .Extrude([(0.88f, 0), (0.48f, 0.68f), (-0.48f, 0.68f), (-0.88f, 0), (-0.48f, -0.68f), (0.48f, -0.68f)], 0.8f, 0.1f)
+            .Extrude(
+                [(0.88f, 0), (0.48f, 0.68f), (-0.48f, 0.68f), (-0.88f, 0), (-0.48f, -0.68f), (0.48f, -0.68f)],
+                0.8f,
+                0.1f
+            )
             .At(0, 0.66f)
             .Faceted();
-        mesh.Paint(Cream).Cylinder(0.62f, 0.06f, sides: 24).AlongZ().Scaled(1.05f, 0.88f, 1).At(0, 0.66f, -0.4f);
-        mesh.Paint(Glass).Cylinder(0.55f, 0.06f, sides: 24).AlongZ().Scaled(1.06f, 0.87f, 1).At(0, 0.66f, -0.42f);
+        mesh.Paint(Cream)
+            .Cylinder(0.62f, 0.06f, sides: 24)
+            .AlongZ()
+            .Scaled(1.05f, 0.88f, 1)
+            .At(0, 0.66f, -0.4f);
+        mesh.Paint(Glass)
+            .Cylinder(0.55f, 0.06f, sides: 24)
+            .AlongZ()
+            .Scaled(1.06f, 0.87f, 1)
+            .At(0, 0.66f, -0.42f);
         mesh.Paint(Blush, glow: 0.5f).Ellipsoid(0.09f, 0.05f, 0.02f).At(0.38f, 0.47f, FaceZ).MirroredX();
 
         mesh.On("Aerial").Paint(Iron).Rod(default, new(0, 0.42f, 0), 0.04f, 0.03f);
@@ -128,7 +142,18 @@ public static class BoltoModel
         mesh.On("Open").Paint(Mint, glow: 0.8f).Ellipsoid(0.13f, 0.19f, 0.03f).At(EyeX, 0).MirroredX();
         mesh.On("Shut").Box(0.26f, 0.06f, 0.04f).At(EyeX, -0.04f).MirroredX();
         mesh.On("Glad")
-            .Extrude([(-0.16f, -0.08f), (-0.08f, -0.08f), (0, 0.04f), (0.08f, -0.08f), (0.16f, -0.08f), (0.06f, 0.14f), (-0.06f, 0.14f)], 0.04f)
+            .Extrude(
+                [
+                    (-0.16f, -0.08f),
+                    (-0.08f, -0.08f),
+                    (0, 0.04f),
+                    (0.08f, -0.08f),
+                    (0.16f, -0.08f),
+                    (0.06f, 0.14f),
+                    (-0.06f, 0.14f),
+                ],
+                0.04f
+            )
             .At(EyeX, 0)
             .MirroredX();
         mesh.On("Sad")

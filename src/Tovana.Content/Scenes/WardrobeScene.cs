@@ -16,6 +16,7 @@ internal static class WardrobeScene
         Assets.weaponHandler.Stock(Wardrobe.Weapons);
         Assets.showEquipment.showData = Offers.Shipped.AfterStage;
         Assets.showEquipment.sequence = Offers.Shipped.Repeating;
+        Assets.shopBoltoHandler.weapons = Offers.Shipped.Robot;
 
         // Far from any arena, so that the blade's light falls on nothing else.
         var studio = scene.AddChild(nameof(HeroPreview), new(0, -500, 0));

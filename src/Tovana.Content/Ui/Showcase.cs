@@ -42,7 +42,10 @@ public static class Showcase
 
         var foot = -size / 2;
         var rarity = stand.AddText("", TextStyles.Caption with { Tracking = 0.3f }).At(0, foot - 2);
-        var buffs = stand.AddImage(Frames.Streak, 900, 66).Tinted(Palette.Ink.WithAlpha(0.8f)).At(0, foot - 134);
+        var buffs = stand
+            .AddImage(Frames.Streak, 900, 66)
+            .Tinted(Palette.Ink.WithAlpha(0.8f))
+            .At(0, foot - 134);
         buffs.IsGroup = false;
         return stand.Add(
             new EquipmentCaption
@@ -57,5 +60,6 @@ public static class Showcase
         );
     }
 
-    private static Vector2[] Disc(float radius) => Circle(radius).Transformed(Matrix3x2.CreateScale(1, 0.22f));
+    private static Vector2[] Disc(float radius) =>
+        Circle(radius).Transformed(Matrix3x2.CreateScale(1, 0.22f));
 }

@@ -6,7 +6,8 @@ namespace Tovana.Playtest.Shots;
 /// <summary>The screens on which the hero grows: upgrades, shops and offers.</summary>
 public static class ShopShots
 {
-    private const string RobotStage = "{ height: 28, hero: [-7, 0], elements: [{ bolto: [0, 0], face: left }, { walker: [8, 24] }, { platform: [6, 22, 10, 24] }] }";
+    private const string RobotStage =
+        "{ height: 28, hero: [-7, 0], elements: [{ bolto: [0, 0], face: left }, { walker: [8, 24] }, { platform: [6, 22, 10, 24] }] }";
 
     public static void Take(Photographer photographer)
     {
@@ -18,7 +19,13 @@ public static class ShopShots
 
     private static void Upgrades(Photographer photographer)
     {
-        var stats = new StatData { damageLevel = 12, hpLevel = 4, staminaLevel = 10, speedLevel = 9 };
+        var stats = new StatData
+        {
+            damageLevel = 12,
+            hpLevel = 4,
+            staminaLevel = 10,
+            speedLevel = 9,
+        };
         using var game = new Driver(storage: Driver.Saved(new GameData { StageId = 8, Coins = 330 }, stats));
         game.Click("Upgrade");
         game.Run(2);
@@ -66,7 +73,12 @@ public static class ShopShots
         }
     }
 
-    private static void After(this Photographer photographer, Driver game, string name, params string[] buttons)
+    private static void After(
+        this Photographer photographer,
+        Driver game,
+        string name,
+        params string[] buttons
+    )
     {
         foreach (var button in buttons)
             game.Click(button);

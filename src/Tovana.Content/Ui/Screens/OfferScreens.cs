@@ -29,8 +29,12 @@ internal static class OfferScreens
                 skinTitle = AddTitle("NEW SKIN"),
                 weaponTitle = AddTitle("NEW BLADE"),
                 caption = caption,
-                claimByAdsButton = body.AddButton("OfferClaim", Frames.GoldButton, Claim, 600, 124).Paced().At(0, -184),
-                closeButton = body.AddButton("OfferClose", Frames.SlateButton, "NO THANKS", 380, 80).Paced().At(0, -316),
+                claimByAdsButton = body.AddButton("OfferClaim", Frames.GoldButton, Claim, 600, 124)
+                    .Paced()
+                    .At(0, -184),
+                closeButton = body.AddButton("OfferClose", Frames.SlateButton, "NO THANKS", 380, 80)
+                    .Paced()
+                    .At(0, -316),
                 sfx = Sounds.Named("Offer"),
                 activeObjects = [content],
                 mrecPlace = root.AddMrecPlace(),
@@ -57,7 +61,11 @@ internal static class OfferScreens
                 bg = shade,
                 dialogueString = Greeting,
                 nextButtons = [root.AddClickArea("BoltoNext")],
-                dialogueContainer = root.AddDialogueBox("BOLTO", BoltoModel.Portrait, Sounds.Named("RobotSpeak")),
+                dialogueContainer = root.AddDialogueBox(
+                    "BOLTO",
+                    BoltoModel.Portrait,
+                    Sounds.Named("RobotSpeak")
+                ),
             }
         );
         root.On(e_BannerResize, panel.OnBannerResize).On(event_FinishLevel, panel.Dismiss);
@@ -78,11 +86,16 @@ internal static class OfferScreens
             {
                 container = card,
                 caption = caption,
-                getByAdsButton = card.Node.AddButton("BoltoGet", Frames.GoldButton, Claim, 600, 130).Paced().At(0, -510),
-                noThanksButton = root.AddButton("BoltoRefuse", Frames.SlateButton, "NO THANKS", 400, 90).At(0, -650),
+                getByAdsButton = card
+                    .Node.AddButton("BoltoGet", Frames.GoldButton, Claim, 600, 130)
+                    .Paced()
+                    .At(0, -510),
+                noThanksButton = root.AddButton("BoltoRefuse", Frames.SlateButton, "NO THANKS", 400, 90)
+                    .At(0, -650),
             }
         );
-        root.On(e_RewardedAd_ShowSuccess, panel.OnEventRewardedAdsSuccessResponse).On(event_FinishLevel, panel.Hide);
+        root.On(e_RewardedAd_ShowSuccess, panel.OnEventRewardedAdsSuccessResponse)
+            .On(event_FinishLevel, panel.Hide);
         return panel;
     }
 }

@@ -38,7 +38,10 @@ internal static class ShopScreen
         var shelf = counter.Node;
         shelf.AddImage(null, Screen.Width, 1000).Tinted(Palette.Night).At(0, -200);
         shelf.AddImage(Frames.Streak, Screen.Width * 1.4f, 5).Tinted(Palette.Cyan).At(0, 300);
-        var byCoins = shelf.AddButton("ShopRandomCoins", Frames.GreenButton, "", 490, 110).Paced().At(-260, ButtonsY);
+        var byCoins = shelf
+            .AddButton("ShopRandomCoins", Frames.GreenButton, "", 490, 110)
+            .Paced()
+            .At(-260, ButtonsY);
         byCoins.Node.AddText($"{Icons.Tag("dice")} RANDOM", TextStyles.Action with { Size = 56 }).At(-88, 0);
         byCoins.Node.AddIcon("coin", 54).At(84, 0);
 
@@ -53,12 +56,30 @@ internal static class ShopScreen
                 rareShopTab = AddTab(shelf, EquipmentType.Rare),
                 epicShopTab = AddTab(shelf, EquipmentType.Epic),
                 unlockRandomByCoinsButton = byCoins,
-                unlockRandomByCoinText = byCoins.Node.AddText("", TextStyles.Action with { Size = 56 }).At(166, 0),
-                unlockRandomByAdsButton = AddOffer("ShopRandomAdvert", Frames.GoldButton, "advert", "RANDOM", 490).At(260, ButtonsY),
+                unlockRandomByCoinText = byCoins
+                    .Node.AddText("", TextStyles.Action with { Size = 56 })
+                    .At(166, 0),
+                unlockRandomByAdsButton = AddOffer(
+                        "ShopRandomAdvert",
+                        Frames.GoldButton,
+                        "advert",
+                        "RANDOM",
+                        490
+                    )
+                    .At(260, ButtonsY),
                 unlockByAdsButton = AddOffer("ShopUnlock", Frames.GoldButton, "advert", "UNLOCK", 620),
-                claimInBossFightButton = AddOffer("ShopBossFight", Frames.RedButton, "boss", "WIN IN THE ARENA", 720).Silent(),
+                claimInBossFightButton = AddOffer(
+                        "ShopBossFight",
+                        Frames.RedButton,
+                        "boss",
+                        "WIN IN THE ARENA",
+                        720
+                    )
+                    .Silent(),
                 backButton = root.AddIconButton("ShopBack", "back", 92).Paced().At(-464, Layout.TopRow),
-                openAnotherShopButton = root.AddTile("Shop" + other.Button, other.Icon, other.Title).Paced().At(424, 710),
+                openAnotherShopButton = root.AddTile("Shop" + other.Button, other.Icon, other.Title)
+                    .Paced()
+                    .At(424, 710),
                 equippedMark = AddEquippedMark(root),
                 onUnlock = () =>
                 {
@@ -82,7 +103,10 @@ internal static class ShopScreen
 
     private static SceneObject AddEquippedMark(SceneObject root)
     {
-        var mark = root.AddImage(Frames.Plate(Palette.Ink.WithAlpha(0.7f), Palette.Green), 260, 64).At(-380, 768).Popping().Node;
+        var mark = root.AddImage(Frames.Plate(Palette.Ink.WithAlpha(0.7f), Palette.Green), 260, 64)
+            .At(-380, 768)
+            .Popping()
+            .Node;
         mark.AddText($"{Icons.Tag("check")} EQUIPPED", TextStyles.Caption, 230).Tinted(Palette.Green);
         return mark;
     }
@@ -93,7 +117,8 @@ internal static class ShopScreen
         var tab = shelf.AddImage(Frames.Inset, TabSize).At(((int)rarity - 1) * (TabSize.X + 16), 300);
         var highlight = tab.Node.AddImage(Frames.Button(new Paint(color * 0.9f, color * 0.5f)), TabSize);
         tab.Node.AddText(rarity.ToString().ToUpperInvariant(), TextStyles.Action with { Size = 54 });
-        tab.AsButton($"Shop{rarity}").Does(() => shelf.FindInParents<ShopPanel>()!.UpdateButtonsStatusWhenSwitchTab(rarity));
+        tab.AsButton($"Shop{rarity}")
+            .Does(() => shelf.FindInParents<ShopPanel>()!.UpdateButtonsStatusWhenSwitchTab(rarity));
 
         var page = shelf.AddGroup("Page", Screen.Width, 410).At(0, 44).Hidden().Node;
         var cards = page.AddLineup(spacing: 44);
@@ -110,7 +135,10 @@ internal static class ShopScreen
     private static ShopItem Card(Equipment item)
     {
         var color = Showcase.ColorOf(item.type);
-        var plate = Frames.Plate(new Paint(Palette.Navy, Color.Lerp(Palette.Navy, color, 0.4f)), color * 0.7f);
+        var plate = Frames.Plate(
+            new Paint(Palette.Navy, Color.Lerp(Palette.Navy, color, 0.4f)),
+            color * 0.7f
+        );
         var face = new SceneObject("Card").Add(new Image { Sprite = plate, Size = CardSize });
         var card = face.AsButton($"Card {item.id}").Silent().Paced().Node;
         var picture = card.AddImage(null, 250, 250).At(0, 24);

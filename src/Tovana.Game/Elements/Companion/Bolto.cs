@@ -30,7 +30,11 @@ public sealed class Bolto : TovanaBehavior, ITriggerListener
 
     public void OnTriggerEnter(Collider other)
     {
-        if (other.Tag != Tags.Player || other.GetCachedComponent<Hero>() is not { } hero || !Util.IsLevelRunning)
+        if (
+            other.Tag != Tags.Player
+            || other.GetCachedComponent<Hero>() is not { } hero
+            || !Util.IsLevelRunning
+        )
             return;
 
         _collider.Enabled = false;
@@ -72,7 +76,9 @@ public sealed class Bolto : TovanaBehavior, ITriggerListener
     private async Routine ShowDialoguePopup()
     {
         chatBox.Active = false;
-        Channels.event_PanelShow.Raise(Vars.var_IsShowDialogueBolto.Value ? PanelName.ShopBolto : PanelName.DialogueBolto);
+        Channels.event_PanelShow.Raise(
+            Vars.var_IsShowDialogueBolto.Value ? PanelName.ShopBolto : PanelName.DialogueBolto
+        );
         await _animationController.ChangeAndWaitAnimationState("Interact", _tokenSource.Renew(), Transition);
         _animationController.ChangeAnimationState("Speak", Transition);
     }

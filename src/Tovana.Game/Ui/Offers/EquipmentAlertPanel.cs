@@ -68,7 +68,10 @@ public sealed class EquipmentAlertPanel : Panel
 
     public void OnEventRewardedAdsSuccessResponse(AdResult adResult)
     {
-        if (_currentEquipment is not { } item || adResult.placement?.Contains(PlacementStem, StringComparison.Ordinal) != true)
+        if (
+            _currentEquipment is not { } item
+            || adResult.placement?.Contains(PlacementStem, StringComparison.Ordinal) != true
+        )
             return;
 
         Loadout.Grant(item.shopType, item.id);

@@ -40,7 +40,13 @@ public sealed class ShopItem : TovanaBehavior
     public int index { get; private set; }
     public bool claimInBossFight { get; private set; }
 
-    public void SetProperty(Equipment equipment, ShopPanel shopPanel, SwipeMenu swipeMenu, int index, bool claimInBossFight)
+    public void SetProperty(
+        Equipment equipment,
+        ShopPanel shopPanel,
+        SwipeMenu swipeMenu,
+        int index,
+        bool claimInBossFight
+    )
     {
         (this.equipment, this.index, this.claimInBossFight) = (equipment, index, claimInBossFight);
         (_shopPanel, _swipeMenu) = (shopPanel, swipeMenu);

@@ -50,9 +50,12 @@ public sealed class ShopPanel : Panel
     private string RandomPlacement => UnlockPlacement + "_random";
 
     private SwipeMenu CurrentMenu => TabOf(_currentShopTabType).swipeMenu;
-    private List<ShopItem> AvailableItems => [.. CurrentMenu.Items.Where(item => item.status == ShopItemStatus.Available)];
+    private List<ShopItem> AvailableItems =>
+        [.. CurrentMenu.Items.Where(item => item.status == ShopItemStatus.Available)];
     private int RandomPrice =>
-        _currentShopTabType == EquipmentType.Common ? Constants.UnlockRandomSkinCostCommon : Constants.UnlockRandomSkinCostRare;
+        _currentShopTabType == EquipmentType.Common
+            ? Constants.UnlockRandomSkinCostCommon
+            : Constants.UnlockRandomSkinCostRare;
 
     private Vector3 ContainerHome =>
         (_containerPos ??= container.Node.LocalPosition) + Vector3.UnitY * Vars.var_BannerHeight.Value;
@@ -93,7 +96,10 @@ public sealed class ShopPanel : Panel
     {
         ShowTab(type);
         if (CurrentMenu.IsReady())
-            SetActiveShopItemBySkinId(CurrentMenu.Items[CurrentMenu.GetCurrentIndex()].equipment.id, playAnimation: false);
+            SetActiveShopItemBySkinId(
+                CurrentMenu.Items[CurrentMenu.GetCurrentIndex()].equipment.id,
+                playAnimation: false
+            );
         UpdateButtonsStatus();
     }
 
@@ -104,7 +110,8 @@ public sealed class ShopPanel : Panel
         var isEpic = _currentShopTabType == EquipmentType.Epic;
         var isUnlocked = equipmentHandler.IsUnlock(_currentSkinId);
         var isReward = IsBossReward(_currentSkinId);
-        unlockRandomByAdsButton.Node.Active = unlockRandomByCoinsButton.Node.Active = !isEpic && AvailableItems.Count > 0;
+        unlockRandomByAdsButton.Node.Active = unlockRandomByCoinsButton.Node.Active =
+            !isEpic && AvailableItems.Count > 0;
         unlockByAdsButton.Node.Active = isEpic && !isUnlocked && !isReward;
         claimInBossFightButton.Node.Active = isEpic && !isUnlocked && isReward;
         equippedMark.Active = isUnlocked;
@@ -195,7 +202,8 @@ public sealed class ShopPanel : Panel
 
     private ShopItemStatus StatusOf(ShopItem item) =>
         equipmentHandler.IsUnlock(item.equipment.id) ? ShopItemStatus.Unlocked
-        : item.claimInBossFight || Vars.game_CurrentStageId.Value < item.equipment.stageRequire ? ShopItemStatus.Locked
+        : item.claimInBossFight || Vars.game_CurrentStageId.Value < item.equipment.stageRequire
+            ? ShopItemStatus.Locked
         : ShopItemStatus.Available;
 
     private void ShowContainer()
@@ -219,7 +227,10 @@ public sealed class ShopPanel : Panel
             return;
 
         ShowTab(equipment.type);
-        CurrentMenu.SetActiveItem(CurrentMenu.Items.First(item => item.equipment == equipment).index, strict: !playAnimation);
+        CurrentMenu.SetActiveItem(
+            CurrentMenu.Items.First(item => item.equipment == equipment).index,
+            strict: !playAnimation
+        );
         Preview(equipment);
     }
 

@@ -52,9 +52,16 @@ public sealed class SwipeMenu : TovanaBehavior
         var share = 1 - MathF.Pow(1 - GlidePerFrame, Clock.RealDelta * FramesPerSecond);
         Scroll(share);
         for (var i = 0; i < Items.Count; i++)
-            Items[i].Node.LocalScale = Vector3.Lerp(Items[i].Node.LocalScale, new(i == _targetIndex ? SelectedScale : 1), share);
+            Items[i].Node.LocalScale = Vector3.Lerp(
+                Items[i].Node.LocalScale,
+                new(i == _targetIndex ? SelectedScale : 1),
+                share
+            );
 
-        if (_targetIndex == _currentIndex || Math.Abs(_scrollPos - _targetIndex * _distance) >= ArrivalDistance)
+        if (
+            _targetIndex == _currentIndex
+            || Math.Abs(_scrollPos - _targetIndex * _distance) >= ArrivalDistance
+        )
             return;
 
         _currentIndex = _targetIndex;
