@@ -1,5 +1,6 @@
 using Tovana.Playtest;
 using Tovana.Playtest.Jumps;
+using Tovana.Playtest.Monkeys;
 using Tovana.Playtest.Plays;
 using Tovana.Playtest.Shots;
 
@@ -8,6 +9,8 @@ using Tovana.Playtest.Shots;
 [
     (JumpsVerb.Usage, JumpsVerb.Run),
     (PlayVerb.Usage, PlayVerb.Run),
+    (ArenasVerb.Usage, ArenasVerb.Run),
+    (MonkeyVerb.Usage, MonkeyVerb.Run),
     (ShotsVerb.Usage, ShotsVerb.Run),
 ];
 

@@ -14,6 +14,7 @@ public sealed class Bot
 
     private const float Dawdling = 0.15f;
     private const float Glance = 0.1f;
+    private const float LongestAttack = 2;
     private const float TrembleDegrees = 1;
 
     /// <summary>A level in which nothing is achieved for this many real seconds cannot be finished.</summary>
@@ -38,20 +39,31 @@ public sealed class Bot
     /// <summary>Plays the running level to its end, through a boss's door if it has one. True for a win.</summary>
     public bool Fight()
     {
+        var menus = new Menus(_driver);
         _driver.World.MakeCurrent();
-        _driver.FrameEnded += _dangers.Watch;
         while (!IsDecided)
-            TakeTurn();
-        _driver.FrameEnded -= _dangers.Watch;
+        {
+            menus.PressOnUntil(() => CanAct || IsDecided, "the aim to come back");
+            Play(float.PositiveInfinity);
+        }
         return _driver.Hero.IsAlive();
     }
 
-    private void TakeTurn()
+    /// <summary>Plays for about that many real seconds, or until something other than an attack takes the aim away.</summary>
+    public void Play(float seconds)
     {
-        new Menus(_driver).PressOnUntil(() => CanAct || IsDecided, "the aim to come back");
-        Pause(Reaction + _dice.Range(0, Dawdling));
+        var end = _driver.World.Clock.RealTime + seconds;
+        _driver.FrameEnded += _dangers.Watch;
+        while (_driver.World.Clock.RealTime < end && AwaitAim())
+            TakeTurn(end);
+        _driver.FrameEnded -= _dangers.Watch;
+    }
 
-        for (; CanAct; Pause(Glance))
+    private bool AwaitAim() => _driver.RunUntil(() => CanAct || IsDecided, LongestAttack) && CanAct;
+
+    private void TakeTurn(double end)
+    {
+        for (Pause(Reaction + _dice.Range(0, Dawdling)); CanAct && _driver.World.Clock.RealTime < end; Pause(Glance))
         {
             if (_tactics.Impatience > StuckTime)
                 throw new PlaytestException(

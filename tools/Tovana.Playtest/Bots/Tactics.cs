@@ -22,6 +22,7 @@ internal sealed class Tactics(Dangers dangers, Dice dice)
     private const int Stay = 40;
 
     private const float CostOfAiming = 3;
+    private const float CostOfIdling = 5;
     private const float CostOfMidAir = 3;
     private const float CostPerTick = 0.1f;
     private const float WorthOfBlow = 50;
@@ -154,7 +155,7 @@ internal sealed class Tactics(Dangers dangers, Dice dice)
                 AimMargin,
                 out _
             )
-            : CostOfStaying(Center.XY, 0, 0) + Impatience / 2;
+            : CostOfStaying(Center.XY, 0, 0) + CostOfIdling + Impatience / 2;
 
     /// <summary>A flight is as good as its landing, or as the best point at which to break it off.</summary>
     private float CostOfFlight(Vector2 velocity, int soonestAim, out int ticks)

@@ -1,3 +1,4 @@
+using Tovana.Engine.Widgets;
 using Tovana.Game.Core.Stats;
 
 namespace Tovana.Playtest.Plays;
@@ -21,6 +22,9 @@ public sealed class Menus(Driver driver)
         "BoltoNext",
         "BoltoRefuse",
     ];
+
+    /// <summary>Whether a player who sees this button has a way forward, or a way back to one.</summary>
+    public static bool LeadsOn(Button button) => WaysOn.Contains(button.Node.Name) || button.Node.Name == "Play";
 
     public void GoHome() =>
         PressOnUntil(() => driver.CanClick("Play") && !Vars.var_StartLevel.Value, "the home screen");

@@ -1,0 +1,44 @@
+namespace Tovana.Playtest.Monkeys;
+
+/// <summary>Lets monkeys loose on many games side by side, each from a random save.</summary>
+public static class MonkeyVerb
+{
+    public const string Usage = "monkey [--minutes M] [--seed S] [--replay SESSION]";
+
+    private const float MinutesPerSession = 3;
+    private const int FailuresShown = 10;
+
+    public static bool Run(Arguments arguments)
+    {
+        var minutes = arguments.Number("minutes", 30f);
+        if (minutes is not (> 0 and < 1e6f))
+            throw new UsageException("--minutes must be above 0 and below a million");
+
+        List<Session> sessions = arguments.Text("replay") is null
+            ? Run(minutes, arguments.Seed)
+            : [Session.Play(arguments.Number("replay", 0), MinutesPerSession, Console.Out)];
+
+        var failures = sessions.FindAll(session => session.Failure is not null);
+        var presses = sessions.SelectMany(session => session.Pressed).CountBy(name => name).OrderBy(entry => entry.Key);
+        Console.WriteLine($"pressed: {string.Join(", ", presses.Select(entry => $"{entry.Key} ({entry.Value})"))}\n");
+        foreach (var session in failures.DistinctBy(session => session.Failure!.Split(" (seed")[0]).Take(FailuresShown))
+            Console.WriteLine($"FAILED (--replay {session.Seed}) {session.Failure}\n");
+        Console.WriteLine(
+            $"monkey: {sessions.Sum(session => session.Minutes):0} minutes in {sessions.Count} sessions, {failures.Count} failed; "
+                + $"{sessions.Sum(session => session.Wins)} levels won and {sessions.Sum(session => session.Losses)} lost, "
+                + $"{sessions.SelectMany(session => session.Stages).Distinct().Count()} stages seen"
+        );
+        return failures.Count == 0;
+    }
+
+    /// <summary>Each session has a world of its own, so their order makes no difference.</summary>
+    public static List<Session> Run(float minutes, int seed)
+    {
+        var dice = new Dice(seed);
+        var plans = Enumerable
+            .Range(0, (int)MathF.Ceiling(minutes / MinutesPerSession))
+            .Select(index => (Seed: dice.Integer(0, int.MaxValue), Minutes: MathF.Min(MinutesPerSession, minutes - index * MinutesPerSession)))
+            .ToList();
+        return [.. plans.AsParallel().AsOrdered().Select(plan => Session.Play(plan.Seed, plan.Minutes))];
+    }
+}
