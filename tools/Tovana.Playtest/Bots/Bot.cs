@@ -63,7 +63,11 @@ public sealed class Bot
 
     private void TakeTurn(double end)
     {
-        for (Pause(Reaction + _dice.Range(0, Dawdling)); CanAct && _driver.World.Clock.RealTime < end; Pause(Glance))
+        for (
+            Pause(Reaction + _dice.Range(0, Dawdling));
+            CanAct && _driver.World.Clock.RealTime < end;
+            Pause(Glance)
+        )
         {
             if (_tactics.Impatience > StuckTime)
                 throw new PlaytestException(

@@ -67,7 +67,9 @@ internal sealed class Monkey
     /// <summary>Mostly quick, sometimes within one frame, and sometimes until the stamina has run out.</summary>
     private void Aim()
     {
-        _driver.Drag(Vector3.UnitY.Rotated(_dice.Chance(0.2f) ? 45 * _dice.Integer(0, 8) : _dice.Range(0, 360)).XY);
+        _driver.Drag(
+            Vector3.UnitY.Rotated(_dice.Chance(0.2f) ? 45 * _dice.Integer(0, 8) : _dice.Range(0, 360)).XY
+        );
         _driver.Run(_dice.Chance(0.01f) ? 6 : _dice.Pick([0, 0.05f, 0.2f, 0.5f]));
         _driver.Release();
         _driver.Run(_dice.Pick([0, 0.05f, 0.3f, 0.8f]));
@@ -79,7 +81,8 @@ internal sealed class Monkey
         if (_driver.Buttons is not { Count: > 0 } buttons || (_driver.CanAim && _dice.Chance(0.95f)))
             return;
 
-        var button = buttons.Find(each => each.Node.Name == "Play" && _dice.Chance(0.4f)) ?? _dice.Pick(buttons);
+        var button =
+            buttons.Find(each => each.Node.Name == "Play" && _dice.Chance(0.4f)) ?? _dice.Pick(buttons);
         var spot = button.Widget.ScreenCenter;
         _pressed.Add(button.Node.Name);
         for (var clicks = _dice.Pick([1, 1, 1, 2, 3]); clicks > 0; clicks--)
@@ -130,7 +133,12 @@ internal sealed class Monkey
     }
 
     private void ChangeFrameRate() =>
-        _frameTimes = _dice.Pick<(float, float)>([(1 / 60f, 1 / 60f), (1 / 30f, 1 / 30f), (0.001f, 0.04f), (0.01f, 0.15f)]);
+        _frameTimes = _dice.Pick<(float, float)>([
+            (1 / 60f, 1 / 60f),
+            (1 / 30f, 1 / 30f),
+            (0.001f, 0.04f),
+            (0.01f, 0.15f),
+        ]);
 
     private void ChangeOutage()
     {

@@ -19,9 +19,18 @@ public static class MonkeyVerb
             : [Session.Play(arguments.Number("replay", 0), MinutesPerSession, Console.Out)];
 
         var failures = sessions.FindAll(session => session.Failure is not null);
-        var presses = sessions.SelectMany(session => session.Pressed).CountBy(name => name).OrderBy(entry => entry.Key);
-        Console.WriteLine($"pressed: {string.Join(", ", presses.Select(entry => $"{entry.Key} ({entry.Value})"))}\n");
-        foreach (var session in failures.DistinctBy(session => session.Failure!.Split(" (seed")[0]).Take(FailuresShown))
+        var presses = sessions
+            .SelectMany(session => session.Pressed)
+            .CountBy(name => name)
+            .OrderBy(entry => entry.Key);
+        Console.WriteLine(
+            $"pressed: {string.Join(", ", presses.Select(entry => $"{entry.Key} ({entry.Value})"))}\n"
+        );
+        foreach (
+            var session in failures
+                .DistinctBy(session => session.Failure!.Split(" (seed")[0])
+                .Take(FailuresShown)
+        )
             Console.WriteLine($"FAILED (--replay {session.Seed}) {session.Failure}\n");
         Console.WriteLine(
             $"monkey: {sessions.Sum(session => session.Minutes):0} minutes in {sessions.Count} sessions, {failures.Count} failed; "
@@ -37,7 +46,12 @@ public static class MonkeyVerb
         var dice = new Dice(seed);
         var plans = Enumerable
             .Range(0, (int)MathF.Ceiling(minutes / MinutesPerSession))
-            .Select(index => (Seed: dice.Integer(0, int.MaxValue), Minutes: MathF.Min(MinutesPerSession, minutes - index * MinutesPerSession)))
+            .Select(index =>
+                (
+                    Seed: dice.Integer(0, int.MaxValue),
+                    Minutes: MathF.Min(MinutesPerSession, minutes - index * MinutesPerSession)
+                )
+            )
             .ToList();
         return [.. plans.AsParallel().AsOrdered().Select(plan => Session.Play(plan.Seed, plan.Minutes))];
     }

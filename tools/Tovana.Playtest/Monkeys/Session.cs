@@ -25,7 +25,10 @@ public sealed class Session
         using var driver = new Driver(seed, RandomSave(dice));
         var (clock, root) = (driver.World.Clock, driver.World.Scene.Root);
         Channels.event_StageLoaded.Subscribe(root, id => session.Stages.Add(id));
-        Channels.event_FinishLevel.Subscribe(root, level => _ = level.isWin ? session.Wins++ : session.Losses++);
+        Channels.event_FinishLevel.Subscribe(
+            root,
+            level => _ = level.isWin ? session.Wins++ : session.Losses++
+        );
 
         var monkey = new Monkey(driver, dice, new Watchdog(driver), session.Pressed);
         try

@@ -34,13 +34,19 @@ public sealed class Watchdog
 
     private void Inspect()
     {
-        if (Clock.Scale == 1 || Clock.IsHeld || (AimController.Instance.IsAiming() && _driver.World.Pointer.IsHeld))
+        if (
+            Clock.Scale == 1
+            || Clock.IsHeld
+            || (AimController.Instance.IsAiming() && _driver.World.Pointer.IsHeld)
+        )
             _lastSoundPace = Clock.RealTime;
         if (CanPlay() || (Clock.Frame % FramesPerSweep == 0 && _driver.Buttons.Exists(Menus.LeadsOn)))
             _lastWayOn = Clock.RealTime;
 
         if (Finding() is { } finding)
-            throw new PlaytestException($"{finding} ({_driver.Moment}, stage {Vars.game_CurrentStageId.Value})");
+            throw new PlaytestException(
+                $"{finding} ({_driver.Moment}, stage {Vars.game_CurrentStageId.Value})"
+            );
     }
 
     private bool CanPlay() => _driver.CanAim && StageManager.Instance.currentHero is { IsActive: true };

@@ -1,7 +1,4 @@
-using Tovana.Game.Bosses.Profiles;
 using Tovana.Game.Core.Flow;
-using Tovana.Game.Core.Saving;
-using Tovana.Game.Core.Stages;
 
 namespace Tovana.Playtest.Plays;
 
@@ -10,13 +7,19 @@ public static class ArenasVerb
 {
     public const string Usage = "arenas [--seed S]";
 
-    private static readonly BossFightDifficult[] Difficulties = [BossFightDifficult.Normal, BossFightDifficult.Hard];
+    private static readonly BossFightDifficult[] Difficulties =
+    [
+        BossFightDifficult.Normal,
+        BossFightDifficult.Hard,
+    ];
 
     public static bool Run(Arguments arguments)
     {
         var arenas = Content.Stages.Campaign.Shipped().BossArenas.Select(arena => arena.id);
         var visits = arenas
-            .SelectMany(id => Difficulties.Select(difficulty => new ArenaVisit(new(id, difficulty), arguments.Seed)))
+            .SelectMany(id =>
+                Difficulties.Select(difficulty => new ArenaVisit(new(id, difficulty), arguments.Seed))
+            )
             .ToList();
         Parallel.ForEach(visits, visit => visit.Play());
 
@@ -24,9 +27,26 @@ public static class ArenasVerb
         visits.ForEach(Console.WriteLine);
 
         var failures = visits.Select(visit => visit.Failure).OfType<string>().ToList();
+        failures.AddRange(visits.GroupBy(visit => visit.Boss).SelectMany(Omissions));
         foreach (var failure in failures)
             Console.WriteLine($"FAILED (--seed {arguments.Seed}) {failure}");
-        Console.WriteLine($"arenas: {visits.Count - failures.Count} of {visits.Count} fights passed");
+        Console.WriteLine(
+            $"arenas: {visits.Count(visit => visit.Failure is null)} of {visits.Count} fights won, {failures.Count} checks failed"
+        );
         return failures.Count == 0;
+    }
+
+    /// <summary>What a boss should have shown in its two fights, and did not.</summary>
+    private static IEnumerable<string> Omissions(IGrouping<string, ArenaVisit> fights)
+    {
+        if (fights.All(fight => fight.Stuns == 0))
+            yield return $"{fights.Key} never had its posture broken";
+        foreach (
+            var uses in fights
+                .SelectMany(fight => fight.Attacks)
+                .GroupBy(attack => attack.Key, attack => attack.Value)
+        )
+            if (uses.Sum() == 0)
+                yield return $"{fights.Key} never used {uses.Key}";
     }
 }

@@ -1,4 +1,5 @@
 using Tovana.Engine.Widgets;
+using Tovana.Game.Core.Flow;
 using Tovana.Game.Core.Stats;
 
 namespace Tovana.Playtest.Plays;
@@ -6,8 +7,11 @@ namespace Tovana.Playtest.Plays;
 /// <summary>Gets from one level to the next through the real screens, and turns down every offer on the way.</summary>
 public sealed class Menus(Driver driver)
 {
+    public const string LeaveBossList = "ArenaBack";
+
     private const float ReadingTime = 0.6f;
     private const float TimeLimit = 60;
+    private const int LongestScroll = 30;
 
     /// <summary>The buttons that lead on and cost nothing.</summary>
     private static readonly string[] WaysOn =
@@ -21,10 +25,30 @@ public sealed class Menus(Driver driver)
         "OfferClose",
         "BoltoNext",
         "BoltoRefuse",
+        "ArenaClaim",
+        "ArenaClose",
+        "ArenaRetry",
+        "AppOpenContinue",
+        "InterstitialContinue",
+        "NativeClose",
+    ];
+
+    /// <summary>The buttons that close what the player has opened.</summary>
+    private static readonly string[] WaysBack =
+    [
+        "SettingsClose",
+        "PrivacyOk",
+        "ConsentOk",
+        "ShopBack",
+        "UpgradePlay",
+        LeaveBossList,
     ];
 
     /// <summary>Whether a player who sees this button has a way forward, or a way back to one.</summary>
-    public static bool LeadsOn(Button button) => WaysOn.Contains(button.Node.Name) || button.Node.Name == "Play";
+    public static bool LeadsOn(Button button) =>
+        button.Node.Name == "Play"
+        || WaysOn.Contains(button.Node.Name)
+        || WaysBack.Contains(button.Node.Name);
 
     public void GoHome() =>
         PressOnUntil(() => driver.CanClick("Play") && !Vars.var_StartLevel.Value, "the home screen");
@@ -34,6 +58,21 @@ public sealed class Menus(Driver driver)
         GoHome();
         driver.Click("Play");
         PressOnUntil(() => driver.CanAim, "the level to start");
+    }
+
+    public void OpenArena(BossFightStage arena)
+    {
+        var button = $"Attack {arena.difficult} {arena.stageId}";
+        GoHome();
+        driver.Click("BossFight");
+        driver.World.Pointer.MoveTo(Screen.Center);
+        for (
+            var notches = 0;
+            notches < LongestScroll && !driver.RunUntil(() => driver.CanClick(button), ReadingTime);
+            notches++
+        )
+            driver.World.Pointer.Scroll(-1);
+        driver.Click(button);
     }
 
     public void PressOnUntil(Func<bool> condition, string what)
