@@ -85,7 +85,7 @@ internal sealed class EnemyChassis
     public Animator Animator { get; }
     public AnimationController Animations { get; }
     public AudioController Voice { get; }
-    public EnemyProfiles Profiles => new(_element.Kind, _rank);
+    public EnemyProfiles Profiles => new(_element.Kind, _rank, _element.Optional("unaware")?.Bool ?? false);
     public bool Patrols => _element.Optional("patrol")?.Bool ?? true;
     public float BarHeight => _model.Size.Y + BarClearance;
 

@@ -10,7 +10,7 @@ using Tovana.Game.Enemies.Shields;
 namespace Tovana.Content.Enemies;
 
 /// <summary>Reads one kind of <c>content/enemies/kinds.yaml</c> at one rank. What a kind leaves out keeps its default.</summary>
-internal sealed class EnemyProfiles(string kind, EnemyRank rank)
+internal sealed class EnemyProfiles(string kind, EnemyRank rank, bool isUnaware)
 {
     private static readonly Lazy<Yaml> File = new(() => Yaml.Load("enemies/kinds.yaml"));
 
@@ -106,9 +106,9 @@ internal sealed class EnemyProfiles(string kind, EnemyRank rank)
             bloodVfx = voice.bloodVfx,
             normalSpeed = Number("normalSpeed"),
             chaseSpeed = Number("chaseSpeed"),
-            detectRange = Number("detectRange"),
+            detectRange = Sight("detectRange"),
             fieldOfViewAngle = Number("fieldOfViewAngle", profile.fieldOfViewAngle),
-            chaseRange = Number("chaseRange"),
+            chaseRange = Sight("chaseRange"),
             chaseAngle = Number("chaseAngle", profile.chaseAngle),
             attackRange = Number("attackRange"),
         };
@@ -117,6 +117,8 @@ internal sealed class EnemyProfiles(string kind, EnemyRank rank)
     }
 
     private int Ranked(string key, float factor) => (int)((Ask(key) ?? _row[key]).Int * factor);
+
+    private float Sight(string key) => Number(key) * (isUnaware ? 0 : 1);
 
     private float Number(string key, float fallback = 0) => Ask(key)?.Float ?? fallback;
 

@@ -12,6 +12,7 @@ public static class ShotsVerb
         ("shops", ShopShots.Take),
         ("materials", MaterialShots.Take),
         ("themes", ThemeShots.Take),
+        ("stages", StageShots.Take),
         ("effects", EffectShots.Take),
         ("hits", HitShots.Take),
         ("poses", HeroPoseShots.Take),
