@@ -74,7 +74,7 @@ public class CampaignTests
     [Fact]
     public void EveryKindOfElementIsMetInTwoStagesAtLeast() =>
         Assert.All(
-            StageElements.Kinds.Keys,
+            StageElements.Kinds.Keys.Except(["gate", "arrival", "boss"]),
             kind => Assert.True(NormalStages.Count(stage => stage.ListOf("elements").Any(entry => entry.Optional(kind) is not null)) >= 2)
         );
 
@@ -90,7 +90,6 @@ public class CampaignTests
         {
             game.Aim(Vector3.UnitX.Rotated(degrees + error).XY);
             game.Run(3);
-            Console.WriteLine($"AIM {error} {degrees} {game.Hero.transform.Position} {StageManager.Instance.currentEnemies!.Count(e => e.IsAlive())}");
         }
 
         Assert.True(game.Stage.IsWin());

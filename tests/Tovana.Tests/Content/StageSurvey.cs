@@ -1,4 +1,3 @@
-using Tovana.Content.Heroes;
 using Tovana.Engine.Physics;
 using Tovana.Game.Core.Places;
 using Tovana.Game.Core.Stages;
@@ -14,9 +13,10 @@ internal sealed class StageSurvey(Stage stage)
     private const float Slack = 0.05f;
     private const float Step = 0.5f;
 
-    private static readonly Vector3 HeroSize = new(HeroTemplate.Width, HeroTemplate.Height, 1);
+
     private static readonly Vector3[] Ways = [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY];
 
+    private readonly Bounds _hero = BoundsOf(StageManager.Instance.currentHero!);
     private readonly List<Teleport> _portals = stage.Node.FindAllInChildren<Teleport>();
     private readonly List<Bounds> _platforms = stage
         .Node.FindAllInChildren<PlatformPlace>()
@@ -51,9 +51,9 @@ internal sealed class StageSurvey(Stage stage)
 
     private static Bounds BoundsOf(Component thing) => thing.Node.Get<Collider>().Bounds;
 
-    private static Bounds HeroAt(Vector3 feet) => Bounds.Around(feet + Vector3.UnitY * HeroSize.Y / 2, HeroSize);
+    private Bounds HeroAt(Vector3 feet) => Bounds.Around(feet + Vector3.UnitY * _hero.Size.Y / 2, _hero.Size);
 
-    private static bool Touches(Vector3 feet, Component thing) => HeroAt(feet).Intersects(BoundsOf(thing));
+    private bool Touches(Vector3 feet, Component thing) => HeroAt(feet).Intersects(BoundsOf(thing));
 
     private static bool Walks(Character character) => character is not Enemy { profile.moveType: EnemyMoveType.Fly };
 
