@@ -24,7 +24,12 @@ public class CampaignTests
     [MemberData(nameof(StageIds))]
     public void AStageIsSoundHarmlessUntilPlayAndNotWonByWaiting(int id)
     {
-        var save = new GameData { StageId = id, ShowMoveTutorial = true, ShowDefectTutorial = true };
+        var save = new GameData
+        {
+            StageId = id,
+            ShowMoveTutorial = true,
+            ShowDefectTutorial = true,
+        };
         using var game = Loaded(new Driver(storage: Driver.Saved(save)) { FrameTime = 1 / 20f });
         Assert.Empty(new StageSurvey(game.Stage).Faults());
 
@@ -51,7 +56,10 @@ public class CampaignTests
     {
         using var game = Arena(element);
 
-        Assert.Contains(new StageSurvey(game.Stage).Faults(), found => found.Contains(fault, StringComparison.Ordinal));
+        Assert.Contains(
+            new StageSurvey(game.Stage).Faults(),
+            found => found.Contains(fault, StringComparison.Ordinal)
+        );
     }
 
     [Fact]
@@ -75,7 +83,12 @@ public class CampaignTests
     public void EveryKindOfElementIsMetInTwoStagesAtLeast() =>
         Assert.All(
             StageElements.Kinds.Keys.Except(["gate", "arrival", "boss"]),
-            kind => Assert.True(NormalStages.Count(stage => stage.ListOf("elements").Any(entry => entry.Optional(kind) is not null)) >= 2)
+            kind =>
+                Assert.True(
+                    NormalStages.Count(stage =>
+                        stage.ListOf("elements").Any(entry => entry.Optional(kind) is not null)
+                    ) >= 2
+                )
         );
 
     [Theory]
@@ -108,7 +121,13 @@ public class CampaignTests
     }
 
     private static Driver Arena(string element) =>
-        Loaded(new Driver(campaign: Campaign.Of(Yaml.Parse("arena", $"{{ height: 28, hero: [-6, 0], elements: [{{ {element} }}] }}"))));
+        Loaded(
+            new Driver(
+                campaign: Campaign.Of(
+                    Yaml.Parse("arena", $"{{ height: 28, hero: [-6, 0], elements: [{{ {element} }}] }}")
+                )
+            )
+        );
 
     /// <summary>Stops in the frame that builds the stage, before anything has fallen or been pushed aside.</summary>
     private static Driver Loaded(Driver game)

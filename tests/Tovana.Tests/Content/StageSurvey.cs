@@ -13,7 +13,6 @@ internal sealed class StageSurvey(Stage stage)
     private const float Slack = 0.05f;
     private const float Step = 0.5f;
 
-
     private static readonly Vector3[] Ways = [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY];
 
     private readonly Bounds _hero = BoundsOf(StageManager.Instance.currentHero!);
@@ -24,13 +23,18 @@ internal sealed class StageSurvey(Stage stage)
 
     public IEnumerable<string> Faults()
     {
-        var characters = stage.Node.FindAllInChildren<Character>().FindAll(each => each.Node.Find<Collider>() is not null);
+        var characters = stage
+            .Node.FindAllInChildren<Character>()
+            .FindAll(each => each.Node.Find<Collider>() is not null);
         foreach (var character in characters)
         {
             var body = BoundsOf(character);
             if (IsSolid(body))
                 yield return $"{Named(character)} is inside a platform";
-            else if (Walks(character) && !IsSolid(Bounds.Around(body.Center with { Y = body.Min.Y }, new(4 * Slack))))
+            else if (
+                Walks(character)
+                && !IsSolid(Bounds.Around(body.Center with { Y = body.Min.Y }, new(4 * Slack)))
+            )
                 yield return $"{Named(character)} has no floor";
         }
 
@@ -55,10 +59,13 @@ internal sealed class StageSurvey(Stage stage)
 
     private bool Touches(Vector3 feet, Component thing) => HeroAt(feet).Intersects(BoundsOf(thing));
 
-    private static bool Walks(Character character) => character is not Enemy { profile.moveType: EnemyMoveType.Fly };
+    private static bool Walks(Character character) =>
+        character is not Enemy { profile.moveType: EnemyMoveType.Fly };
 
     private static bool IsPaired(Teleport portal) =>
-        portal.targetTeleport.Exists() && portal.targetTeleport != portal && portal.targetTeleport.targetTeleport == portal;
+        portal.targetTeleport.Exists()
+        && portal.targetTeleport != portal
+        && portal.targetTeleport.targetTeleport == portal;
 
     private static string Named(Component thing) => $"{thing.Node.Name} at {thing.Node.Position.XY:0.#}";
 
