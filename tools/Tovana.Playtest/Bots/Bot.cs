@@ -1,3 +1,4 @@
+using Tovana.Game.Core.Places;
 using Tovana.Game.Core.Stages;
 using Tovana.Playtest.Plays;
 
@@ -12,10 +13,13 @@ public sealed class Bot
     /// <summary>The real seconds for which every aim is held, at the least.</summary>
     public const float ShortestAim = 0.25f;
 
-    private const float Dawdling = 0.15f;
+    // What a person adds to those two, at the most. Nobody dawdles in mid-air.
+    private const float Dawdling = 0.45f;
+    private const float Hurrying = 0.15f;
+
     private const float Glance = 0.1f;
     private const float LongestAttack = 2;
-    private const float TrembleDegrees = 1;
+    private const float TrembleDegrees = 2;
 
     /// <summary>A level in which nothing is achieved for this many real seconds cannot be finished.</summary>
     private const float StuckTime = 90;
@@ -64,7 +68,7 @@ public sealed class Bot
     private void TakeTurn(double end)
     {
         for (
-            Pause(Reaction + _dice.Range(0, Dawdling));
+            Pause(Reaction + _dice.Range(0, Hurrying));
             CanAct && _driver.World.Clock.RealTime < end;
             Pause(Glance)
         )
@@ -76,6 +80,8 @@ public sealed class Bot
             if (_tactics.Choose(mayWait: true) is not { } aim)
                 continue;
 
+            // From a foothold a person takes a look round first.
+            _driver.RunUntil(() => Assets.playerStatus.currentPlaceType == PlaceType.Air || _dangers.At(_driver.Hero.center.Position.XY, Dawdling) >= Dangers.Harm, _dice.Range(0, Dawdling));
             Aim(aim);
             return;
         }

@@ -7,9 +7,6 @@ namespace Tovana.Playtest.Monkeys;
 /// <summary>Does whatever can be done with a mouse and a window, in no sensible order.</summary>
 internal sealed class Monkey
 {
-    /// <summary>The monkey sits still when something looks wrong for this long, so as not to cure it by chance.</summary>
-    private const float Suspicion = 1.5f;
-
     private static readonly Vector2 Picture = Screen.Center * 2;
 
     private readonly Driver _driver;
@@ -60,7 +57,8 @@ internal sealed class Monkey
             diary?.WriteLine($"{moment}: {make.Method.Name} {string.Join(' ', _pressed.Skip(presses))}");
         }
 
-        while (_watchdog.Stalled > 4 * Suspicion || _watchdog.Slowed > Suspicion)
+        // Another move might cure by chance what the watchdog is about to find.
+        while (_watchdog.IsSuspicious)
             _driver.Step();
     }
 

@@ -1,5 +1,10 @@
+using Tovana.Engine.Physics;
+using Tovana.Game.Core.Flow;
+using Tovana.Game.Core.Places;
 using Tovana.Game.Core.Stages;
+using Tovana.Game.Player;
 using Tovana.Game.Player.Aim;
+using Tovana.Playtest.Bots;
 using Tovana.Playtest.Plays;
 
 namespace Tovana.Playtest.Monkeys;
@@ -7,75 +12,108 @@ namespace Tovana.Playtest.Monkeys;
 /// <summary>Looks at the game after every frame, and throws at the first thing that must never be.</summary>
 public sealed class Watchdog
 {
-    private const float LongestStall = 10;
-
-    /// <summary>No slow motion that ends by itself lasts this many real seconds.</summary>
-    private const float LongestSlowMotion = 4;
-
+    /// <summary>What is dear to test is tested only in one of this many frames.</summary>
     private const int FramesPerSweep = 20;
 
     private readonly Driver _driver;
-    private double _lastWayOn;
-    private double _lastSoundPace;
+    private readonly Rule[] _rules;
+    private readonly Collider[] _found = new Collider[1];
+    private Vector3 _heroWasAt;
+    private int? _stageWon;
 
     public Watchdog(Driver driver)
     {
         _driver = driver;
+        // csharpier-ignore
+        _rules =
+        [
+            new("an error in the log",                 0, () => driver.World.Journal.Errors.Count > 0),
+            new("negative coins",                      0, () => Vars.game_Coins.Value < 0),
+            new("a position that is not a number",     0, () => IsSweep && IsLost(driver.World.Scene.Root)),
+            new("the hero outside the arena",          0, () => Hero is { } hero && IsOutside(hero.center.Position)),
+            new("a stall",                            10, IsStalled),
+            new("slow motion with no cause",           4, IsSlowWithoutAim),
+            new("the hero inside a platform",          2, IsHeroBuried),
+            new("the hero frozen in mid-air",          2, IsHeroFrozen),
+            new("a living foe outside the arena",      3, () => Util.IsLevelRunning && Goals.Foes().Any(foe => IsOutside(foe.GetRealPosition()))),
+            new("a level that is over but undecided",  2, IsUndecided),
+            new("the home screen over a running level", 2, () => Util.IsLevelRunning && driver.CanClick("Play")),
+            new("a stage passed without a win",        0, () => Vars.game_CurrentStageId.Value > _stageWon + 1),
+        ];
+
+        var root = driver.World.Scene.Root;
+        Channels.event_LoadData.Subscribe(root, () => _stageWon = Vars.game_CurrentStageId.Value - 1);
+        Channels.event_FinishLevel.Subscribe(root, level =>
+        {
+            if (level.isWin && Assets.gameStatus.gameModeType == GameModeType.Normal)
+                _stageWon = Vars.game_CurrentStageId.Value;
+        });
         driver.FrameEnded += Inspect;
     }
 
-    /// <summary>Real seconds since the player could last aim, or press something that leads on.</summary>
-    public double Stalled => Clock.RealTime - _lastWayOn;
+    /// <summary>Something has been amiss for half the time that it may be.</summary>
+    public bool IsSuspicious => Array.Exists(_rules, rule => rule.BrokenFor > rule.Grace / 2);
 
-    /// <summary>Real seconds of slow motion without an aim.</summary>
-    public double Slowed => Clock.RealTime - _lastSoundPace;
+    /// <summary>The hero while it has a body, which it has not in a portal.</summary>
+    private static Hero? Hero =>
+        StageManager.Instance is { currentStage: not null, currentHero: { IsActive: true } hero }
+        && Assets.playerStatus.collider.IsActive
+            ? hero
+            : null;
 
     private Clock Clock => _driver.World.Clock;
+    private bool IsSweep => Clock.Frame % FramesPerSweep == 0;
+
+    private static bool IsOutside(Vector3 point) =>
+        StageManager.Instance.currentStage?.arena.Contains(point with { Z = 0 }) == false;
+
+    private static bool IsLost(SceneObject node) =>
+        node.Active && (!float.IsFinite(node.Position.LengthSquared()) || node.Children.Any(IsLost));
+
+    private static bool IsUndecided() =>
+        Util.IsLevelRunning
+        && StageManager.Instance is { currentStage: { } stage, currentHero: { } hero }
+        && (stage.IsWin() || !hero.IsAlive());
 
     private void Inspect()
     {
-        if (
-            Clock.Scale == 1
-            || Clock.IsHeld
-            || (AimController.Instance.IsAiming() && _driver.World.Pointer.IsHeld)
-        )
-            _lastSoundPace = Clock.RealTime;
-        if (CanPlay() || (Clock.Frame % FramesPerSweep == 0 && _driver.Buttons.Exists(Menus.LeadsOn)))
-            _lastWayOn = Clock.RealTime;
-
-        if (Finding() is { } finding)
-            throw new PlaytestException(
-                $"{finding} ({_driver.Moment}, stage {Vars.game_CurrentStageId.Value})"
-            );
+        foreach (var rule in _rules)
+        {
+            rule.BrokenFor = rule.IsBroken() ? rule.BrokenFor + Clock.RealDelta : 0;
+            if (rule.BrokenFor > rule.Grace)
+                throw new PlaytestException($"{rule.Fault}{string.Concat(_driver.World.Journal.Errors.Take(1).Select(error => ": " + error))} ({_driver.Moment}, {Scene()})");
+        }
     }
 
-    private bool CanPlay() => _driver.CanAim && StageManager.Instance.currentHero is { IsActive: true };
+    private string Scene() =>
+        $"stage {Vars.game_CurrentStageId.Value}, hero at {Hero?.transform.Position.XY:0.00}, "
+        + $"buttons [{string.Join(", ", _driver.Buttons.Select(button => button.Node.Name))}]";
 
-    private string? Finding()
+    private bool IsStalled() =>
+        !(_driver.CanAim && Hero is not null) && !(IsSweep && _driver.Buttons.Exists(Menus.LeadsOn));
+
+    private bool IsSlowWithoutAim() =>
+        Clock is { Scale: not 1, IsHeld: false } && !(AimController.Instance.IsAiming() && _driver.World.Pointer.IsHeld);
+
+    private bool IsHeroBuried() =>
+        Hero is { } hero
+        && Clock is { Scale: 1, IsHeld: false }
+        && _driver.World.Physics.OverlapSphere(hero.center.Position, 0.3f, _found, LayerMasks.Places) > 0;
+
+    private bool IsHeroFrozen()
     {
-        if (_driver.World.Journal.Errors is [var error, ..])
-            return $"an error in the log: {error}";
-        if (Vars.game_Coins.Value < 0)
-            return $"{Vars.game_Coins.Value} coins";
-        if (Stalled > LongestStall)
-            return $"a stall, with only [{string.Join(", ", _driver.Buttons.Select(button => button.Node.Name))}] to press";
-        if (Slowed > LongestSlowMotion)
-            return "slow motion with no cause";
-        if (IsHeroOutside())
-            return $"the hero outside the arena, at {_driver.Hero.center.Position:0.00}";
-        if (Clock.Frame % FramesPerSweep == 0 && Lost(_driver.World.Scene.Root) is { } lost)
-            return $"no number for the position of \"{lost.Name}\" in \"{lost.Parent?.Name}\"";
-        return null;
+        var wasAt = _heroWasAt;
+        _heroWasAt = Hero?.transform.Position ?? default;
+        return Hero is not null
+            && _heroWasAt == wasAt
+            && _driver.CanAim
+            && Clock.Scale == 1
+            && Assets.playerStatus.currentPlaceType == PlaceType.Air;
     }
 
-    // Between two portals the hero has no body, and may be anywhere.
-    private static bool IsHeroOutside() =>
-        StageManager.Instance is { currentStage: { } stage, currentHero: { IsActive: true } hero }
-        && Assets.playerStatus.collider.IsActive
-        && !stage.arena.Contains(hero.center.Position with { Z = 0 });
-
-    private static SceneObject? Lost(SceneObject node) =>
-        !node.Active ? null
-        : !float.IsFinite(node.Position.LengthSquared()) ? node
-        : node.Children.Select(Lost).FirstOrDefault(lost => lost is not null);
+    /// <param name="Grace">The real seconds for which the fault may last.</param>
+    private sealed record Rule(string Fault, float Grace, Func<bool> IsBroken)
+    {
+        public float BrokenFor { get; set; }
+    }
 }
