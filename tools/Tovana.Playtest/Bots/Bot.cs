@@ -81,7 +81,12 @@ public sealed class Bot
                 continue;
 
             // From a foothold a person takes a look round first.
-            _driver.RunUntil(() => Assets.playerStatus.currentPlaceType == PlaceType.Air || _dangers.At(_driver.Hero.center.Position.XY, Dawdling) >= Dangers.Harm, _dice.Range(0, Dawdling));
+            _driver.RunUntil(
+                () =>
+                    Assets.playerStatus.currentPlaceType == PlaceType.Air
+                    || _dangers.At(_driver.Hero.center.Position.XY, Dawdling) >= Dangers.Harm,
+                _dice.Range(0, Dawdling)
+            );
             Aim(aim);
             return;
         }

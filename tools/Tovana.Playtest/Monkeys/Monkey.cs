@@ -1,5 +1,6 @@
 using Tovana.Game.Core.Stages;
 using Tovana.Playtest.Bots;
+using Tovana.Playtest.Plays;
 using Tovana.Services;
 
 namespace Tovana.Playtest.Monkeys;
@@ -15,6 +16,10 @@ internal sealed class Monkey
     private readonly List<string> _pressed;
     private readonly (float Weight, Action Make)[] _moves;
     private readonly bool _hasOutages;
+
+    /// <summary>The chance of pressing on, rather than any button. Without it a monkey lives in the shops.</summary>
+    private readonly float _purpose;
+
     private (float Least, float Most) _frameTimes = (1 / 60f, 1 / 60f);
 
     /// <param name="pressed">Receives the name of each button that is clicked.</param>
@@ -25,7 +30,7 @@ internal sealed class Monkey
         [
             (20, Aim),
             (20, PressButton),
-            (dice.Pick([0, 6, 20]), PlayWell),
+            (dice.Pick([0, 8, 30]), PlayWell),
             (8, Idle),
             (6, Tap),
             (6, Swipe),
@@ -36,6 +41,7 @@ internal sealed class Monkey
         ];
         driver.FrameEnded += () => driver.FrameTime = dice.Range(_frameTimes.Least, _frameTimes.Most);
 
+        _purpose = dice.Pick([0.1f, 0.5f, 0.8f]);
         _hasOutages = dice.Chance(0.6f);
         for (var count = dice.Integer(0, 8); count > 0; count--)
             ChangeOutage();
@@ -80,7 +86,7 @@ internal sealed class Monkey
             return;
 
         var button =
-            buttons.Find(each => each.Node.Name == "Play" && _dice.Chance(0.4f)) ?? _dice.Pick(buttons);
+            buttons.Find(each => Menus.LeadsOn(each) && _dice.Chance(_purpose)) ?? _dice.Pick(buttons);
         var spot = button.Widget.ScreenCenter;
         _pressed.Add(button.Node.Name);
         for (var clicks = _dice.Pick([1, 1, 1, 2, 3]); clicks > 0; clicks--)

@@ -43,11 +43,14 @@ public sealed class Watchdog
 
         var root = driver.World.Scene.Root;
         Channels.event_LoadData.Subscribe(root, () => _stageWon = Vars.game_CurrentStageId.Value - 1);
-        Channels.event_FinishLevel.Subscribe(root, level =>
-        {
-            if (level.isWin && Assets.gameStatus.gameModeType == GameModeType.Normal)
-                _stageWon = Vars.game_CurrentStageId.Value;
-        });
+        Channels.event_FinishLevel.Subscribe(
+            root,
+            level =>
+            {
+                if (level.isWin && Assets.gameStatus.gameModeType == GameModeType.Normal)
+                    _stageWon = Vars.game_CurrentStageId.Value;
+            }
+        );
         driver.FrameEnded += Inspect;
     }
 
@@ -81,7 +84,9 @@ public sealed class Watchdog
         {
             rule.BrokenFor = rule.IsBroken() ? rule.BrokenFor + Clock.RealDelta : 0;
             if (rule.BrokenFor > rule.Grace)
-                throw new PlaytestException($"{rule.Fault}{string.Concat(_driver.World.Journal.Errors.Take(1).Select(error => ": " + error))} ({_driver.Moment}, {Scene()})");
+                throw new PlaytestException(
+                    $"{rule.Fault}{string.Concat(_driver.World.Journal.Errors.Take(1).Select(error => ": " + error))} ({_driver.Moment}, {Scene()})"
+                );
         }
     }
 
@@ -93,7 +98,8 @@ public sealed class Watchdog
         !(_driver.CanAim && Hero is not null) && !(IsSweep && _driver.Buttons.Exists(Menus.LeadsOn));
 
     private bool IsSlowWithoutAim() =>
-        Clock is { Scale: not 1, IsHeld: false } && !(AimController.Instance.IsAiming() && _driver.World.Pointer.IsHeld);
+        Clock is { Scale: not 1, IsHeld: false }
+        && !(AimController.Instance.IsAiming() && _driver.World.Pointer.IsHeld);
 
     private bool IsHeroBuried() =>
         Hero is { } hero
