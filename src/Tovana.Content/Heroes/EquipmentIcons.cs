@@ -15,7 +15,7 @@ internal static class EquipmentIcons
     private static readonly Vector2 Bust = new(-0.22f, 2.5f);
 
     public static Sprite Of(Equipment item) =>
-        Sprite.Of(
+        Sprite.Of(() =>
             item is HeroSkin skin
                 ? Picture.Of(
                     HeroModel.Still(skin, null, nameof(EquipmentPreviewType.Rare1)),

@@ -1,3 +1,4 @@
+using Tovana.Content.Bosses;
 using Tovana.Content.Ui;
 using Tovana.Content.Ui.Screens;
 using Tovana.Game.Player.Gear;
@@ -13,6 +14,7 @@ internal static class UiScene
 {
     public static void Build(SceneObject scene)
     {
+        Assets.bossFightHandler.bossFightItemData = ArenaList.Load();
         var ui = scene.AddChild("Ui");
         var panels = scene.AddManager(
             new UiManager
@@ -29,6 +31,10 @@ internal static class UiScene
                 equipmentAlertPanel = OfferScreens.EquipmentAlert(ui),
                 dialogueBoltoPanel = OfferScreens.BoltoDialogue(ui),
                 shopBoltoPanel = OfferScreens.BoltoOffer(ui),
+                bossFightPanel = ArenaListScreen.Build(ui),
+                bossFightInGamePanel = BossHudScreen.Build(ui),
+                bossFightWinPanel = ArenaEndScreens.Win(ui),
+                bossFightLosePanel = ArenaEndScreens.Lose(ui),
                 rateUsPanel = EndScreens.RateUs(ui),
             }
         );

@@ -28,6 +28,14 @@ public static class Frames
     public static readonly Sprite RedButton = Button(Ember);
     public static readonly Sprite SlateButton = Button(Slate, rim: Color.Hex(0x7488D8));
 
+    /// <summary>Square, as the picture of a boss's face is.</summary>
+    public static readonly Sprite BossPortrait = Sprite.Frame(
+        (s, size) =>
+            s.Glow(Chamfered(size, 8, 8), 14, Red.WithAlpha(0.4f))
+                .Fill(Chamfered(size, 8, 8), new Paint(Color.Hex(0x4A1038), Ink))
+                .Stroke(Chamfered(size, 8, 8), 6, Ember)
+    );
+
     public static readonly Sprite BarTrack = Sprite.Frame(
         (s, size) => s.Fill(Bar(size), Ink.WithAlpha(0.8f)).Stroke(Bar(size), 3, Steel)
     );

@@ -17,7 +17,10 @@ public abstract class Sprite
         new VectorSprite(size => Sketch.Of(sketch => draw(sketch, size)), null);
 
     /// <summary>What a camera sees, scaled to fit an image without stretching.</summary>
-    public static Sprite Of(Picture picture) => new PictureSprite(picture);
+    public static Sprite Of(Picture picture) => Of(() => picture);
+
+    /// <summary>A picture whose subject is not built until it is first drawn.</summary>
+    public static Sprite Of(Func<Picture> take) => new PictureSprite(take);
 
     private protected static float Fit(Vector2 size, Vector2 room) =>
         Math.Min(room.X / size.X, room.Y / size.Y);
@@ -30,9 +33,9 @@ internal sealed class VectorSprite(Func<Vector2, Sketch> draw, Vector2? designSi
     public Vector2 ScaleFor(Vector2 size) => new(designSize is { } design ? Fit(design, size) : 1);
 }
 
-internal sealed class PictureSprite(Picture picture) : Sprite
+internal sealed class PictureSprite(Func<Picture> take) : Sprite
 {
-    public Picture Picture { get; } = picture;
+    public Picture Picture => field ??= take();
 
     public Vector2 SizeWithin(Vector2 room)
     {

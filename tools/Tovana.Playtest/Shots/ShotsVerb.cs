@@ -20,6 +20,7 @@ public static class ShotsVerb
         ("enemies", EnemyShots.LineUp),
         ("enemy-states", EnemyShots.States),
         ("enemy-fights", EnemyShots.Fights),
+        ("arena-panels", ArenaPanelShots.Take),
         ("boss-models", BossModelShots.LineUp),
         ("boss-clips", BossModelShots.Strips),
         ("boss-fights", BossFightShots.Take),

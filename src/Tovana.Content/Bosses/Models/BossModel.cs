@@ -14,6 +14,7 @@ namespace Tovana.Content.Bosses.Models;
 /// <summary>The look of one boss. It stands, or hovers, on the origin and faces +x.</summary>
 public abstract class BossModel
 {
+    public const string IdleState = "idle";
     public const string GunMuzzle = "Muzzle";
     public const string LaserMuzzle = "LaserMuzzle";
 
@@ -78,7 +79,7 @@ public abstract class BossModel
             new Animator
             {
                 Clips = Clips.Named("bosses/" + Name),
-                StartState = "idle",
+                StartState = IdleState,
                 Stature = Stature,
                 TurnToViewer = TurnToViewer,
             }

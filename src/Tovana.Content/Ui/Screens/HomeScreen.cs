@@ -14,8 +14,6 @@ internal static class HomeScreen
     private static readonly Sprite Slot = Hexagon(Palette.Slate, Palette.Steel);
     private static readonly Sprite DoneSlot = Hexagon(Palette.Night, Palette.Green);
     private static readonly Sprite CurrentSlot = Hexagon(Palette.Ice, Palette.Snow, glow: Palette.Cyan);
-    private static readonly Sprite BossSlot = Hexagon(Palette.Night, Palette.Red);
-    private static readonly Sprite CurrentBossSlot = Hexagon(Palette.Ember, Palette.Snow, glow: Palette.Red);
 
     public static HomePanel Build(SceneObject ui)
     {
@@ -76,8 +74,8 @@ internal static class HomeScreen
             numbers.AddText("", TextStyles.Item, 56).At(X(slot), 0);
             ticks.AddImage(DoneSlot, 76, 76).At(X(slot), 0).Node.AddIcon("check", 46);
         }
-        slots.AddImage(BossSlot, 116, 116).At(X(5), 0);
-        highlights.AddImage(CurrentBossSlot, 126, 126).At(X(5), 0).Breathing();
+        slots.AddImage(Frames.BossPortrait, 114, 114).At(X(5), 0);
+        highlights.AddImage(Frames.Highlight, 134, 134).At(X(5), 0).Breathing();
 
         return path.Add(
             new StageProgress
@@ -85,7 +83,7 @@ internal static class HomeScreen
                 completeImagesContainer = ticks,
                 activeImagesContainer = highlights,
                 stageIdsContainers = numbers,
-                bossImage = path.AddIcon("boss", 74).At(X(5), 0),
+                bossImage = path.AddIcon("boss", 106).At(X(5), 0),
                 activeTextColor = Color.White,
                 activeTextMaterial = TextStyles.Heading,
                 normalTextColor = Palette.Mist,

@@ -12,10 +12,25 @@ public sealed class BossFightItemData
     /// <summary>The id of the arena, which its preparation stage and its boss stage share.</summary>
     public required int prepStageId;
 
+    public required string bossName;
+
+    /// <summary>The line under the name.</summary>
+    public required string epithet;
+
+    /// <summary>The arena's backdrop, behind the card.</summary>
+    public required Sprite bg;
+
+    /// <summary>Builds the object whose image shows the boss on its card.</summary>
+    public required Func<SceneObject> avatar;
+
     /// <summary>The boss's face at the end of the home screen's path.</summary>
     public Sprite? avatarStageProgress;
 
+    /// <summary>The boss's face beside its health bar.</summary>
+    public Sprite? avatarHpUi;
+
     public Equipment? equipmentReward;
+    public Sprite? equipmentRewardImage;
     public int coinsReward;
 }
 
@@ -44,6 +59,8 @@ public sealed class BossFightHandler
         bossFightItemData
             .FirstOrDefault(arena => arena.prepStageId - stageId is >= 0 and < Constants.GroupStagesCount)
             ?.avatarStageProgress;
+
+    public Sprite? GetSpriteHpUi(int stageId) => GetBossFightItemDataByStageId(stageId)?.avatarHpUi;
 
     public bool IsUnlockStage(int stageId, BossFightDifficult difficult) =>
         unlockStages.Contains(new(stageId, difficult));
