@@ -1,5 +1,6 @@
 using Tovana.Game.Core.Flow;
 using Tovana.Game.Core.Saving;
+using Tovana.Playtest.Bosses;
 
 namespace Tovana.Playtest.Shots;
 
@@ -7,6 +8,13 @@ namespace Tovana.Playtest.Shots;
 internal static class ArenaPanelShots
 {
     public static void Take(Photographer photographer)
+    {
+        List(photographer);
+        Win(photographer);
+        Loss(photographer);
+    }
+
+    private static void List(Photographer photographer)
     {
         var progress = new BossFightData
         {
@@ -19,24 +27,35 @@ internal static class ArenaPanelShots
             CompleteStages = [new(6, BossFightDifficult.Normal)],
         };
         using var game = new Driver(
-            storage: Driver.Saved(new GameData { StageId = 3, Coins = 1250 }, bossFights: progress)
+            storage: Driver.Saved(new GameData { StageId = 18, Coins = 1250 }, bossFights: progress)
         );
         game.Expect(() => game.CanClick("Play"), "the home screen");
-        Save(0.5f, "home");
+        photographer.After(0.5f, game, "arena-home");
         game.Click("BossFight");
-        Save(0.5f, "list");
-        game.World.Pointer.MoveTo(Screen.Center);
-        game.World.Pointer.Press();
+        photographer.After(0.5f, game, "arena-list");
+        game.Drag(Vector2.UnitY);
         game.Step();
         game.World.Pointer.MoveTo(Screen.Center with { Y = -400 });
         game.Step();
         game.Release();
-        Save(1, "list-end");
+        photographer.After(1, game, "arena-list-end");
+    }
 
-        void Save(float seconds, string name)
-        {
-            game.Run(seconds);
-            photographer.Save(game.World, "arena-" + name);
-        }
+    private static void Win(Photographer photographer)
+    {
+        using var game = BossBout.Open(6, BossFightDifficult.Normal, new StatData { damage = 45, hp = 2000 });
+        photographer.After(2.4f, game, "arena-warning");
+        game.AwaitFight().Assault(() => Assets.bossStatus.postureProgress > 0.6f);
+        photographer.After(0.1f, game, "arena-bars");
+        game.Assault(() => !game.Boss.IsAlive());
+        game.Expect(() => game.CanClick("ArenaClaim"), "the reward");
+        photographer.After(0.7f, game, "arena-win");
+    }
+
+    private static void Loss(Photographer photographer)
+    {
+        using var game = BossBout.Open(12, BossFightDifficult.Hard, new StatData { hp = 1 });
+        game.Expect(() => game.CanClick("ArenaRetry"), "the loss", 60);
+        photographer.After(2.5f, game, "arena-lose");
     }
 }

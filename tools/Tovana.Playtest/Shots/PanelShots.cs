@@ -91,7 +91,7 @@ public static class PanelShots
             strip.Add(game.World, scale: 0.6f);
     }
 
-    private static void After(this Photographer photographer, float seconds, Driver game, string name)
+    internal static void After(this Photographer photographer, float seconds, Driver game, string name)
     {
         game.Run(seconds);
         photographer.Save(game.World, "panel-" + name);

@@ -6,6 +6,7 @@ using Tovana.Game.Core.Flow;
 using Tovana.Game.Elements.Gadgets;
 using Tovana.Game.Player.Aim;
 using Tovana.Game.Ui;
+using Tovana.Game.Ui.BossFights;
 using Tovana.Game.Ui.Hud;
 
 namespace Tovana.Game.Core.Stages;
@@ -29,6 +30,8 @@ public sealed class BossStage : Stage
 
     public Boss boss { get; private set; } = null!;
 
+    private static BossFightInGamePanel BossPanel =>
+        (BossFightInGamePanel)UiManager.Instance.GetPanel(PanelName.BossFightInGame)!;
     private static InGamePanel Hud => (InGamePanel)UiManager.Instance.GetPanel(PanelName.InGame)!;
 
     public override bool IsWin() => !boss.IsAlive();
@@ -45,6 +48,7 @@ public sealed class BossStage : Stage
             ShowBossIntroFx(token).Forget();
             return;
         }
+        BossPanel.ShowUiFx(token).Forget();
         StartStage();
     }
 
@@ -88,10 +92,12 @@ public sealed class BossStage : Stage
         cameras.SetBossTarget(boss.transform);
         cameras.EnableCmCamera(CmCamera.Boss);
         Hud.SetRetryButtonActive(false);
+        await BossPanel.ShowWarnFx(token);
 
         boss.transform.Active = true;
         await boss.ShowIntro(token);
         cameras.EnableCmCamera(CmCamera.Main);
+        await BossPanel.ShowUiFx(token);
         StartStage();
     }
 
