@@ -28,13 +28,9 @@ public sealed class Menus(Driver driver)
         "ArenaClaim",
         "ArenaClose",
         "ArenaRetry",
-<<<<<<< HEAD
         "AppOpenContinue",
         "InterstitialContinue",
         "NativeClose",
-=======
-        "ArenaBack",
->>>>>>> 497e49c (Warn of the boss and bring in its bars)
     ];
 
     /// <summary>The buttons that close what the player has opened.</summary>
