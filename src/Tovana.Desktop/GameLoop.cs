@@ -9,8 +9,10 @@ using Tovana.Engine.Storage;
 namespace Tovana.Desktop;
 
 /// <summary>Plays the shipped scene in a window until that is closed.</summary>
-internal static class GameLoop
+public static class GameLoop
 {
+    public const string FirstFrameMessage = "The first frame is shown";
+
     public static string Version => typeof(GameLoop).Assembly.GetName().Version!.ToString(3);
 
     public static void Run(string dataFolder)
@@ -31,7 +33,7 @@ internal static class GameLoop
         var controls = new Controls(world);
         window.Show();
 
-        while (!window.IsClosing)
+        for (var isFirst = true; !window.IsClosing; isFirst = false)
         {
             world.Step(window.FrameTime);
             speaker.Follow(world);
@@ -39,6 +41,8 @@ internal static class GameLoop
 
             controls.Arm();
             window.EndFrame();
+            if (isFirst)
+                Log.Info(FirstFrameMessage);
             world.SetPaused(window.IsInBackground);
             controls.Read();
         }

@@ -48,6 +48,9 @@ public sealed class World : IDisposable
     /// <summary>True while the application is in the background. A paused world stands still.</summary>
     public bool IsPaused { get; private set; }
 
+    /// <summary>How many listen to this world's channels and variables.</summary>
+    public int ListenerCount => _named.Values.OfType<IBroadcast>().Sum(each => each.ListenerCount);
+
     public void MakeCurrent() => _current = this;
 
     /// <summary>Runs one frame that took <paramref name="frameTime"/> real seconds.</summary>

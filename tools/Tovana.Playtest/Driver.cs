@@ -33,6 +33,7 @@ public sealed class Driver : IDisposable
         GameScene.Create(World, campaign);
     }
 
+    public event Action? FrameStarting;
     public event Action? FrameEnded;
 
     public int Seed { get; }
@@ -100,6 +101,7 @@ public sealed class Driver : IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
+            FrameStarting?.Invoke();
             World.Step(FrameTime);
             FrameEnded?.Invoke();
         }

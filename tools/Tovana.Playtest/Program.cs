@@ -1,4 +1,5 @@
 using Tovana.Playtest;
+using Tovana.Playtest.Bench;
 using Tovana.Playtest.Jumps;
 using Tovana.Playtest.Monkeys;
 using Tovana.Playtest.Plays;
@@ -11,6 +12,7 @@ using Tovana.Playtest.Shots;
     (PlayVerb.Usage, PlayVerb.Run),
     (ArenasVerb.Usage, ArenasVerb.Run),
     (MonkeyVerb.Usage, MonkeyVerb.Run),
+    (BenchVerb.Usage, BenchVerb.Run),
     (ShotsVerb.Usage, ShotsVerb.Run),
 ];
 

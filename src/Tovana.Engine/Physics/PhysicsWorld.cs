@@ -11,6 +11,9 @@ public sealed class PhysicsWorld : Space, IDisposable
 
     public Vector3 Gravity { get; set; } = new(0, -40, 0);
 
+    /// <summary>The colliders, and the bodies and copies of colliders that the solver holds.</summary>
+    public int BodyCount => Colliders.Count + _solver.BodyCount;
+
     /// <summary>The mask of the layers that stop a body on <paramref name="layer"/>; at first, all of them.</summary>
     public int SolidFor(int layer) => _solid[layer];
 

@@ -20,6 +20,8 @@ internal sealed class Solver(PhysicsWorld physics) : IBroadPhaseFilter, IDisposa
     private float _stepsDue;
     private Jitter2.World? _world;
 
+    public int BodyCount => _world?.RigidBodies.Count ?? 0;
+
     private Jitter2.World Solved =>
         _world ??= new Jitter2.World
         {

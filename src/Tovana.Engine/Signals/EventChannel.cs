@@ -1,7 +1,13 @@
 namespace Tovana.Engine.Signals;
 
+/// <summary>Anything that can be listened to.</summary>
+public interface IBroadcast
+{
+    int ListenerCount { get; }
+}
+
 /// <summary>A broadcast with a payload. A raise reaches every listener before it returns.</summary>
-public class EventChannel<T>
+public class EventChannel<T> : IBroadcast
 {
     // Replaced, never changed, so a raise walks the listeners that it found.
     private (IDestructible Owner, Action<T> Response)[] _listeners = [];
@@ -30,7 +36,7 @@ public class EventChannel<T>
 }
 
 /// <summary>A broadcast without a payload.</summary>
-public sealed class EventChannel
+public sealed class EventChannel : IBroadcast
 {
     internal EventChannel<bool> Untyped { get; } = new();
 

@@ -1,7 +1,7 @@
 namespace Tovana.Engine.Signals;
 
 /// <summary>A value that several systems share. Every write is announced.</summary>
-public sealed class VariableAsset<T>(T initial)
+public sealed class VariableAsset<T>(T initial) : IBroadcast
 {
     public T Value
     {
@@ -14,6 +14,8 @@ public sealed class VariableAsset<T>(T initial)
     } = initial;
 
     public EventChannel<T> Changed { get; } = new();
+
+    int IBroadcast.ListenerCount => Changed.ListenerCount;
 }
 
 /// <summary>A list of ids that several systems share.</summary>

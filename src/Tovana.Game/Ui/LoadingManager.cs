@@ -7,6 +7,8 @@ namespace Tovana.Game.Ui;
 /// <summary>Covers the screen while the game starts, until the first stage stands and the adverts had their chance.</summary>
 public sealed class LoadingManager : SingletonBehaviour<LoadingManager>
 {
+    public const string DoneMessage = "Loading is done";
+
     private const float FirstRunDuration = 7;
     private const float LaterRunDuration = 6;
     private const float ExtraDuration = 0.5f;
@@ -57,6 +59,7 @@ public sealed class LoadingManager : SingletonBehaviour<LoadingManager>
 
     public void HideObjectWhenComplete()
     {
+        Log.Info(DoneMessage);
         loadingContainer.Node.Active = false;
         panel.Active = false;
         Channels.event_InGameSoundEnable.Raise(true);

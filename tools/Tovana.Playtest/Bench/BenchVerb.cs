@@ -1,0 +1,167 @@
+using System.Diagnostics;
+using Tovana.Engine.Slicing;
+
+namespace Tovana.Playtest.Bench;
+
+/// <summary>Holds the game to its budgets of time and memory. Times mean something only on a quiet machine.</summary>
+public static class BenchVerb
+{
+    public const string Usage =
+        "bench [--only launch|frames|leaks] [--stage N] [--boss N] [--loads N] [--seed S]";
+    public const double Megabyte = 1024 * 1024;
+
+    private const int Launches = 3;
+    private const double MostResidentMegabytes = 400;
+
+    /// <summary>The pools grow to the most that any fight has needed at once, which takes a few laps.</summary>
+    private const double PoolGrowth = 1.03;
+
+    private static readonly string[] Parts = ["launch", "frames", "leaks"];
+
+    public static bool Run(Arguments arguments)
+    {
+        var only = arguments.Text("only");
+        if (only is not null && !Parts.Contains(only))
+            throw new UsageException($"--only needs one of {string.Join(", ", Parts)}");
+
+        var report = new Report();
+        var frame = "";
+        try
+        {
+            if (only is null or "launch")
+                MeasureLaunch(report);
+            if (only is not "launch")
+            {
+                Rehearsal.StartInBackground();
+                using var display = new Display();
+                if (only is null or "frames")
+                    frame = $" frame_ms={MeasureFrames(report, display, arguments):0.00}";
+                if (only is null or "leaks")
+                    MeasureLeaks(report, display, arguments.Number("loads", 500));
+            }
+        }
+        catch (PlaytestException failure)
+        {
+            Console.WriteLine($"FAILED {failure.Message}");
+            report.Overruns.Add("it did not finish");
+        }
+
+        var holds = report.Overruns.Count == 0;
+        var verdict = holds
+            ? $"passed, all {report.Count} figures hold"
+            : $"FAILED ({string.Join("; ", report.Overruns)})";
+        Console.WriteLine($"\nbench: {verdict}{frame}");
+        return holds;
+    }
+
+    private static void MeasureLaunch(Report report)
+    {
+        var folder = Directory.CreateTempSubdirectory("tovana-bench").FullName;
+        try
+        {
+            var launches = Enumerable.Range(0, Launches).Select(_ => Launch.Measure(folder)).ToList();
+            report.Begin(
+                "launch",
+                $"the median of {Launches}, the first with no save ({string.Join(", ", launches.Select(each => $"{each.FirstFrame:0.00} s"))})"
+            );
+            report.Add("to the first frame", Median(each => each.FirstFrame), 1, "s");
+            report.Add("to the home screen", Median(each => each.Home), 3, "s");
+            report.Add(
+                "resident memory",
+                Median(each => each.Resident) / Megabyte,
+                MostResidentMegabytes,
+                "MB"
+            );
+
+            double Median(Func<Launch, double> figure) =>
+                launches.Select(figure).Order().ElementAt(Launches / 2);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>Answers the median whole frame of the heaviest normal stage.</summary>
+    private static double MeasureFrames(Report report, Display display, Arguments arguments)
+    {
+        var heaviest = MeasureLoads(report, display);
+        var stageId = arguments.Number("stage", heaviest.First(stop => !stop.IsArena).Id);
+        var bossId = arguments.Number("boss", heaviest.First(stop => stop.IsArena).Id);
+
+        var scenes = new Scenes(display, arguments.Seed);
+        var stage = scenes.Fight(stageId);
+        AddFight($"stage {stageId}", stage);
+        AddFight($"boss {bossId}", scenes.Fight(bossId));
+        AddFrames("shop", scenes.Shop());
+
+        report.Begin("all of these", $"drawn by {display.GraphicsCard}");
+        report.Add("one prediction, 99th percentile", scenes.Predictions.Percentile(99), 0.5, "ms");
+        report.Add(
+            "resident memory, at its peak",
+            Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte,
+            MostResidentMegabytes,
+            "MB"
+        );
+        return stage.Whole.Median;
+
+        void AddFight(string name, FrameMeter meter)
+        {
+            AddFrames(name, meter);
+            report.Add("allocation per frame, mean", meter.KilobytesPerFrame, 2, "KB");
+            report.Add("full collections", meter.FullCollections, 0);
+        }
+
+        void AddFrames(string name, FrameMeter meter)
+        {
+            report.Begin(name, $"{meter.Whole.Count} frames, the longest {meter.Whole.Longest:0} ms");
+            report.Add("simulation, median", meter.Simulation.Median, 0.5, "ms");
+            report.Add("simulation, 99th percentile", meter.Simulation.Percentile(99), 4, "ms");
+            report.Add("whole frame, median", meter.Whole.Median, 10, "ms");
+            report.Add("whole frame, 99th percentile", meter.Whole.Percentile(99), 16.7, "ms");
+        }
+    }
+
+    /// <summary>Loads every stage for the first time in this process, and lists them from the heaviest down.</summary>
+    private static List<Tour.Stop> MeasureLoads(Report report, Display display)
+    {
+        using var tour = new Tour(display);
+        var loads = tour.Stops.Select(stop => (Stop: stop, Time: tour.Load(stop), tour.Triangles)).ToList();
+        var slowest = loads.MaxBy(load => load.Time);
+        report.Begin("stage load", $"all {loads.Count}, {loads.Average(load => load.Time):0} ms on average");
+        report.Add(
+            $"the slowest ({(slowest.Stop.IsArena ? "arena" : "stage")} {slowest.Stop.Id})",
+            slowest.Time,
+            50,
+            "ms"
+        );
+        return [.. loads.OrderByDescending(load => load.Triangles).Select(load => load.Stop)];
+    }
+
+    private static void MeasureLeaks(Report report, Display display, int loads)
+    {
+        using var tour = new Tour(display);
+        Travel(2 * tour.Stops.Count);
+        var before = tour.TakeCensus();
+        Travel(loads);
+        var after = tour.TakeCensus();
+
+        report.Begin("leaks", $"after {loads} more loads, against the counts after two laps");
+        report.Add("objects", after.Objects, Math.Ceiling(before.Objects * PoolGrowth));
+        report.Add("listeners", after.Listeners, before.Listeners);
+        report.Add("routines and tweens", after.Routines, before.Routines);
+        report.Add("physics bodies", after.Bodies, before.Bodies);
+        report.Add("GPU resources", after.GpuResources, before.GpuResources);
+        report.Add("live memory", after.Megabytes, before.Megabytes * PoolGrowth, "MB");
+        report.Add("resident memory", Environment.WorkingSet / Megabyte, MostResidentMegabytes, "MB");
+
+        void Travel(int count)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                tour.Load(tour.Stops[i % tour.Stops.Count]);
+                tour.Brawl();
+            }
+        }
+    }
+}
