@@ -25,7 +25,7 @@ namespace Tovana.Content.Bosses;
 internal sealed class BossChassis
 {
     private const float Depth = 2;
-    private const float CountdownClearance = 1.6f;
+    private const float CountdownClearance = 3;
 
     private readonly StageElement _element;
     private readonly BossModel _model;
@@ -223,7 +223,7 @@ internal sealed class BossChassis
 
     private void Blast()
     {
-        VfxManager.Instance.Play(VfxType.BombExplosion, Center.Position);
+        VfxManager.Instance.Play(VfxType.ShockWave, Center.Position);
         VfxManager.Instance.Play(VfxType.RobotBlood, Center.Position);
         CameraManager.Instance.Shake(25, 0.3f);
         CameraManager.Instance.PlayShockWave(Center);
