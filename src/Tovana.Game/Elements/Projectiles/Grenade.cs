@@ -227,6 +227,8 @@ public sealed class Grenade : Projectile, ITargeted, ICuttable
         if (launch.IsTiny)
             launch = (end - start).Normalized() * speed;
 
+        // A mark may lie on a platform's very face, which the grenade touches before its centre gets there.
+        var armingHeight = end.Y + ArmingDistance + collider.Bounds.Size.Y;
         for (var t = 0f; !IsOutsideArena(transform.Position, canFallBack: true); t += Clock.Delta)
         {
             _lastPosition = transform.Position;
@@ -234,7 +236,7 @@ public sealed class Grenade : Projectile, ITargeted, ICuttable
             _currentVelocity = launch + gravity * t;
 
             // A high arc meets its mark on the way down, so this holds however far one frame carries it.
-            _checkTriggerPlace |= _currentVelocity.Y <= 0 && transform.Position.Y <= end.Y + ArmingDistance;
+            _checkTriggerPlace |= _currentVelocity.Y <= 0 && transform.Position.Y <= armingHeight;
             await Wait.NextFrame(token);
         }
         OnReturnToPool();
