@@ -1,0 +1,218 @@
+using Tovana.Engine.Cameras;
+using Tovana.Engine.Graphics;
+using Tovana.Game.AI.Bosses;
+using Tovana.Game.Core.Cameras;
+using Tovana.Game.Core.Damage;
+using Tovana.Game.Core.Flow;
+using Tovana.Game.Elements.Lasers;
+using Tovana.Game.Elements.Projectiles;
+using Tovana.Playtest;
+using Tovana.Playtest.Bosses;
+using static Tovana.Tests.Game.Ui.ScreenFixtures;
+
+namespace Tovana.Tests.Game.Bosses;
+
+public class BossFightTests
+{
+    public static TheoryData<int> Arenas => [.. BossBout.Arenas];
+
+    [Theory]
+    [MemberData(nameof(Arenas))]
+    public void A_hero_who_does_nothing_loses(int arena)
+    {
+        using var game = BossBout.Open(arena).AwaitFight();
+
+        game.Expect(() => !game.Hero.IsAlive(), "the hero to fall", seconds: 120);
+
+        Assert.True(game.Boss.IsAlive());
+        Assert.Empty(game.World.Journal.Errors);
+    }
+
+    [Theory]
+    [InlineData(18)]
+    [InlineData(24)]
+    [InlineData(30)]
+    [InlineData(36)]
+    public void Every_attack_is_used_and_none_three_times_running(int arena)
+    {
+        using var game = Sturdy(arena);
+        var status = Assets.bossStatus;
+        var order = "";
+
+        for (var i = 0; i < 12; i++)
+        {
+            game.Expect(() => status.isAttacking, "an attack");
+            order += status.currentAttackId;
+            game.Expect(() => !status.isAttacking, "its end");
+        }
+
+        Assert.DoesNotMatch(@"(.)\1\1", order);
+        Assert.Empty(game.World.Journal.Errors);
+    }
+
+    [Fact]
+    public void A_broken_posture_stuns_for_its_time_and_makes_the_next_hits_count_double()
+    {
+        using var game = Sturdy(6);
+        var (status, posture) = (Assets.bossStatus, game.Boss.profile.bossPostureProfile);
+        var hits = Heard(Channels.event_BossTakeDamage);
+        var plain = Vars.stat_Damage.Value;
+
+        for (var i = 0; i <= posture.coefficient; i++)
+            Hit(game, plain);
+        var stunnedAt = game.World.Clock.Time;
+
+        Assert.Equal([.. Enumerable.Repeat(plain, posture.coefficient), plain * 2], hits.Select(hit => hit.damage));
+        Assert.Equal(0, status.postureProgress);
+        game.Expect(() => game.BossState == BossStates.Recover, "it to get up");
+        game.Expect(() => !status.isPostureBreak, "the stun to end");
+        Assert.InRange(game.World.Clock.Time - stunnedAt, posture.stunDuration, posture.stunDuration + 1);
+        game.Expect(() => status.isAttacking, "it to fight on");
+    }
+
+    [Fact]
+    public void A_timed_shield_rises_at_low_health_softens_hits_and_comes_back()
+    {
+        using var game = Sturdy(18);
+        var (shield, profile) = (game.Boss.bossShield, game.Boss.profile);
+        Hit(game, 1);
+        Assert.False(game.RunUntil(() => shield.isActive, 8));
+
+        Hit(game, profile.hp * 6 / 10);
+        game.Expect(() => shield.isActive, "the shield");
+        Hit(game, 100);
+
+        Assert.Equal(100 - profile.bossShieldProfile.damageReduce, Assets.bossStatus.damageableInfo!.damage);
+        game.Expect(() => !shield.isActive, "it to break", profile.bossShieldProfile.duration + 0.1f);
+        Assert.False(game.RunUntil(() => shield.isActive, profile.bossShieldProfile.cooldown - 0.1f));
+        game.Expect(() => shield.isActive, "it to come back");
+    }
+
+    [Fact]
+    public void The_orbitank_is_immune_while_it_spins_and_throws_the_hero_back()
+    {
+        using var game = Sturdy(36);
+        game.Expect(() => game.BossState == "spin_aim", "a spin", 30);
+        var hits = Heard(Channels.event_BossTakeDamage);
+
+        game.AimAt(game.Boss.center.Position);
+        game.Expect(() => hits.Count > 0, "the blow");
+        game.Run(0.4f);
+
+        Assert.Equal(game.Boss.profile.hp, Assets.bossStatus.currentHp);
+        Assert.True(game.Hero.center.Position.X < game.Boss.center.Position.X - 2.5f);
+    }
+
+    [Fact]
+    public void A_bullet_sent_back_hurts_the_picket()
+    {
+        using var game = Sturdy(12);
+        var hits = Heard(Channels.event_BossTakeDamage);
+        LaserBullet? Near() => All<LaserBullet>().Find(bullet => bullet.GetPosition().DistanceTo(game.Hero.center.Position) < 7);
+        game.Expect(() => Near() is not null, "a bullet");
+
+        game.AimAt(Near()!.GetPosition());
+        game.Expect(() => hits.Count > 0, "it to come home");
+
+        Assert.Contains(hits, hit => hit.damage == game.Boss.profile.bossAttackProfiles[0].damage && hit.normal is null);
+    }
+
+    [Theory]
+    [InlineData(6, "gun_aim", 0.3f)]
+    [InlineData(18, "laser_aim", 0.9f)]
+    [InlineData(18, "laser_attack", 0.2f)]
+    [InlineData(24, "laser_attack", 0.2f)]
+    [InlineData(30, "summon", 0.7f)]
+    [InlineData(30, "summon", 3.1f)]
+    [InlineData(36, "laser_attack", 0.2f)]
+    [InlineData(36, "spin_aim", 0.2f)]
+    public void A_boss_that_dies_in_the_middle_of_an_attack_leaves_nothing_behind(int arena, string state, float into)
+    {
+        using var game = Sturdy(arena);
+        game.Expect(() => game.BossState == state, state, 40);
+        game.Run(into);
+
+        Hit(game, 10 * game.Boss.profile.hp);
+        game.Boss.health.SetDieInstantly();
+        game.Run(2);
+
+        AssertNoAttackShows(game);
+        Assert.False(game.RunUntil(() => All<ProjectileArrow>().Count > 0, 3));
+        Assert.False(game.Boss.bossShield.isActive);
+    }
+
+    [Theory]
+    [InlineData(18, "laser_attack")]
+    [InlineData(30, "summon")]
+    [InlineData(36, "laser_aim")]
+    public void A_stun_cuts_an_attack_off_and_the_attack_comes_again(int arena, string state)
+    {
+        using var game = Sturdy(arena);
+        game.Expect(() => game.BossState == state, state, 40);
+        game.Run(0.2f);
+
+        Hit(game, game.Boss.profile.bossPostureProfile.coefficient * Vars.stat_Damage.Value);
+        game.Run(0.5f);
+
+        AssertNoAttackShows(game);
+        game.Expect(() => game.BossState == state, "it again", 40);
+    }
+
+    [Fact]
+    public void The_hard_profile_is_in_place_before_the_boss_reads_it()
+    {
+        var hard = Tovana.Content.Bosses.BossProfiles.Of("varok").Hard;
+        using var game = BossBout.Open(18, BossFightDifficult.Hard).AwaitFight();
+        var status = Assets.bossStatus;
+
+        Hit(game, Vars.stat_Damage.Value);
+        Assert.Equal(hard.hp, status.hp);
+        Assert.Equal(1f / hard.bossPostureProfile.coefficient, status.postureProgress, 4);
+
+        // Between the two difficulties' thresholds.
+        Hit(game, hard.hp * 35 / 100);
+        Assert.True(game.Boss.bossShield.IsAvailable());
+    }
+
+    [Fact]
+    public void Every_mortar_marks_a_platform_and_its_grenade_lands_there()
+    {
+        using var game = Sturdy(30);
+        var marks = new HashSet<Vector3>();
+        var rests = new Dictionary<Grenade, Vector3>();
+        game.FrameEnded += () =>
+        {
+            marks.UnionWith(All<ProjectileArrow>().Select(arrow => arrow.Node.GetInChildren<LineRenderer>().Points[^1] with { Z = 0 }));
+            All<Grenade>().ForEach(grenade => rests[grenade] = grenade.GetPosition());
+        };
+
+        game.Expect(() => marks.Count == 4, "four marks", 30);
+        game.Run(2);
+
+        Assert.All(marks, mark => Assert.Contains(rests.Values, rest => rest.DistanceTo(mark) < 1));
+        Assert.Equal(game.Boss.profile.hp, Assets.bossStatus.currentHp);
+    }
+
+    private static Driver Sturdy(int arena)
+    {
+        var stats = BossBout.StatsAt(arena);
+        stats.hp = 5000;
+        return BossBout.Open(arena, stats: stats).AwaitFight();
+    }
+
+    private static void Hit(Driver game, int damage) =>
+        Channels.event_DealDamage.Raise(new DamageableInfo { damage = damage, damageCollider = game.Boss.mainCollider, direction = Vector3.UnitX });
+
+    private static List<T> All<T>()
+        where T : class => World.Current.Scene.Active<T>().ToList();
+
+    private static void AssertNoAttackShows(Driver game)
+    {
+        Assert.Empty(All<BounceLaser>());
+        Assert.Empty(All<ProjectileLine>());
+        Assert.Empty(All<ProjectileArrow>());
+        Assert.Same(CameraManager.Instance.mainCamera, Assert.Single(All<VirtualCamera>()));
+        Assert.DoesNotContain(game.World.Soundscape.Voices.ToArray(), voice => voice.Loops && game.Boss.Node.SelfAndDescendants().Contains(voice.Source.Node));
+        Assert.Empty(game.World.Journal.Errors);
+    }
+}
