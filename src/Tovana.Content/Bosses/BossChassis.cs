@@ -11,6 +11,7 @@ using Tovana.Engine.Widgets;
 using Tovana.Game.AI.Bosses;
 using Tovana.Game.Bosses;
 using Tovana.Game.Bosses.Attacks;
+using Tovana.Game.Bosses.Profiles;
 using Tovana.Game.Core.Audio;
 using Tovana.Game.Core.Cameras;
 using Tovana.Game.Core.Effects;
@@ -65,11 +66,11 @@ internal sealed class BossChassis
     public SceneObject Figure { get; }
 
     public AudioController Voice { get; }
-    public Game.Bosses.Profiles.BossProfile Profile => _profiles.Normal;
+    public BossProfile Profile => _profiles.Normal;
 
     public BossRangerController Gun(string shotSound)
     {
-        var gun = Arm(new BossRangerController(), "Muzzle", _model.GunChain, "AimCharge");
+        var gun = Arm(new BossRangerController(), BossModel.GunMuzzle, _model.GunChain, "AimCharge");
         gun.attackSfx = Sounds.Named(shotSound);
         return gun;
     }
@@ -81,7 +82,7 @@ internal sealed class BossChassis
             ? new BossLaserSpreadController { attackLoopAudioSource = hum }
             : new BossLaserController { attackLoopAudioSource = hum };
         laser.attackSfx = Sounds.Named("BossLaserShoot");
-        return Arm(laser, "LaserMuzzle", _model.LaserChain, "BossCharge");
+        return Arm(laser, BossModel.LaserMuzzle, _model.LaserChain, "BossCharge");
     }
 
     /// <summary>A robot's entrance: its intro clip, with its call.</summary>

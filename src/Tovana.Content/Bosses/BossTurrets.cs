@@ -53,7 +53,7 @@ internal static class BossTurrets
             Active = false,
         };
         var figure = turret.AddChild(BossModels.Turret());
-        var muzzle = figure.Descendant("Muzzle");
+        var muzzle = figure.Descendant(BossModel.GunMuzzle);
         var flash = Fx.Attach(turret, "BossTeleport");
         var entrance = turret
             .Add(new Timeline { Duration = EntranceTime })

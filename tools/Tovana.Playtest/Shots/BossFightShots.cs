@@ -24,8 +24,10 @@ internal static class BossFightShots
     private static void Film(Driver game, ContactSheet sheet)
     {
         var status = Assets.bossStatus;
+        game.Run(0.7f);
+        Strip(2, 1);
         game.Expect(() => game.BossState == BossStates.Intro, "the intro");
-        Strip(Columns, 0.4f);
+        Strip(Columns - 2, 0.55f);
 
         game.AwaitFight();
         var unseen = game.Boss.profile.bossAttackProfiles.ToDictionary(attack => attack.id);

@@ -67,10 +67,16 @@ public class BossLaserController() : BossWeaponController(sightLength: 100)
         {
             var laser = LazyPooling.Instance.Get<BounceLaser>();
             laser?.SetProperties(boss, context, profile.damage, profile.bounceCount);
-            laser?.ShowWarnLine(gunDirection.tip, BeamDirection(i, amount, angle));
             _bounceLasers.Add(new(laser));
         }
-        await Wait.Seconds(profile.warnDuration, token);
+
+        // The body may still be settling, and the lines must show where the beams will really go.
+        for (var left = profile.warnDuration; left > 0; left -= Clock.Delta)
+        {
+            for (var i = 0; i < amount; i++)
+                _bounceLasers[i].Item?.ShowWarnLine(gunDirection.tip, BeamDirection(i, amount, angle));
+            await Wait.NextFrame(token);
+        }
     }
 
     private async Routine LaserAttack(BossLaserProfile profile, float angle, Token token)

@@ -179,17 +179,17 @@ public class BossFightTests
     {
         using var game = Sturdy(30);
         var marks = new HashSet<Vector3>();
-        var rests = new Dictionary<Grenade, Vector3>();
+        var rests = new HashSet<Vector3>();
         game.FrameEnded += () =>
         {
             marks.UnionWith(All<ProjectileArrow>().Select(arrow => arrow.Node.GetInChildren<LineRenderer>().Points[^1] with { Z = 0 }));
-            All<Grenade>().ForEach(grenade => rests[grenade] = grenade.GetPosition());
+            rests.UnionWith(All<Grenade>().Where(grenade => !grenade.GetCollider().Enabled).Select(lit => lit.GetPosition()));
         };
 
         game.Expect(() => marks.Count == 4, "four marks", 30);
         game.Run(2);
 
-        Assert.All(marks, mark => Assert.Contains(rests.Values, rest => rest.DistanceTo(mark) < 1));
+        Assert.All(marks, mark => Assert.Contains(rests, rest => rest.DistanceTo(mark) < 1));
         Assert.Equal(game.Boss.profile.hp, Assets.bossStatus.currentHp);
     }
 
