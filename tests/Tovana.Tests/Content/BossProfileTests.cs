@@ -10,11 +10,17 @@ public class BossProfileTests
     [InlineData("- { id: 2, damage", "- { id: 3, damage", "can only retune")]
     [InlineData("kind: laser", "kind: spin", "is missing")]
     [InlineData("bounces: 4", "bounce: 4", "not \"bounce\"")]
-    public void A_mistake_in_a_boss_file_is_refused_with_its_place(string right, string wrong, string complaint)
+    public void A_mistake_in_a_boss_file_is_refused_with_its_place(
+        string right,
+        string wrong,
+        string complaint
+    )
     {
         var text = ContentFiles.Text("bosses/varok.yaml").Replace(right, wrong, StringComparison.Ordinal);
 
-        var refusal = Assert.Throws<ContentException>(() => BossProfiles.Read("varok", Yaml.Parse("bosses/varok.yaml", text)));
+        var refusal = Assert.Throws<ContentException>(() =>
+            BossProfiles.Read("varok", Yaml.Parse("bosses/varok.yaml", text))
+        );
 
         Assert.Matches(@"^content/bosses/varok\.yaml:\d+: ", refusal.Message);
         Assert.Contains(complaint, refusal.Message, StringComparison.Ordinal);

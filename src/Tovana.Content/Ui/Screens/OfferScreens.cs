@@ -37,7 +37,7 @@ internal static class OfferScreens
                     .At(0, -316),
                 sfx = Sounds.Named("Offer"),
                 activeObjects = [content],
-                mrecPlace = root.AddMrecPlace(),
+                mrecPlace = content.AddMrecPlace(),
             }
         );
         root.On(e_RewardedAd_ShowSuccess, panel.OnEventRewardedAdsSuccessResponse);

@@ -62,7 +62,10 @@ public class BossFightTests
             Hit(game, plain);
         var stunnedAt = game.World.Clock.Time;
 
-        Assert.Equal([.. Enumerable.Repeat(plain, posture.coefficient), plain * 2], hits.Select(hit => hit.damage));
+        Assert.Equal(
+            [.. Enumerable.Repeat(plain, posture.coefficient), plain * 2],
+            hits.Select(hit => hit.damage)
+        );
         Assert.Equal(0, status.postureProgress);
         game.Expect(() => game.BossState == BossStates.Recover, "it to get up");
         game.Expect(() => !status.isPostureBreak, "the stun to end");
@@ -108,13 +111,17 @@ public class BossFightTests
     {
         using var game = Sturdy(12);
         var hits = Heard(Channels.event_BossTakeDamage);
-        LaserBullet? Near() => All<LaserBullet>().Find(bullet => bullet.GetPosition().DistanceTo(game.Hero.center.Position) < 7);
+        LaserBullet? Near() =>
+            All<LaserBullet>().Find(bullet => bullet.GetPosition().DistanceTo(game.Hero.center.Position) < 7);
         game.Expect(() => Near() is not null, "a bullet");
 
         game.AimAt(Near()!.GetPosition());
         game.Expect(() => hits.Count > 0, "it to come home");
 
-        Assert.Contains(hits, hit => hit.damage == game.Boss.profile.bossAttackProfiles[0].damage && hit.normal is null);
+        Assert.Contains(
+            hits,
+            hit => hit.damage == game.Boss.profile.bossAttackProfiles[0].damage && hit.normal is null
+        );
     }
 
     [Theory]
@@ -126,7 +133,11 @@ public class BossFightTests
     [InlineData(30, "summon", 3.1f)]
     [InlineData(36, "laser_attack", 0.2f)]
     [InlineData(36, "spin_aim", 0.2f)]
-    public void A_boss_that_dies_in_the_middle_of_an_attack_leaves_nothing_behind(int arena, string state, float into)
+    public void A_boss_that_dies_in_the_middle_of_an_attack_leaves_nothing_behind(
+        int arena,
+        string state,
+        float into
+    )
     {
         using var game = Sturdy(arena);
         game.Expect(() => game.BossState == state, state, 40);
@@ -182,8 +193,15 @@ public class BossFightTests
         var rests = new HashSet<Vector3>();
         game.FrameEnded += () =>
         {
-            marks.UnionWith(All<ProjectileArrow>().Select(arrow => arrow.Node.GetInChildren<LineRenderer>().Points[^1] with { Z = 0 }));
-            rests.UnionWith(All<Grenade>().Where(grenade => !grenade.GetCollider().Enabled).Select(lit => lit.GetPosition()));
+            marks.UnionWith(
+                All<ProjectileArrow>()
+                    .Select(arrow => arrow.Node.GetInChildren<LineRenderer>().Points[^1] with { Z = 0 })
+            );
+            rests.UnionWith(
+                All<Grenade>()
+                    .Where(grenade => !grenade.GetCollider().Enabled)
+                    .Select(lit => lit.GetPosition())
+            );
         };
 
         game.Expect(() => marks.Count == 4, "four marks", 30);
@@ -201,7 +219,14 @@ public class BossFightTests
     }
 
     private static void Hit(Driver game, int damage) =>
-        Channels.event_DealDamage.Raise(new DamageableInfo { damage = damage, damageCollider = game.Boss.mainCollider, direction = Vector3.UnitX });
+        Channels.event_DealDamage.Raise(
+            new DamageableInfo
+            {
+                damage = damage,
+                damageCollider = game.Boss.mainCollider,
+                direction = Vector3.UnitX,
+            }
+        );
 
     private static List<T> All<T>()
         where T : class => World.Current.Scene.Active<T>().ToList();
@@ -212,7 +237,10 @@ public class BossFightTests
         Assert.Empty(All<ProjectileLine>());
         Assert.Empty(All<ProjectileArrow>());
         Assert.Same(CameraManager.Instance.mainCamera, Assert.Single(All<VirtualCamera>()));
-        Assert.DoesNotContain(game.World.Soundscape.Voices.ToArray(), voice => voice.Loops && game.Boss.Node.SelfAndDescendants().Contains(voice.Source.Node));
+        Assert.DoesNotContain(
+            game.World.Soundscape.Voices.ToArray(),
+            voice => voice.Loops && game.Boss.Node.SelfAndDescendants().Contains(voice.Source.Node)
+        );
         Assert.Empty(game.World.Journal.Errors);
     }
 }
