@@ -1,6 +1,7 @@
 using Tovana.Content.Adverts;
 using Tovana.Game.Monetization;
 using Tovana.Services.Adverts;
+using Tovana.Services.Banners;
 using Tovana.Services.Cards;
 using Tovana.Services.Plugin;
 using static Tovana.Game.Core.Channels;
@@ -16,6 +17,7 @@ internal static class AdvertScene
         AddStandIns(scene.AddChild("Cards"));
 
         var adverts = scene.AddManager(new AppLovinAdsManager { config = config });
+        var banners = scene.AddManager(new AdMobAdsManager { config = config });
         scene
             .On(event_AppOpenAdsShow, adverts.ShowAppOpen)
             .On(event_AppOpenAdsBlock, adverts.BlockAppOpenByTime)
@@ -23,7 +25,10 @@ internal static class AdvertScene
             .On(event_RewardedAdsShow, adverts.ShowRewardedAd)
             .On(event_BannerAdsShow, adverts.ShowBanner)
             .On(event_MrecShow, adverts.ShowMrec)
-            .On(event_MrecHide, adverts.HideMrec);
+            .On(event_MrecHide, adverts.HideMrec)
+            .On(e_AppLovinAdsReady, banners.OnApplovinReady)
+            .On(event_RemoteConfigFetchCompleted, banners.OnRemoteConfigFetched)
+            .On(event_CollapsibleBannerShowAndLoad, banners.ShowAndLoadAfterCollapsibleBanner);
     }
 
     private static void AddStandIns(SceneObject cards)
@@ -40,6 +45,7 @@ internal static class AdvertScene
         FullScreenCards.NativeColumn(cards);
 
         World.Current.Offer<IAdMediation>(new LocalAdMediation(fullScreen, strip));
+        World.Current.Offer<IBannerNetwork>(new LocalBannerNetwork(strip));
         World.Current.Offer<IAdvertPlugin>(new LocalAdvertPlugin(mrec, () => QuietCards.Native(deck)));
     }
 }

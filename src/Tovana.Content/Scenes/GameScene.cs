@@ -21,6 +21,7 @@ public static class GameScene
         EffectScene.Build(scene, pool);
         UiScene.Build(scene);
         AdvertScene.Build(scene);
+        TrackingScene.Build(scene);
         AimScene.Build(scene, pool);
         FlowScene.Build(scene, campaign ?? Campaign.Shipped());
         ProgressScene.Build(scene);

@@ -46,7 +46,7 @@ internal static class UiScene
         var world = World.Current;
         world.Widgets.InlineSprites = Icons.Find;
         world.Offer<IStoreReview>(new LocalStoreReview());
-        world.Offer<IConsentForm>(new LocalConsentForm(SettingsScreen.Notice(ui, "Consent", 640).Show));
+        world.Offer<IConsentForm>(new LocalConsentForm(SettingsScreen.Consent(ui).Ask));
 
         ui.On(event_PanelShow, panels.ShowPanel)
             .On(event_PanelHide, panels.HidePanel)

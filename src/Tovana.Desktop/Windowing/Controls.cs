@@ -13,6 +13,10 @@ internal sealed class Controls(World world)
     private const uint TouchUp = 14;
     private const uint TouchDown = 15;
 
+    // The click that brings the window back is meant for the window. As an aim it would throw the hero.
+    private const int DeafFramesAfterPause = 6;
+
+    private int _deafFrames;
     private bool _wasDown;
 
     private static bool IsDown => Raylib.IsMouseButtonDown(MouseButton.Left);
@@ -30,7 +34,8 @@ internal sealed class Controls(World world)
         var pointer = world.Pointer;
         var window = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         pointer.MoveTo(Letterbox.In(window).ToScreen(Raylib.GetMousePosition()));
-        if (!world.IsPaused)
+        _deafFrames = world.IsPaused ? DeafFramesAfterPause : Math.Max(0, _deafFrames - 1);
+        if (_deafFrames == 0)
         {
             if (!_wasDown && (isDown || wasReleased))
                 pointer.Press();

@@ -76,6 +76,7 @@ public static class Channels
     // Advert results
     public static EventChannel e_AppLovinAdsReady => Channel<EventChannel>();
     public static AdResultGameEvent e_AdRevenuePaid => Channel<AdResultGameEvent>();
+    public static AdResultGameEvent event_AdRevenuePaid => Channel<AdResultGameEvent>();
     public static EventChannel e_AppOpen_Unavailable => Channel<EventChannel>();
     public static EventChannel e_AppOpen_ShowReady => Channel<EventChannel>();
     public static AdResultGameEvent e_AppOpen_LoadSuccess => Channel<AdResultGameEvent>();
@@ -96,6 +97,9 @@ public static class Channels
     public static AdResultGameEvent e_RewardedAd_ReceivedReward => Channel<AdResultGameEvent>();
     public static AdResultGameEvent e_RewardedAd_ShowSuccess => Channel<AdResultGameEvent>();
     public static AdResultGameEvent e_RewardedAd_ShowFailed => Channel<AdResultGameEvent>();
+
+    // Remote config
+    public static EventChannel<bool> event_RemoteConfigFetchCompleted => Channel<EventChannel<bool>>();
 
     private static T Channel<T>([CallerMemberName] string name = "")
         where T : class, new() => World.Current.Named(name, 0, static _ => new T());

@@ -6,6 +6,7 @@ public static class Tags
     public const string Player = "Player";
     public const string Enemy = "Enemy";
     public const string BodyPart = "BodyPart";
+    public const string Trap = "Trap";
     public const string Turret = "Turret";
     public const string Grenade = "Grenade";
     public const string Buckshot = "Buckshot";

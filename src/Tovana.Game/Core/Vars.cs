@@ -64,6 +64,9 @@ public static class Vars
     // Remote config
     public static VariableAsset<int> remoteConfig_MinLevelShowAds => Variable(8);
     public static IntListAsset remoteConfig_ShowRateLevels => List([5, 17]);
+    public static VariableAsset<int> remoteConfig_MinLevelTeamUpAvailable => Variable(0);
+    public static VariableAsset<int> remoteConfig_MinLevelBuffStrengthAvailable => Variable(0);
+    public static VariableAsset<float> remoteConfig_CollapsibleBanner_ShowDelayTime => Variable(1f);
     public static VariableAsset<int> remoteConfig_MinLevelShowCollapsibleBanner => Variable(8);
 
     private static VariableAsset<T> Variable<T>(T initial, [CallerMemberName] string name = "") =>

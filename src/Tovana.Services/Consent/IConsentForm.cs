@@ -1,6 +1,6 @@
 namespace Tovana.Services.Consent;
 
-/// <summary>The form on which a player reviews their consent to adverts.</summary>
+/// <summary>The form on which a player reviews what they consent to.</summary>
 public interface IConsentForm
 {
     bool IsGdprRegion { get; }

@@ -9,6 +9,7 @@ public static class ShotsVerb
     [
         ("kit", KitShots.Take),
         ("panels", PanelShots.Take),
+        ("cards", CardShots.Take),
         ("shops", ShopShots.Take),
         ("materials", MaterialShots.Take),
         ("themes", ThemeShots.Take),

@@ -8,6 +8,8 @@ namespace Tovana.Content.Ui.Screens;
 /// <summary>The settings, and the pages that they lead to.</summary>
 internal static class SettingsScreen
 {
+    private const float Header = 185;
+
     private static readonly Vector2 SwitchSize = new(200, 80);
     private static readonly Sprite Off = Switch("OFF", Palette.Ink, Palette.Steel, side: -1);
     private static readonly Sprite On = Switch("ON", Palette.Ice, Palette.Silver, side: 1);
@@ -27,7 +29,7 @@ internal static class SettingsScreen
             {
                 versionText = card.AddText("", TextStyles.Caption).Tinted(Palette.Mist).At(0, -400),
                 mrecPlace = root.AddMrecPlace(),
-                privacyPage = Notice(ui, "Privacy", 1260),
+                privacyPage = Privacy(ui),
             }
         );
         card.AddCloseButton("SettingsClose").Does(panel.Hide);
@@ -40,17 +42,38 @@ internal static class SettingsScreen
         return panel;
     }
 
-    /// <summary>A page that shows the text of that name.</summary>
-    public static NoticePanel Notice(SceneObject ui, string name, float height)
+    public static ConsentPanel Consent(SceneObject ui)
+    {
+        var page = AddPage(ui, "Consent", height: 860, footer: 300);
+        return page.Parent!.Add(
+            new ConsentPanel
+            {
+                stateText = page.AddText("", TextStyles.Body, 840).Tinted(Palette.Cyan).At(0, -195),
+                refuseButton = page.AddButton("ConsentRefuse", Frames.SlateButton, "REFUSE", 380, 104)
+                    .At(-210, -325),
+                allowButton = page.AddButton("ConsentOk", Frames.BlueButton, "ALLOW", 380, 104).At(210, -325),
+            }
+        );
+    }
+
+    private static NoticePanel Privacy(SceneObject ui)
+    {
+        var page = AddPage(ui, "Privacy", height: 1440, footer: 185);
+        var ok = page.AddButton("PrivacyOk", Frames.BlueButton, "OK", 360, 104).At(0, -615);
+        return page.Parent!.Add(new NoticePanel { closeButton = ok });
+    }
+
+    /// <summary>A card with the text of that name, on a canvas of its own.</summary>
+    private static SceneObject AddPage(SceneObject ui, string name, float height, float footer)
     {
         var root = ui.AddCanvas(name + "Page", UiLayer.Notice);
         root.Active = false;
         root.AddDim();
         var card = root.AddCard(name.ToUpperInvariant(), 960, height).At(0, 60).Popping().Node;
         var text = ContentFiles.Text($"texts/{name.ToLowerInvariant()}.txt").ReplaceLineEndings("\n").Trim();
-        card.AddText(text, TextStyles.Prose with { Size = 46 }, 840, height - 390).At(0, 10);
-        var ok = card.AddButton(name + "Ok", Frames.BlueButton, "OK", 360, 104).At(0, 105 - height / 2);
-        return root.Add(new NoticePanel { closeButtons = [ok] });
+        card.AddText(text, TextStyles.Prose with { Size = 46 }, 840, height - Header - footer)
+            .At(0, (footer - Header) / 2);
+        return card;
     }
 
     private static void AddRow(SceneObject card, string name, VariableAsset<bool> setting, float y)

@@ -1,0 +1,71 @@
+using System.Buffers;
+using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
+namespace Tovana.Engine.Storage;
+
+/// <summary>JSON objects whose values are numbers and texts.</summary>
+public static class FlatJson
+{
+    private static readonly JsonWriterOptions Compact = new()
+    {
+        // These texts go into files, never into a web page, so a quote may stay a quote.
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
+    /// <summary>A value is a double, a string, or null for anything else. No file is an empty object.</summary>
+    /// <returns>Null when the file cannot be read, or is no JSON object.</returns>
+    public static Dictionary<string, object?>? Read(IStorage storage, string name)
+    {
+        try
+        {
+            if (storage.Read(name) is not { } bytes)
+                return [];
+
+            // Through a stream, which forgives the byte order mark that some editors add.
+            using var document = JsonDocument.Parse(new MemoryStream(bytes));
+            Dictionary<string, object?> values = [];
+            foreach (var property in document.RootElement.EnumerateObject())
+                values[property.Name] = ValueOf(property.Value);
+            return values;
+        }
+        catch (Exception failure) when (failure is IOException or JsonException or InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Without blanks, and in the order given. What is missing is written as an empty text.</summary>
+    public static string Write(params IEnumerable<(string Name, object? Value)> fields)
+    {
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var json = new Utf8JsonWriter(buffer, Compact))
+        {
+            json.WriteStartObject();
+            foreach (var (name, value) in fields)
+                WriteField(json, name, value);
+            json.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(buffer.WrittenSpan);
+    }
+
+    private static object? ValueOf(JsonElement value) =>
+        value.ValueKind switch
+        {
+            JsonValueKind.String => value.GetString(),
+            JsonValueKind.Number when value.TryGetDouble(out var number) && float.IsFinite((float)number) =>
+                number,
+            _ => null,
+        };
+
+    private static void WriteField(Utf8JsonWriter json, string name, object? value)
+    {
+        if (value is int whole)
+            json.WriteNumber(name, whole);
+        else if (value is double real && double.IsFinite(real))
+            json.WriteNumber(name, real);
+        else
+            json.WriteString(name, value as string ?? "");
+    }
+}

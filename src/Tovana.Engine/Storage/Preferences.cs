@@ -1,0 +1,69 @@
+using System.Text;
+
+namespace Tovana.Engine.Storage;
+
+/// <summary>Small values by key that outlast a run. Losing them costs nothing but a cache.</summary>
+public sealed class Preferences
+{
+    public const string FileName = "prefs.json";
+
+    private readonly IStorage _storage = World.Current.Storage;
+    private readonly Dictionary<string, object?> _values;
+    private bool _hasChanged;
+
+    public Preferences()
+    {
+        var stored = FlatJson.Read(_storage, FileName);
+        if (stored is null)
+            Log.Warn($"{FileName} is damaged, and starts anew");
+        _values = stored ?? [];
+    }
+
+    public static Preferences Current => World.Current.GetOrCreate<Preferences>();
+
+    public string GetString(string key, string fallback) => Get(key, fallback);
+
+    public float GetFloat(string key, float fallback) => (float)Get<double>(key, fallback);
+
+    public int GetInt(string key, int fallback) => (int)Get<double>(key, fallback);
+
+    public void Set(string key, string value) => Put(key, value);
+
+    public void Set(string key, double value) => Put(key, value);
+
+    /// <summary>Writes the file if anything has changed.</summary>
+    public void Save()
+    {
+        if (!_hasChanged)
+            return;
+
+        try
+        {
+            var json = FlatJson.Write(_values.Select(entry => (entry.Key, entry.Value)));
+            _storage.Write(FileName, Encoding.UTF8.GetBytes(json));
+            _hasChanged = false;
+        }
+        catch (IOException failure)
+        {
+            Log.Warn($"{FileName} could not be written: {failure.Message}");
+        }
+    }
+
+    private T Get<T>(string key, T fallback)
+    {
+        if (!_values.TryGetValue(key, out var stored))
+            return fallback;
+        if (stored is T value)
+            return value;
+
+        Log.Warn($"{FileName}: \"{key}\" has the wrong type, and is ignored");
+        _values.Remove(key);
+        return fallback;
+    }
+
+    private void Put(string key, object value)
+    {
+        _hasChanged |= !value.Equals(_values.GetValueOrDefault(key));
+        _values[key] = value;
+    }
+}
