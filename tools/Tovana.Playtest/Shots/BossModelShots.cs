@@ -1,7 +1,9 @@
 using Tovana.Content.Bosses.Models;
 using Tovana.Engine.Animation;
+using Tovana.Engine.Cameras;
 using Tovana.Engine.Graphics;
 using Tovana.Engine.Modeling;
+using Tovana.Playtest.Bosses;
 
 namespace Tovana.Playtest.Shots;
 
@@ -11,7 +13,7 @@ internal static class BossModelShots
     private static readonly Vector3 Middle = new(0, 4, 0);
     private static readonly Vector2 Cell = new(11, 10);
 
-    /// <summary>Beside the hero, turned round, filled in black, and stunned.</summary>
+    /// <summary>Beside the hero, turned round, filled in black and stunned; then their portraits.</summary>
     public static void LineUp(Photographer photographer)
     {
         using var sheet = photographer.Sheet("bosses", BossModels.All.Count);
@@ -19,6 +21,13 @@ internal static class BossModelShots
         AddRow(figure => figure.LocalRotation = Turn.AboutY(180));
         AddRow(Blacken);
         AddRow(figure => figure.Get<Animator>().CrossFade("stun"));
+
+        using var faces = photographer.Sheet("boss-faces", BossModels.All.Count);
+        foreach (var arena in BossBout.Arenas)
+        {
+            using var game = BossBout.Open(arena).AwaitFight();
+            faces.Add(game.World, Camera.Main.ScreenToWorld(new(150, 170)), new Vector2(6));
+        }
 
         void AddRow(Action<SceneObject> prepare)
         {

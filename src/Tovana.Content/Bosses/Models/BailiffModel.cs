@@ -9,7 +9,7 @@ internal sealed class BailiffModel : BossModel
 {
     private static readonly Humanoid Frame = new()
     {
-        Leg = 0.95f,
+        Leg = 1.2f,
         Arm = 1.05f,
         Torso = 2.2f,
         Shoulder = 1.45f,
@@ -18,14 +18,14 @@ internal sealed class BailiffModel : BossModel
 
     public override string Name => "bailiff";
     public override Livery Livery { get; } = new(Color.Hex(0xF2482A), Color.Hex(0xFFDDB0), 0);
-    public override Vector2 Size => new(3.2f, 5.5f);
-    public override (Vector2, float) Face => (new(0.5f, 4.55f), 1.5f);
+    public override Vector2 Size => new(3.2f, 5.8f);
+    public override (Vector2, float) Face => (new(0.55f, 5.1f), 1.3f);
     public override string[] Loose => ["Head", "ArmL", "ArmR", "ThighL"];
     public override (string, float)[] GunChain => [("Chest", 0.2f), ("ArmR", 0.5f), ("HandR", 1)];
 
     protected override Vector3 MuzzleOffset => new(2.7f, 0, 0);
     protected override float Stature => Frame.Leg / Humanoid.Standard.Leg;
-    protected override float TurnToViewer => 30;
+    protected override float TurnToViewer => 36;
 
     protected override Rotor[] Rotors =>
         [new("Barrels", Vector3.UnitX, 40, 900), new("Siren", Vector3.UnitY, 200, 900)];
@@ -38,7 +38,7 @@ internal sealed class BailiffModel : BossModel
 
     protected override void Body(MeshBuilder mesh, Livery livery)
     {
-        mesh.Legs(Frame, livery, 2.7f);
+        mesh.Legs(Frame, livery, 2.9f);
         mesh.On("Hips").Frame().Cylinder(0.75f, 1.1f, 1.1f, 8).At(0, 0.35f);
         mesh.Plate(livery, 0.7f).Box(1.5f, 0.4f, 1.8f, 0.1f).At(0, 0.3f);
         mesh.Trim(livery).Box(0.2f, 0.8f, 0.5f, 0.06f, 1.6f).At(0.8f, -0.05f);
@@ -82,12 +82,14 @@ internal sealed class BailiffModel : BossModel
         mesh.Trim(livery).Cylinder(0.88f, 0.2f, sides: 8).Scaled(1, 1, 0.86f).At(0, -0.18f, -0.1f).Mirrored();
         mesh.On("ForearmR").Plate(livery, 0.8f).Box(0.8f, 1, 0.75f, 0.12f, 0.75f).At(0, -0.45f).Mirrored();
 
-        mesh.On("HandL").Frame().Cylinder(0.55f, 1.7f, sides: 8).AlongX().At(0, -0.35f);
-        mesh.Trim(livery).Cylinder(0.68f, 0.4f, sides: 8).AlongX().At(0.75f, -0.35f).MirroredX();
-        mesh.Edge().Cylinder(0.58f, 0.16f, sides: 8).AlongX().At(0, -0.35f);
+        mesh.On("HandL").Frame().Rod(new(-0.5f, 0, 0), new(1.6f, 0, 0), 0.17f, 0.17f);
+        mesh.Box(0.7f, 0.7f, 0.7f, 0.15f);
+        mesh.Plate(livery, 0.8f).Cylinder(0.58f, 1.7f, sides: 8).At(1.8f, 0);
+        mesh.Trim(livery).Cylinder(0.72f, 0.4f, sides: 8).At(1.8f, -0.8f).Repeated(2, new(0, 1.6f, 0));
+        mesh.Eye().Cylinder(0.61f, 0.16f, sides: 8).At(1.8f, 0);
 
         mesh.On("HandR")
-            .Plate(livery)
+            .Frame()
             .Lathe([(0.4f, -0.75f), (0.68f, -0.45f), (0.68f, 0.6f), (0.55f, 0.85f)], 8)
             .AlongX()
             .Faceted();
@@ -96,7 +98,7 @@ internal sealed class BailiffModel : BossModel
             .Frame()
             .Rod(new(0, 0.33f, 0), new(1.8f, 0.33f, 0), 0.17f, 0.17f)
             .Around(Vector3.UnitX, 4);
-        mesh.Edge().Rod(new(1.6f, 0.33f, 0), new(1.9f, 0.33f, 0), 0.22f, 0.22f).Around(Vector3.UnitX, 4);
+        mesh.Eye().Rod(new(1.6f, 0.33f, 0), new(1.9f, 0.33f, 0), 0.22f, 0.22f).Around(Vector3.UnitX, 4);
         mesh.Plate(livery, 0.8f).Cylinder(0.58f, 0.22f, sides: 8).AlongX().At(1.2f, 0);
     }
 }

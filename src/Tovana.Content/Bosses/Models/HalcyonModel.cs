@@ -11,7 +11,7 @@ internal sealed class HalcyonModel : BossModel
     public override string Name => "halcyon";
     public override Livery Livery { get; } = new(Color.Hex(0xFF3FA4), Color.Hex(0xFFE6F2), 0);
     public override Vector2 Size => new(3.4f, 5.6f);
-    public override (Vector2, float) Face => (new(0.75f, 4.3f), 1.7f);
+    public override (Vector2, float) Face => (new(0.85f, 4.05f), 1.55f);
     public override string[] Loose => ["Head", "WingL", "WingR", "TipR", "Tail"];
     public override (string, float)[] GunChain => [("Body", 0.2f), ("Head", 1)];
     public override (string, float)[] LaserChain => GunChain;

@@ -1,4 +1,5 @@
 using Tovana.Engine.Animation;
+using Tovana.Engine.Graphics;
 using Tovana.Engine.Particles;
 
 namespace Tovana.Content.Bosses.Models;
@@ -7,15 +8,17 @@ namespace Tovana.Content.Bosses.Models;
 /// <param name="RollRadius">Above 0, it also turns as a wheel of that size would on the floor.</param>
 public sealed record Rotor(string Bone, Vector3 Axis, float Idle, float Busy, float RollRadius = 0);
 
-/// <summary>Runs a boss's rotors and jets. They race before an attack, which warns of it, and stall in a stun.</summary>
+/// <summary>Runs a boss's rotors and jets. They race before an attack, which warns of it, and stall in a stun, when its colour drains.</summary>
 internal sealed class Machinery(Animator animator, Rotor[] rotors) : Component
 {
     private const float Pickup = 5;
+    private const float StunPallor = 0.4f;
 
     private static readonly string[] BusyStates = ["gun_", "laser_", "spin_", "summon", "shield"];
 
     private readonly float[] _speeds = new float[rotors.Length];
     private SceneObject[] _bones = [];
+    private Material _material = null!;
     private float _lastX;
     private bool _wasStalled;
 
@@ -24,6 +27,7 @@ internal sealed class Machinery(Animator animator, Rotor[] rotors) : Component
     protected override void OnEnable()
     {
         _bones = Array.ConvertAll(rotors, rotor => Node.Descendant(rotor.Bone));
+        _material = Node.Get<MeshRenderer>().Material;
         _lastX = Node.Position.X;
     }
 
@@ -47,6 +51,11 @@ internal sealed class Machinery(Animator animator, Rotor[] rotors) : Component
             _bones[i].LocalRotation = Quaternion.Normalize(turn * _bones[i].LocalRotation);
         }
 
+        _material.Grayscale = float.Lerp(
+            _material.Grayscale,
+            isStalled ? StunPallor : 0,
+            Pickup * Clock.Delta
+        );
         if (isStalled != _wasStalled)
             SwitchJets(!isStalled);
         _wasStalled = isStalled;

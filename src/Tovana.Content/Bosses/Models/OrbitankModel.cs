@@ -23,13 +23,13 @@ internal sealed class OrbitankModel : BossModel
     ];
 
     public override string Name => "orbitank";
-    public override Livery Livery { get; } = new(Color.Hex(0xC23CF0), Color.Hex(0xFFD9A0), 0);
+    public override Livery Livery { get; } = new(Color.Hex(0xFF2E3E), Color.Hex(0xFFD76A), 0.1f);
     public override Vector2 Size => new(5.2f, 5.6f);
-    public override (Vector2, float) Face => (new(0, Radius), 2.9f);
+    public override (Vector2, float) Face => (new(-0.2f, Radius - 0.2f), 2.5f);
     public override string[] Loose => [.. Enumerable.Range(0, Plates).Select(PlateBone)];
     public override (string, float)[] LaserChain => [("Eye", 1)];
 
-    protected override Vector3 MuzzleOffset => new(3.7f, 0, 0);
+    protected override Vector3 MuzzleOffset => new(4.3f, 0, 0);
     protected override float TurnToViewer => 14;
     protected override Rotor[] Rotors => [new("Wheel", Vector3.UnitZ, 0, -420, Radius)];
 
@@ -49,18 +49,18 @@ internal sealed class OrbitankModel : BossModel
     protected override void Body(MeshBuilder mesh, Livery livery)
     {
         mesh.On("Core").Frame().Ellipsoid(1.5f, 1.5f, 1.6f, 12);
-        mesh.On("Wheel").Edge().Cylinder(1.95f, 1.2f, sides: 12).AlongZ();
+        mesh.On("Wheel").Paint(Color.Hex(0xFFA02A), glow: 1).Cylinder(1.95f, 1.2f, sides: 12).AlongZ();
         mesh.Frame()
             .Rod(new(1, 0, 0.7f), new(2.4f, 0, 0.7f), 0.2f, 0.2f)
             .Around(Vector3.UnitZ, Plates)
             .Mirrored();
         mesh.Rod(new(1.5f, 0, 0), new(2.45f, 0, 0), 0.34f, 0.26f).Turned(z: 30).Around(Vector3.UnitZ, Plates);
         for (var i = 0; i < Plates; i++)
-            Plate(mesh.On(PlateBone(i)), livery, 360f * i / Plates, i % 2 == 0 ? 1 : 0.72f);
+            Plate(mesh.On(PlateBone(i)), livery, 360f * i / Plates, i % 2 == 0 ? 1 : 0.62f);
 
         // An eye on either hub, so that it glares whichever way it faces.
         mesh.On("Eye").Trim(livery).Torus(1.22f, 0.2f, 12, 4).AlongZ().At(0, 0, 1.45f).Mirrored();
-        mesh.Edge().Ellipsoid(1.1f, 1.1f, 0.4f, 12).At(0, 0, 1.5f).Mirrored();
+        mesh.Paint(Color.Hex(0xFF3FB4), glow: 1).Ellipsoid(1.1f, 1.1f, 0.4f, 12).At(0, 0, 1.5f).Mirrored();
         mesh.Eye().Ellipsoid(0.62f, 0.62f, 0.25f, 10).At(0.25f, -0.1f, 1.75f).Mirrored();
         mesh.Paint(Color.Hex(0x2A0A20)).Ellipsoid(0.14f, 0.5f, 0.12f, 6).At(0.32f, -0.1f, 1.96f).Mirrored();
         mesh.On("Lids")
@@ -72,7 +72,7 @@ internal sealed class OrbitankModel : BossModel
             )
             .At(0, 0, 1.8f)
             .Mirrored();
-        mesh.On("Lance").Frame().Rod(new(-0.6f, 0, 0), new(1.6f, 0, 0), 0.55f, 0.4f, 8);
+        mesh.On("Lance").Frame().Rod(new(-1.4f, 0, 0), new(1.6f, 0, 0), 0.6f, 0.4f, 8);
         mesh.Trim(livery).Cone(0.16f, 1, 4).AlongX().At(1.4f, 0.42f).Around(Vector3.UnitX, 4);
         mesh.Eye().Sphere(0.34f, 8).At(1.75f, 0);
     }

@@ -7,14 +7,14 @@ namespace Tovana.Content.Bosses.Models;
 internal sealed class PicketModel : BossModel
 {
     public override string Name => "picket";
-    public override Livery Livery { get; } = new(Color.Hex(0xFF9A1E), Color.Hex(0xFFEBD0), 0);
+    public override Livery Livery { get; } = new(Color.Hex(0xFFB02E), Color.Hex(0xFFEBD0), 0);
     public override Vector2 Size => new(3, 5.4f);
-    public override (Vector2, float) Face => (new(0.15f, 3.95f), 1.6f);
+    public override (Vector2, float) Face => (new(0.3f, 3.95f), 1.55f);
     public override string[] Loose => ["Head", "Rotor", "Gun", "StakeFront", "StakeBack"];
-    public override (string, float)[] GunChain => [("Head", 0.25f), ("Gun", 1)];
+    public override (string, float)[] GunChain => [("Body", 0.08f), ("Gun", 1)];
 
     protected override Vector3 MuzzleOffset => new(2.9f, 0, 0);
-    protected override float TurnToViewer => 32;
+    protected override float TurnToViewer => 46;
     protected override Rotor[] Rotors => [new("Rotor", Vector3.UnitY, 520, 1100)];
 
     protected override Skeleton Skeleton { get; } =
@@ -56,11 +56,15 @@ internal sealed class PicketModel : BossModel
         mesh.On("Head").Plate(livery).Lathe([(0.8f, 0), (1.2f, 0.35f), (1.3f, 1.55f)], 8).Faceted();
         mesh.Frame().Cylinder(0.86f, 0.9f, sides: 12).AlongX().At(0.9f, 0.82f);
         mesh.Paint(Color.Hex(0xFF3F9A), glow: 1).Dome(0.72f, 0.4f, 0.72f, 12).AlongX().At(1.33f, 0.82f);
-        mesh.Eye().Ellipsoid(0.14f, 0.46f, 0.17f, 8).At(1.68f, 0.82f);
+        mesh.Eye().Ellipsoid(0.16f, 0.44f, 0.44f, 10).At(1.64f, 0.82f);
+        mesh.Paint(Color.Hex(0x2A0A20)).Ellipsoid(0.1f, 0.34f, 0.13f, 6).At(1.76f, 0.82f);
         mesh.Frame().Box(0.6f, 0.12f, 0.2f).At(-0.3f, 0.6f, 1.14f).Repeated(3, new(0, 0.26f, 0)).Mirrored();
-        mesh.On("Lid").Trim(livery).Box(0.9f, 0.22f, 1.7f, 0.07f).At(0.8f, 0.66f);
+        mesh.On("Lid").Trim(livery).Box(0.7f, 0.2f, 1.7f, 0.07f).At(0.72f, 0.74f);
 
-        mesh.On("Roof").Plate(livery, 0.75f).Lathe([(1.7f, 0), (1.7f, 0.14f), (0.35f, 0.8f)], 8).Faceted();
+        mesh.On("Roof")
+            .Paint(Color.Hex(0xF2482A))
+            .Lathe([(1.55f, 0), (1.55f, 0.14f), (0.35f, 0.8f)], 8)
+            .Faceted();
         mesh.Frame().Cylinder(0.17f, 0.6f, sides: 6).At(0, 0.95f);
         mesh.On("Rotor").Trim(livery).Cone(0.34f, 0.7f, 6).At(0, -0.1f);
         mesh.Box(2.3f, 0.09f, 0.55f, 0.03f).Turned(x: 22).At(1.3f, 0).Around(Vector3.UnitY, 3);

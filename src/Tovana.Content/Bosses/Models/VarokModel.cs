@@ -29,12 +29,12 @@ internal sealed class VarokModel : BossModel
     public override Vector2 Size => new(2.6f, 6);
     public override (Vector2, float) Face => (new(0.05f, 5.5f), 1.45f);
     public override string[] Loose => ["Head", "ArmL", "ArmR", "Cloak1", "Cloak3", "Cloak4"];
-    public override (string, float)[] GunChain => [("Chest", 0.3f), ("ArmR", 1)];
-    public override (string, float)[] LaserChain => [("Chest", 0.3f), ("ArmL", 1)];
+    public override (string, float)[] GunChain => [("Chest", 0.12f), ("ArmR", 1)];
+    public override (string, float)[] LaserChain => [("Chest", 0.12f), ("ArmL", 1)];
 
     protected override Vector3 MuzzleOffset => new(2.1f, 0.15f, 0);
     protected override float Stature => Frame.Leg / Humanoid.Standard.Leg;
-    protected override float TurnToViewer => 32;
+    protected override float TurnToViewer => 40;
     protected override (string, Vector3)[] Jets => [("FootL", new(0, -0.3f, 0)), ("FootR", new(0, -0.3f, 0))];
     protected override Rotor[] Rotors => [new("Fork", Vector3.UnitX, 60, 700)];
 

@@ -19,7 +19,7 @@ internal static class ArenaListScreen
         (s, size) =>
             s.Fill(
                 Contour.Rectangle(size),
-                new Paint(Palette.Ink.WithAlpha(0), Palette.Ink.WithAlpha(0.9f), Sideways: true),
+                new Paint(Palette.Ink.WithAlpha(0), Palette.Ink.WithAlpha(0.95f), Sideways: true),
                 crisp: true
             )
     );
@@ -49,7 +49,7 @@ internal static class ArenaListScreen
         var cards = view.AddLineup(spacing: 30, vertical: true);
         cards.Padding = 24;
         var scroll = view.Add(new ScrollView { Content = cards.Node.Get<Widget>() });
-        var hint = page.AddIcon("down", 80).At(0, Layout.Bottom - 40);
+        var hint = page.AddIcon("down", 72).At(0, Layout.Bottom - 115);
         var arrow = hint.Node.Add(new ScrollArrow { image = hint });
         view.Add(
             new ScrollEdgeDetector
@@ -117,7 +117,7 @@ internal static class ArenaListScreen
         var stand = card.AddGroup("Stand").At(-235, 0).Node;
         card.AddText(arena.bossName.ToUpperInvariant(), TextStyles.Title with { Size = 76 }, 440)
             .At(Column, 152);
-        card.AddText(arena.epithet, TextStyles.Caption, 460).Tinted(Palette.Mist).At(Column, 96);
+        card.AddText(arena.epithet, TextStyles.Caption, 460).At(Column, 96);
 
         var rewards = AddRewards(card, 136).At(Column, -6);
         var beaten = card.AddText($"{Icons.Tag("check")} DEFEATED", TextStyles.Action)

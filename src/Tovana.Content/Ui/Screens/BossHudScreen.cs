@@ -11,10 +11,10 @@ internal static class BossHudScreen
 {
     private const float WarningTime = 2.5f;
     private const float StripePitch = 90;
-    private const float BarsX = 55;
-    private const float BarsY = 700;
-    private const float HealthWidth = 820;
-    private const float PostureWing = 290;
+    private const float BarsX = 58;
+    private const float BarsY = 822;
+    private const float HealthWidth = 900;
+    private const float PostureWing = 340;
 
     private static readonly Sprite Stripes = Sprite.Frame(
         (s, size) =>
@@ -48,10 +48,10 @@ internal static class BossHudScreen
     {
         var health = root.AddGroup("Health").At(BarsX, BarsY).Node;
         var container = health.AddChild("Container");
-        var track = container.AddImage(Frames.BarTrack, HealthWidth, 50);
-        var trail = track.Node.AddImage(Frames.BarFill, HealthWidth - 14, 40);
-        var fill = track.Node.AddImage(Frames.BarFill, HealthWidth - 14, 40).Tinted(Palette.Red);
-        var medallion = container.AddImage(Frames.BossPortrait, 132, 132).At(-HealthWidth / 2 - 50, -10);
+        var track = container.AddImage(Frames.BarTrack, HealthWidth, 40);
+        var trail = track.Node.AddImage(Frames.BarFill, HealthWidth - 14, 30);
+        var fill = track.Node.AddImage(Frames.BarFill, HealthWidth - 14, 30).Tinted(Palette.Red);
+        var medallion = container.AddImage(Frames.BossPortrait, 116, 116).At(-HealthWidth / 2 - 64, -52);
         return health.Add(
             new BossHealthUi
             {
@@ -59,7 +59,7 @@ internal static class BossHudScreen
                 container = container,
                 hpImage = fill,
                 hpFxImage = trail,
-                avatarImage = medallion.Node.AddImage(null, 122, 122),
+                avatarImage = medallion.Node.AddImage(null, 108, 108),
                 containerImages = [track, medallion],
                 showSfx = Sounds.Named("BossBarShow"),
             }
@@ -69,10 +69,10 @@ internal static class BossHudScreen
     // Two wings that grow outwards from the middle.
     private static BossPostureUi AddPosture(SceneObject root)
     {
-        var posture = root.AddGroup("Posture").At(BarsX, BarsY - 46).Node;
-        var track = posture.AddImage(Frames.BarTrack, 2 * PostureWing + 28, 28);
+        var posture = root.AddGroup("Posture").At(0, BarsY - 35).Node;
+        var track = posture.AddImage(Frames.BarTrack, 2 * PostureWing + 28, 26);
         PostureBar[] wings = [AddWing(pivot: 0), AddWing(pivot: 1)];
-        track.Node.AddIcon("star", 44);
+        track.Node.AddIcon("star", 38);
         return posture.Add(
             new BossPostureUi
             {
