@@ -2,7 +2,6 @@ using Tovana.Content.Bosses.Models;
 using Tovana.Engine.Animation;
 using Tovana.Engine.Cameras;
 using Tovana.Engine.Graphics;
-using Tovana.Engine.Modeling;
 using Tovana.Playtest.Bosses;
 
 namespace Tovana.Playtest.Shots;
@@ -13,14 +12,15 @@ internal static class BossModelShots
     private static readonly Vector3 Middle = new(0, 4, 0);
     private static readonly Vector2 Cell = new(11, 10);
 
-    /// <summary>Beside the hero, turned round, filled in black and stunned; then their portraits.</summary>
+    /// <summary>Beside the hero, turned round, filled in black, stunned and fallen; then their portraits.</summary>
     public static void LineUp(Photographer photographer)
     {
         using var sheet = photographer.Sheet("bosses", BossModels.All.Count);
         AddRow(_ => { });
         AddRow(figure => figure.LocalRotation = Turn.AboutY(180));
-        AddRow(Blacken);
+        AddRow(figure => EnemyShots.Blacken(figure, depth: 6));
         AddRow(figure => figure.Get<Animator>().CrossFade("stun"));
+        AddRow(Drop, seconds: 2);
 
         using var faces = photographer.Sheet("boss-faces", BossModels.All.Count);
         foreach (var arena in BossBout.Arenas)
@@ -29,13 +29,13 @@ internal static class BossModelShots
             faces.Add(game.World, Camera.Main.ScreenToWorld(new(150, 170)), new Vector2(6));
         }
 
-        void AddRow(Action<SceneObject> prepare)
+        void AddRow(Action<SceneObject> prepare, float seconds = 0.2f)
         {
             foreach (var model in BossModels.All)
             {
                 using var game = Arena(model, heroX: -4.5f, out var figure);
                 prepare(figure);
-                game.Run(0.2f);
+                game.Run(seconds);
                 sheet.Add(game.World, Middle, Cell, model.Name);
             }
         }
@@ -73,17 +73,12 @@ internal static class BossModelShots
         return game;
     }
 
-    private static void Blacken(SceneObject figure)
+    private static void Drop(SceneObject figure)
     {
-        figure.Get<MeshRenderer>().Material = new Material { Shading = Shading.Unlit, Tint = Color.Black };
-        figure
-            .AddChild("Card", Middle with { Z = 6 })
-            .Add(
-                new MeshRenderer
-                {
-                    Mesh = MeshBuilder.Make(card => card.Paint(Color.Hex(0x9098A8)).Box(12, 12, 0.1f)),
-                    Material = new Material { Shading = Shading.Unlit },
-                }
-            );
+        var ragdoll = figure.Add(
+            RagdollController.For(figure.Get<SkinnedMeshRenderer>(), figure.Get<Animator>())
+        );
+        ragdoll.SetActive(true);
+        ragdoll.AddForce(Vector3.UnitX * 3);
     }
 }

@@ -45,7 +45,7 @@ internal static class EnemyShots
                 game.Run(0.5f);
                 var enemy = EnemyOf(game);
                 if (inBlack)
-                    Blacken(enemy);
+                    Blacken(enemy.Node);
                 sheet.Add(game.World, new Vector3(4.3f, 2.2f, 0), new Vector2(5.5f, 5.5f), kind);
             }
         }
@@ -128,16 +128,17 @@ internal static class EnemyShots
 
     private static Enemy EnemyOf(Driver game) => game.Stage.Node.GetInChildren<Enemy>();
 
-    private static void Blacken(Enemy enemy)
+    /// <summary>Fills a figure in black, before a grey card that stands that far behind it.</summary>
+    public static void Blacken(SceneObject figure, float depth = 3)
     {
-        foreach (var renderer in enemy.Node.FindAllInChildren<MeshRenderer>())
+        foreach (var renderer in figure.FindAllInChildren<MeshRenderer>())
             renderer.Material = new Material { Shading = Shading.Unlit, Tint = Color.Black };
-        enemy
-            .Node.AddChild("Card", new Vector3(0, 3, 3))
+        figure
+            .AddChild("Card", new Vector3(0, 3, depth))
             .Add(
                 new MeshRenderer
                 {
-                    Mesh = MeshBuilder.Make(card => card.Paint(Color.Hex(0x9098A8)).Box(8, 8, 0.1f)),
+                    Mesh = MeshBuilder.Make(card => card.Paint(Color.Hex(0x9098A8)).Box(14, 14, 0.1f)),
                     Material = new Material { Shading = Shading.Unlit },
                 }
             );

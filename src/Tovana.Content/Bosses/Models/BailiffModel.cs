@@ -82,11 +82,11 @@ internal sealed class BailiffModel : BossModel
         mesh.Trim(livery).Cylinder(0.88f, 0.2f, sides: 8).Scaled(1, 1, 0.86f).At(0, -0.18f, -0.1f).Mirrored();
         mesh.On("ForearmR").Plate(livery, 0.8f).Box(0.8f, 1, 0.75f, 0.12f, 0.75f).At(0, -0.45f).Mirrored();
 
-        mesh.On("HandL").Frame().Rod(new(-0.5f, 0, 0), new(1.6f, 0, 0), 0.17f, 0.17f);
+        mesh.On("HandL").Frame().Rod(new(-0.5f, 0, 0), new(2, 0, 0), 0.17f, 0.17f);
         mesh.Box(0.7f, 0.7f, 0.7f, 0.15f);
-        mesh.Plate(livery, 0.8f).Cylinder(0.58f, 1.7f, sides: 8).At(1.8f, 0);
-        mesh.Trim(livery).Cylinder(0.72f, 0.4f, sides: 8).At(1.8f, -0.8f).Repeated(2, new(0, 1.6f, 0));
-        mesh.Eye().Cylinder(0.61f, 0.16f, sides: 8).At(1.8f, 0);
+        mesh.Plate(livery, 0.8f).Cylinder(0.58f, 1.7f, sides: 8).At(2.2f, 0);
+        mesh.Trim(livery).Cylinder(0.72f, 0.4f, sides: 8).At(2.2f, -0.8f).Repeated(2, new(0, 1.6f, 0));
+        mesh.Eye().Cylinder(0.61f, 0.16f, sides: 8).At(2.2f, 0);
 
         mesh.On("HandR")
             .Frame()

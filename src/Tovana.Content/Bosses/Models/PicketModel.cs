@@ -7,7 +7,7 @@ namespace Tovana.Content.Bosses.Models;
 internal sealed class PicketModel : BossModel
 {
     public override string Name => "picket";
-    public override Livery Livery { get; } = new(Color.Hex(0xFFB02E), Color.Hex(0xFFEBD0), 0);
+    public override Livery Livery { get; } = new(Color.Hex(0xFF8420), Color.Hex(0xFFEBD0), 0);
     public override Vector2 Size => new(3, 5.4f);
     public override (Vector2, float) Face => (new(0.3f, 3.95f), 1.55f);
     public override string[] Loose => ["Head", "Rotor", "Gun", "StakeFront", "StakeBack"];
@@ -62,7 +62,7 @@ internal sealed class PicketModel : BossModel
         mesh.On("Lid").Trim(livery).Box(0.7f, 0.2f, 1.7f, 0.07f).At(0.72f, 0.74f);
 
         mesh.On("Roof")
-            .Paint(Color.Hex(0xF2482A))
+            .Paint(Color.Hex(0xC81E46))
             .Lathe([(1.55f, 0), (1.55f, 0.14f), (0.35f, 0.8f)], 8)
             .Faceted();
         mesh.Frame().Cylinder(0.17f, 0.6f, sides: 6).At(0, 0.95f);

@@ -49,8 +49,8 @@ internal static class ArenaListScreen
         var cards = view.AddLineup(spacing: 30, vertical: true);
         cards.Padding = 24;
         var scroll = view.Add(new ScrollView { Content = cards.Node.Get<Widget>() });
-        var hint = page.AddIcon("down", 72).At(0, Layout.Bottom - 115);
-        var arrow = hint.Node.Add(new ScrollArrow { image = hint });
+        var hint = page.AddIcon("down", 60).At(0, Layout.Bottom - 112);
+        var arrow = hint.Node.Add(new ScrollArrow { image = hint, moveDistance = 10 });
         view.Add(
             new ScrollEdgeDetector
             {
