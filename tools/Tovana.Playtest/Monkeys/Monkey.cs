@@ -30,7 +30,7 @@ internal sealed class Monkey
         [
             (20, Aim),
             (20, PressButton),
-            (dice.Pick([0, 8, 30]), PlayWell),
+            (dice.Pick([2, 10, 30]), PlayWell),
             (8, Idle),
             (6, Tap),
             (6, Swipe),
@@ -81,8 +81,9 @@ internal sealed class Monkey
 
     private void PressButton()
     {
-        // During a fight the only buttons end it, and most fights should be seen through.
-        if (_driver.Buttons is not { Count: > 0 } buttons || (_driver.CanAim && _dice.Chance(0.95f)))
+        // Retry is nearly always there, and would end every fight before it had begun.
+        var buttons = _driver.Buttons.FindAll(each => each.Node.Name != "Retry" || _dice.Chance(0.03f));
+        if (buttons.Count == 0)
             return;
 
         var button =

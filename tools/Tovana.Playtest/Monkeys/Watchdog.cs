@@ -1,6 +1,7 @@
 using Tovana.Engine.Physics;
 using Tovana.Game.Core.Flow;
 using Tovana.Game.Core.Places;
+using Tovana.Game.Core.Saving;
 using Tovana.Game.Core.Stages;
 using Tovana.Game.Player;
 using Tovana.Game.Player.Aim;
@@ -38,6 +39,7 @@ public sealed class Watchdog
             new("a living foe outside the arena",      3, () => Util.IsLevelRunning && Goals.Foes().Any(foe => IsOutside(foe.GetRealPosition()))),
             new("a level that is over but undecided",  2, IsUndecided),
             new("the home screen over a running level", 2, () => Util.IsLevelRunning && driver.CanClick("Play")),
+            new("progress that is not in the save",    0, () => IsSweep && IsUnsaved()),
             new("a stage passed without a win",        0, () => Vars.game_CurrentStageId.Value > _stageWon + 1),
         ];
 
@@ -93,6 +95,14 @@ public sealed class Watchdog
     private string Scene() =>
         $"stage {Vars.game_CurrentStageId.Value}, hero at {Hero?.transform.Position.XY:0.00}, "
         + $"buttons [{string.Join(", ", _driver.Buttons.Select(button => button.Node.Name))}]";
+
+    private bool IsUnsaved() =>
+        SaveRecords.Parse(_driver.World.Storage.Read(SaveFile.Name)!).Records is not ({ } game, { } stats, _)
+        || (game.Coins, game.StageId, stats.damage)
+            != (Vars.game_Coins.Value, Vars.game_CurrentStageId.Value, Vars.stat_Damage.Value)
+        || (game.SkinId, game.WeaponId) != (Vars.game_CurrentSkinId.Value, Vars.game_CurrentWeaponId.Value)
+        || !game.UnlockSkins.SequenceEqual(Vars.game_UnlockSkinIds)
+        || !game.UnlockWeapons.SequenceEqual(Vars.game_UnlockWeaponIds);
 
     private bool IsStalled() =>
         !(_driver.CanAim && Hero is not null) && !(IsSweep && _driver.Buttons.Exists(Menus.LeadsOn));
