@@ -18,6 +18,7 @@ public static class ShotsVerb
         ("hits", HitShots.Take),
         ("poses", HeroPoseShots.Take),
         ("wardrobe", WardrobeShots.Take),
+        ("gear", GearInPlayShots.Take),
         ("enemies", EnemyShots.LineUp),
         ("enemy-states", EnemyShots.States),
         ("enemy-fights", EnemyShots.Fights),
