@@ -17,9 +17,9 @@ internal static class VfxTemplates
         Slash, SlashFlash, SlashImpact, SlashImpactDirection, SlashImpactSmall, SlashCrack, PlasmirWallIn,
     ];
 
-    /// <summary>A row for <see cref="VfxManager.vfxOverrides"/>: that weapon's cuts in its own colour.</summary>
+    /// <summary>A row for <see cref="VfxManager.vfxOverrides"/>: that weapon's cuts in its own colour, and its own recipes where it has any.</summary>
     public static VfxOverride BladeOverride(HeroWeapon weapon) =>
-        new([weapon], [.. BladeTypes.Select(type => Of(type, weapon.color))]);
+        new([weapon], [.. BladeTypes.Select(type => Of(type, weapon))]);
 
     public static VfxPrefab[] Defaults() =>
         [.. Enum.GetValues<VfxType>().Except([None]).Select(type => Of(type, null))];
@@ -54,13 +54,13 @@ internal static class VfxTemplates
         return node;
     }
 
-    private static VfxPrefab Of(VfxType type, Color? tint) =>
+    private static VfxPrefab Of(VfxType type, HeroWeapon? weapon) =>
         type switch
         {
-            Attention or AttendAndAction => Of(type, tint, fx => new AttentionVfx { fx = fx }),
+            Attention or AttendAndAction => Of(type, weapon, fx => new AttentionVfx { fx = fx }),
             LaserBeamMuzzle or LaserBeamImpact or LaserBeamImpactDecor => Of(
                 type,
-                tint,
+                weapon,
                 fx => new LaserBeamParticleVfx
                 {
                     fx = fx,
@@ -68,20 +68,21 @@ internal static class VfxTemplates
                     bossFightScale = 1.5f,
                 }
             ),
-            _ => Of(type, tint, fx => new ParticleVfx { fx = fx }),
+            _ => Of(type, weapon, fx => new ParticleVfx { fx = fx }),
         };
 
-    private static VfxPrefab Of<T>(VfxType type, Color? tint, Func<ParticleSystem, T> create)
+    private static VfxPrefab Of<T>(VfxType type, HeroWeapon? weapon, Func<ParticleSystem, T> create)
         where T : ParticleVfx
     {
-        var name = type.ToString();
+        var own = $"{type}_{weapon?.configId}";
+        var name = Fx.Names.Contains(own) ? own : type.ToString();
         var recipe = Fx.Recipe(name);
         return new VfxPrefab(type, Prefab.Of<T>(Build, name));
 
         SceneObject Build()
         {
             var node = new SceneObject(name) { Active = false };
-            var vfx = node.Add(create(Fx.Attach(node, name, tint: tint)));
+            var vfx = node.Add(create(Fx.Attach(node, name, tint: weapon?.color)));
             (vfx.type, vfx.autoClear) = (type, !recipe.Loops);
             if (recipe.ShootsForward)
                 vfx.fx.Node.LocalRotation = Turn.AboutY(-90);

@@ -10,22 +10,22 @@ internal static class EquipmentIcons
 {
     private const int Size = 320;
 
-    // A skin is shown from the thighs up, where its big idea is.
+    // On top of the three-quarter view that he has in play.
+    private const float TurnToViewer = 20;
+
+    // A skin is shown from the hips up, where its big idea is.
     private const float BustHalfHeight = 1.5f;
-    private static readonly Vector2 Bust = new(-0.22f, 2.5f);
+    private static readonly Vector2 BustCenter = new(-0.15f, 2.7f);
 
     public static Sprite Of(Equipment item) =>
-        Sprite.Of(() =>
-            item is HeroSkin skin
-                ? Picture.Of(
-                    HeroModel.Still(skin, null, nameof(EquipmentPreviewType.Rare1)),
-                    Size,
-                    Size,
-                    Bust,
-                    BustHalfHeight
-                )
-                : Picture.Of(Display((HeroWeapon)item), Size, Size)
-        );
+        Sprite.Of(() => item is HeroSkin skin ? Picture.Of(Bust(skin), Size, Size, BustCenter, BustHalfHeight) : Picture.Of(Display((HeroWeapon)item), Size, Size));
+
+    private static SceneObject Bust(HeroSkin skin)
+    {
+        var hero = HeroModel.Still(skin, null, nameof(EquipmentPreviewType.Common));
+        hero.LocalRotation = Turn.AboutY(TurnToViewer);
+        return hero;
+    }
 
     /// <summary>What each hand holds, laid on the diagonal; two hands' blades cross.</summary>
     private static SceneObject Display(HeroWeapon weapon)
@@ -50,7 +50,7 @@ internal static class EquipmentIcons
             {
                 var blade = holder.AddChild(HeroBlades.Still(weapon));
                 blade.LocalRotation = Turn.AboutZ(180 * i);
-                blade.LocalPosition = new(count == 1 ? -0.75f : 0, 0, 0);
+                blade.LocalPosition = new(count == 1 ? -0.4f : 0, 0, 0);
             }
         }
     }

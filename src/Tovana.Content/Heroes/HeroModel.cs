@@ -29,8 +29,8 @@ public sealed class HeroModel
         LeftWeapons = AddWeapons(LeftHand, PlasmirPosition.LeftNormal, PlasmirPosition.LeftReverse);
         RightWeapons = AddWeapons(RightHand, PlasmirPosition.RightNormal, PlasmirPosition.RightReverse);
         RightWeapons.AddChild(HeroBlades.Triple());
-        BladeTail = RightWeapons.AddChild("BladeTail", new(HeroBlades.Guard, 0, 0));
-        BladeTip = RightWeapons.AddChild("BladeTip", new(EnergyBlade.Reach, 0, 0));
+        BladeTail = RightHand.AddChild("BladeTail", new(HeroBlades.Guard, 0, 0));
+        BladeTip = RightHand.AddChild("BladeTip", new(EnergyBlade.Reach, 0, 0));
     }
 
     /// <summary>Carries the animator, so whatever answers clip events belongs here.</summary>

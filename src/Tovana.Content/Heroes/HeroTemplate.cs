@@ -7,6 +7,7 @@ using Tovana.Game.Core.Looks;
 using Tovana.Game.Core.Places;
 using Tovana.Game.Player;
 using Tovana.Game.Player.Fall;
+using Tovana.Game.Player.Gear;
 using Tovana.Game.Player.Grappling;
 using Tovana.Game.Player.Jump;
 
@@ -18,7 +19,7 @@ public static class HeroTemplate
     internal const float Width = 1;
     internal const float Height = 3;
 
-    private const float BarHeight = Height + 0.7f;
+    private const float BarHeight = Height + 1.2f;
 
     private static readonly Vector3 Middle = new(0, Height / 2, 0);
 
@@ -43,10 +44,26 @@ public static class HeroTemplate
 
         var player = root.Add(new PlayerController());
         AddMovement(root, model);
+        AddLedgeHolds(root);
+        AddGrip(model.LeftWeapons, root.Descendant("ArmL"), isPosed: false);
+        AddGrip(model.RightWeapons, root.Descendant("ArmR"), isPosed: true);
         AddGhostTrail(root);
         HeroAttacks.AddTo(root, model);
         return root.On(Channels.event_FinishAim, player.OnFinishAim);
     }
+
+    private static void AddLedgeHolds(SceneObject root)
+    {
+        Add("ArmL", "ForearmL", "HandL", folds: 1, hanging: new(0.45f, -0.8f));
+        Add("ThighL", "ShinL", "FootL", folds: -1, hanging: new(0.35f, -0.85f));
+        Add("ThighR", "ShinR", "FootR", folds: -1, hanging: new(-0.3f, -1.3f));
+
+        void Add(string upper, string lower, string end, float folds, Vector2 hanging) =>
+            root.Add(new LedgeHold { upper = root.Descendant(upper), lower = root.Descendant(lower), end = root.Descendant(end), folds = folds, hanging = hanging });
+    }
+
+    private static void AddGrip(SceneObject holder, SceneObject shoulder, bool isPosed) =>
+        holder.Add(new BladeGrip { shoulder = shoulder, normalBlade = holder.Children[0], reverseBlade = holder.Children[1], isPosed = isPosed });
 
     private static void AddGhostTrail(SceneObject root)
     {

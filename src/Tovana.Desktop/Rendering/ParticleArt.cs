@@ -95,10 +95,10 @@ internal static class ParticleArt
     private static Speck Arc(Vector2 p)
     {
         var outer = p.Length() - 0.92f;
-        var inner = (p + new Vector2(0.36f, 0)).Length() - 0.9f;
+        var inner = (p + new Vector2(0.24f, 0)).Length() - 0.9f;
         var across = inner / MathF.Max(inner - outer, 1e-4f);
         var cover = Inside(outer) * MathF.Pow(Ramp(0, 0.8f, across), 1.5f) * Ramp(-0.25f, 0.15f, p.X);
-        return new(cover, Ramp(0.68f, 0.85f, across) * Ramp(-0.1f, 0.5f, p.X));
+        return new(cover, Ramp(0.76f, 0.92f, across) * Ramp(-0.1f, 0.5f, p.X));
     }
 
     private static Speck Burst(Vector2 p)

@@ -2,6 +2,7 @@ using Tovana.Content.Heroes;
 using Tovana.Engine.Cameras;
 using Tovana.Game.Core.Places;
 using Tovana.Game.Player.Gear;
+using Tovana.Game.Player.Grappling;
 using Tovana.Playtest.Duels;
 
 namespace Tovana.Playtest.Shots;
@@ -24,18 +25,62 @@ internal static class GearInPlayShots
             foreach (var (index, weapon) in weapons)
                 Row(sheet, Wardrobe.Skins[index % Wardrobe.Skins.Count], weapon);
         }
+        Holds(photographer);
+        Hooks(photographer);
+    }
+
+    /// <summary>The side of a thin ledge and of a thicker one, and a wide ceiling.</summary>
+    private static void Holds(Photographer photographer)
+    {
+        using var sheet = photographer.Sheet("gear-holds", 5);
+        Add("[0, 4, 4, 5]", new(1, 1), PlaceType.Wall);
+        Add("[0, 4, 4, 6]", new(1, 1), PlaceType.Wall);
+        Add("[-10, 8, 4, 9]", Vector2.UnitY, PlaceType.Ceil);
+
+        void Add(string platform, Vector2 aim, PlaceType place)
+        {
+            using var game = Driver.InArena($"{{ height: 46, hero: [-4, 0], elements: [platform: {platform}, platform: [-10, 39, 10, 40], walker: [0, 40]] }}");
+            game.Aim(aim);
+            game.RunUntil(() => Assets.playerStatus.currentPlaceType == place, 0.5f);
+            game.Run(0.5f);
+            (Camera.Main.Node.Position, Camera.Main.HalfHeight) = (game.Hero.center.Position with { Z = Camera.Main.Node.Position.Z }, 9);
+            sheet.Add(game.World, game.Hero.center.Position, new Vector2(6), platform);
+        }
+    }
+
+    /// <summary>Each skin's rope and hook in flight, holding each weapon in turn.</summary>
+    private static void Hooks(Photographer photographer)
+    {
+        using var sheet = photographer.Sheet("gear-hooks", RowsPerSheet);
+        foreach (var (index, skin) in Wardrobe.Skins.Index())
+        {
+            using var stage = Stage(PlaceType.Air, skin, Wardrobe.Weapons[index + 1]);
+            stage.Game.Aim(new(-1, 1), holdSeconds: 0.1f);
+            stage.Game.Expect(() => stage.Game.World.Scene.Active<Hook>().Any(), "a hook to fly");
+            stage.Game.Step(2);
+            sheet.Add(stage.Game.World, stage.Game.Hero.center.Position + new Vector3(-1, 2, 0), new Vector2(11), skin.configId);
+        }
+    }
+
+    private static DuelStage Stage(PlaceType place, HeroSkin skin, HeroWeapon weapon)
+    {
+        var stage = new DuelStage(Duel.Named("far-C") with { From = place });
+        (Vars.game_CurrentSkinId.Value, Vars.game_CurrentWeaponId.Value) = (skin.id, weapon.id);
+        stage.Game.Hero.UseSkin(skin.id, raiseEvent: true);
+        stage.Game.Hero.UseWeapon(weapon.id, raiseEvent: true);
+        return stage;
     }
 
     private static void Row(ContactSheet sheet, HeroSkin skin, HeroWeapon weapon)
     {
         foreach (var place in Rests)
         {
-            using var rest = Stage(place);
+            using var rest = Stage(place, skin, weapon);
             rest.Game.Run(0.6f);
             Add(rest, place == PlaceType.Ground ? $"{skin.configId}, {weapon.configId}" : "");
         }
 
-        using var cut = Stage(PlaceType.Ground);
+        using var cut = Stage(PlaceType.Ground, skin, weapon);
         var clock = cut.Game.World.Clock;
         cut.Attack();
         cut.Game.RunUntil(() => cut.Game.Hero.center.Position.DistanceTo(cut.Enemy.GetPosition()) < 5.5f, 1);
@@ -44,15 +89,6 @@ internal static class GearInPlayShots
             Add(cut, cut.Game.Hero.Node.Get<AnimationController>().currentAnimationState ?? "");
             var next = clock.Time + TimePerCell;
             cut.Game.RunUntil(() => clock.Time >= next, 1);
-        }
-
-        DuelStage Stage(PlaceType place)
-        {
-            var stage = new DuelStage(Duel.Named("far-C") with { From = place });
-            (Vars.game_CurrentSkinId.Value, Vars.game_CurrentWeaponId.Value) = (skin.id, weapon.id);
-            stage.Game.Hero.UseEquipment(ShopType.HeroSkins, skin.id);
-            stage.Game.Hero.UseEquipment(ShopType.HeroWeapons, weapon.id);
-            return stage;
         }
 
         void Add(DuelStage stage, string caption)

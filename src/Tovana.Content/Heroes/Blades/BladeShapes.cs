@@ -7,7 +7,7 @@ namespace Tovana.Content.Heroes.Blades;
 /// <summary>The shape of each weapon: a pale guard on a dark grip, and strokes of light along +x.</summary>
 internal static class BladeShapes
 {
-    private static readonly Color Grip = Color.Hex(0x1C2648);
+    private static readonly Color Grip = Color.Hex(0x405488);
     private static readonly Color Guard = Color.Hex(0xDCE8F8);
 
     private static readonly Stroke Thorn = new((-0.2f, 0, 0.1f), (0.2f, 0, 0.12f), (0.7f, 0, 0));
@@ -18,12 +18,7 @@ internal static class BladeShapes
         (1.9f, 0, 0.12f),
         (2.15f, 0, 0)
     );
-    private static readonly Stroke Tine = new(
-        (0.4f, 0.19f, 0.06f),
-        (0.7f, 0.2f, 0.09f),
-        (1.75f, 0.17f, 0.09f),
-        (2.1f, 0.1f, 0)
-    );
+    private static readonly Stroke Crescent = new((1, 0.2f, 0), (1.28f, 0.46f, 0.13f), (1.7f, 0.56f, 0.2f), (2.12f, 0.46f, 0.13f), (2.4f, 0.2f, 0));
     private static readonly Stroke Ray = new((-0.12f, 0, 0), (0.35f, 0, 0.2f), (2.05f, 0, 0));
 
     public static IReadOnlyDictionary<string, Func<BladeMeshes>> ByName { get; } =
@@ -166,34 +161,21 @@ internal static class BladeShapes
             )
         );
 
-    // A tuning fork.
+    // A standing wave.
     private static BladeMeshes Resonance() =>
-        Forge(
-            mesh => mesh.Torus(0.19f, 0.06f, 8, degrees: 180).AlongZ().Turned(z: 90).At(0.42f, 0),
-            Tine,
-            Tine.Flipped(),
-            new Stroke((0.55f, 0, 0), (0.68f, 0, 0.08f), (0.81f, 0, 0))
-        );
+        Forge(mesh => mesh.Cylinder(0.09f, 0.16f, taper: 2.2f, sides: 8).AlongX().At(0.24f, 0), Wave(), Wave().Flipped(), new Stroke((1.85f, 0, 0), (2, 0, 0.1f), (2.35f, 0, 0)));
 
-    // A crescent on a long haft.
+    // An axe of a waxing and a waning moon, with the full one between them.
     private static BladeMeshes Moonfall() =>
         Forge(
             mesh =>
             {
-                mesh.Rod(new(-0.55f, 0, 0), new(1.75f, 0, 0), 0.05f, 0.05f);
-                mesh.Sphere(0.16f, 8).At(1.7f, 0);
-                mesh.Cone(0.1f, 0.3f, 4).Turned(z: 90).At(-0.5f, 0);
+                mesh.Rod(new(-0.55f, 0, 0), new(2.1f, 0, 0), 0.05f, 0.04f);
+                mesh.Rod(new(1.7f, -0.4f, 0), new(1.7f, 0.4f, 0), 0.07f, 0.07f);
+                mesh.Sphere(0.18f).At(1.7f, 0);
             },
-            new Stroke(
-                (0.85f, 0.3f, 0),
-                (1.02f, -0.2f, 0.13f),
-                (1.38f, -0.46f, 0.22f),
-                (1.8f, -0.48f, 0.26f),
-                (2.2f, -0.28f, 0.22f),
-                (2.42f, 0.12f, 0.13f),
-                (2.32f, 0.62f, 0)
-            ),
-            Thorn.From(1.7f, -90, 0.7f)
+            Crescent,
+            Crescent.Flipped()
         );
 
     // Three rays of a star.
@@ -208,6 +190,9 @@ internal static class BladeShapes
             Ray.From(0.6f, 58, 0.48f),
             Ray.From(0.6f, -58, 0.48f)
         );
+
+    private static Stroke Wave() =>
+        new([.. Enumerable.Range(0, 13).Select(i => (0.3f + 0.14f * i, (0.3f - 0.012f * i) * MathF.Sin(i * MathF.PI / 4), 0.065f))]);
 
     private static Stroke Leaflet(int row, float degrees) =>
         Thorn.From(0.55f + row * 0.33f, degrees, 0.85f - row * 0.1f);

@@ -50,8 +50,8 @@ internal abstract class Costume
     /// <summary>A face with two dark eyes, under cropped hair.</summary>
     protected static void Face(MeshBuilder mesh, Color hair)
     {
-        mesh.Paint(Skin).Ellipsoid(0.26f, 0.27f, 0.24f, 12).At(0.04f, 0.27f);
-        mesh.Paint(Shadow).Ellipsoid(0.035f, 0.055f, 0.04f, 6).At(0.25f, 0.29f, 0.115f).Mirrored();
+        mesh.Paint(Skin, 0.15f).Ellipsoid(0.26f, 0.27f, 0.24f, 12).At(0.04f, 0.27f);
+        mesh.Paint(Shadow).Ellipsoid(0.035f, 0.06f, 0.04f, 6).At(0.27f, 0.28f, 0.085f).Mirrored();
         mesh.Paint(hair).Ellipsoid(0.27f, 0.26f, 0.27f, 12).Turned(z: 20).At(-0.06f, 0.35f);
     }
 

@@ -3,7 +3,7 @@ using Tovana.Engine.Modeling;
 
 namespace Tovana.Content.Heroes.Costumes;
 
-/// <summary>A bubble of a helmet with one bright porthole, twin tanks and flippers.</summary>
+/// <summary>A bubble of a helmet with two eyes in its porthole, twin tanks and flippers.</summary>
 internal sealed class Diver : Costume
 {
     public override Mesh HookTip => HookTips.Anchor;
@@ -11,7 +11,8 @@ internal sealed class Diver : Costume
     public override void Head(MeshBuilder mesh, HeroPalette colors)
     {
         mesh.Paint(colors.Armor).Sphere(0.45f, 14).At(0, 0.38f);
-        mesh.Paint(colors.Glow, 1).Ellipsoid(0.14f, 0.27f, 0.27f, 12).At(0.35f, 0.38f);
+        mesh.Paint(colors.Suit).Ellipsoid(0.14f, 0.27f, 0.27f, 12).At(0.35f, 0.38f);
+        mesh.Paint(colors.Glow, 1).Ellipsoid(0.04f, 0.08f, 0.05f, 6).At(0.47f, 0.39f, 0.1f).Mirrored();
         mesh.Paint(colors.Trim).Torus(0.28f, 0.055f, 14).AlongX().At(0.36f, 0.38f);
         mesh.Torus(0.27f, 0.08f, 12).At(0, 0.04f);
         mesh.Tube([new(-0.2f, 0.6f, 0), new(-0.5f, 0.7f, 0), new(-0.42f, 1.1f, 0)], 0.06f, 0.06f);

@@ -13,7 +13,7 @@ internal sealed class LunaMoth : Costume
 
     public override void Head(MeshBuilder mesh, HeroPalette colors)
     {
-        Face(mesh, colors.Armor);
+        Face(mesh, colors.Suit);
         mesh.Tube([new(-0.1f, 0.4f, 0.2f), new(-0.15f, 0.1f, 0.3f), new(0.08f, -0.05f, 0.25f)], 0.14f, 0)
             .Mirrored();
         Leaf(mesh.Paint(colors.Glow, 1), 0.62f, 0.15f, 0.04f).Turned(z: 52).At(0.14f, 0.52f, 0.1f);

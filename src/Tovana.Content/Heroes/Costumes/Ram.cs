@@ -26,7 +26,6 @@ internal sealed class Ram : Costume
             .Around(Vector3.UnitY, 7)
             .Turned(z: -20)
             .At(-0.08f, 0.56f);
-        mesh.Sphere(0.27f, 7).At(-0.42f, 0.38f, 0.16f).Repeated(2, new(0.08f, -0.28f, 0)).Mirrored();
         mesh.Paint(colors.Glow, 1).Box(0.06f, 0.18f, 0.18f).Turned(x: 45).At(0.28f, 0.22f);
         mesh.On("ArmL").Paint(colors.Trim).Dome(0.28f, 0.26f, 0.25f).At(0, -0.1f, 0.08f).Mirrored();
         mesh.On("ForearmL")
@@ -45,16 +44,7 @@ internal sealed class Ram : Costume
     private static void Horns(MeshBuilder mesh, HeroPalette colors)
     {
         mesh.Paint(colors.Trim)
-            .Tube(
-                [
-                    new(0.08f, 0.46f, 0.12f),
-                    new(0, 1.25f, 0.2f),
-                    new(-1.15f, 1.05f, 0.3f),
-                    new(-1, -0.3f, 0.42f),
-                    new(0, -0.1f, 0.5f),
-                    new(0.2f, 0.36f, 0.56f),
-                ],
-                0.2f,
+            .Tube([new(0.08f, 0.46f, 0.12f), new(0, 1.45f, 0.2f), new(-1.5f, 1.45f, 0.2f), new(-1.6f, -0.2f, 0.3f), new(-0.3f, -0.1f, 0.4f), new(-0.5f, 0.52f, 0.4f)], 0.17f,
                 0,
                 steps: 14
             )

@@ -4,7 +4,7 @@ using Tovana.Game.Player.Gear;
 
 namespace Tovana.Content.Heroes.Costumes;
 
-/// <summary>The last champion: a smooth mask before a wheel of rays, in a long coat and a mantle.</summary>
+/// <summary>The last champion: crowned and masked before a wheel of rays, in a long coat and a mantle.</summary>
 internal sealed class Zenith : Costume
 {
     public override Decoration Decoration => new(DecorType.Emperor, "Chest", Wheel);
@@ -13,13 +13,11 @@ internal sealed class Zenith : Costume
 
     public override void Head(MeshBuilder mesh, HeroPalette colors)
     {
-        mesh.Paint(colors.Armor)
-            .Lathe([(0, -0.04f), (0.27f, 0.14f), (0.32f, 0.38f), (0.2f, 0.6f), (0, 0.82f)], 12)
-            .Turned(z: 10)
-            .At(0.08f, 0);
-        mesh.Paint(colors.Glow, 1).Ellipsoid(0.2f, 0.2f, 0.035f).At(0.2f, 0.36f);
-        mesh.Paint(colors.Suit).Ellipsoid(0.28f, 0.06f, 0.3f).Turned(z: -10).At(0.07f, 0.32f);
-        mesh.Paint(colors.Glow, 1).Ellipsoid(0.29f, 0.025f, 0.305f).Turned(z: -10).At(0.08f, 0.32f);
+        mesh.Paint(colors.Armor).Lathe([(0.1f, -0.02f), (0.26f, 0.14f), (0.3f, 0.34f), (0.29f, 0.52f)], 12).At(0.05f, 0);
+        mesh.Paint(colors.Suit).Ellipsoid(0.25f, 0.1f, 0.29f, 12).At(0.14f, 0.3f);
+        mesh.Paint(colors.Glow, 1).Ellipsoid(0.25f, 0.04f, 0.28f, 12).At(0.16f, 0.3f);
+        mesh.Torus(0.3f, 0.045f, 12).At(0.05f, 0.5f);
+        mesh.Cone(0.09f, 0.3f, 4).Turned(z: -18).At(0.27f, 0.5f).Around(Vector3.UnitY, 6).At(0.05f, 0);
     }
 
     public override void Plates(MeshBuilder mesh, HeroPalette colors)
@@ -31,7 +29,7 @@ internal sealed class Zenith : Costume
             .Mirrored();
         mesh.Paint(colors.Glow, 1).Torus(0.2f, 0.03f, 10).AlongZ().At(0, -0.04f, 0.14f).Mirrored();
         mesh.On("ThighL")
-            .Paint(colors.Armor)
+            .Paint(colors.Trim)
             .Extrude([(0.2f, 0.1f), (0.24f, -0.4f), (-0.3f, -0.95f), (-0.24f, 0.1f)], 0.06f, 0.02f)
             .Turned(x: -9)
             .At(0, 0, 0.17f)
