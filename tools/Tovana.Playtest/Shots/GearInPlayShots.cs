@@ -56,7 +56,7 @@ internal static class GearInPlayShots
         {
             using var stage = Stage(PlaceType.Air, skin, Wardrobe.Weapons[index + 1]);
             stage.Game.Aim(new(-1, 1), holdSeconds: 0.1f);
-            stage.Game.Expect(() => stage.Game.World.Scene.Active<Hook>().Any(), "a hook to fly");
+            stage.Game.Expect(() => stage.Game.World.Scene.Active<Hook>().ToList().Count > 0, "a hook to fly");
             stage.Game.Step(2);
             sheet.Add(stage.Game.World, stage.Game.Hero.center.Position + new Vector3(-1, 2, 0), new Vector2(11), skin.configId);
         }
