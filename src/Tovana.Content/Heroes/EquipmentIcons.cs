@@ -18,7 +18,11 @@ internal static class EquipmentIcons
     private static readonly Vector2 BustCenter = new(-0.15f, 2.7f);
 
     public static Sprite Of(Equipment item) =>
-        Sprite.Of(() => item is HeroSkin skin ? Picture.Of(Bust(skin), Size, Size, BustCenter, BustHalfHeight) : Picture.Of(Display((HeroWeapon)item), Size, Size));
+        Sprite.Of(() =>
+            item is HeroSkin skin
+                ? Picture.Of(Bust(skin), Size, Size, BustCenter, BustHalfHeight)
+                : Picture.Of(Display((HeroWeapon)item), Size, Size)
+        );
 
     private static SceneObject Bust(HeroSkin skin)
     {

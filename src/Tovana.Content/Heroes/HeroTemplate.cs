@@ -59,11 +59,28 @@ public static class HeroTemplate
         Add("ThighR", "ShinR", "FootR", folds: -1, hanging: new(-0.3f, -1.3f));
 
         void Add(string upper, string lower, string end, float folds, Vector2 hanging) =>
-            root.Add(new LedgeHold { upper = root.Descendant(upper), lower = root.Descendant(lower), end = root.Descendant(end), folds = folds, hanging = hanging });
+            root.Add(
+                new LedgeHold
+                {
+                    upper = root.Descendant(upper),
+                    lower = root.Descendant(lower),
+                    end = root.Descendant(end),
+                    folds = folds,
+                    hanging = hanging,
+                }
+            );
     }
 
     private static void AddGrip(SceneObject holder, SceneObject shoulder, bool isPosed) =>
-        holder.Add(new BladeGrip { shoulder = shoulder, normalBlade = holder.Children[0], reverseBlade = holder.Children[1], isPosed = isPosed });
+        holder.Add(
+            new BladeGrip
+            {
+                shoulder = shoulder,
+                normalBlade = holder.Children[0],
+                reverseBlade = holder.Children[1],
+                isPosed = isPosed,
+            }
+        );
 
     private static void AddGhostTrail(SceneObject root)
     {

@@ -39,11 +39,19 @@ internal static class GearInPlayShots
 
         void Add(string platform, Vector2 aim, PlaceType place)
         {
-            using var game = Driver.InArena($"{{ height: 46, hero: [-4, 0], elements: [platform: {platform}, platform: [-10, 39, 10, 40], walker: [0, 40]] }}");
+            using var game = Driver.InArena(
+                $"{{ height: 46, hero: [-4, 0], elements: [platform: {platform}, platform: [-10, 39, 10, 40], walker: [0, 40]] }}"
+            );
             game.Aim(aim);
             game.RunUntil(() => Assets.playerStatus.currentPlaceType == place, 0.5f);
             game.Run(0.5f);
-            (Camera.Main.Node.Position, Camera.Main.HalfHeight) = (game.Hero.center.Position with { Z = Camera.Main.Node.Position.Z }, 9);
+            (Camera.Main.Node.Position, Camera.Main.HalfHeight) = (
+                game.Hero.center.Position with
+                {
+                    Z = Camera.Main.Node.Position.Z,
+                },
+                9
+            );
             sheet.Add(game.World, game.Hero.center.Position, new Vector2(6), platform);
         }
     }
@@ -55,10 +63,18 @@ internal static class GearInPlayShots
         foreach (var (index, skin) in Wardrobe.Skins.Index())
         {
             using var stage = Stage(PlaceType.Air, skin, Wardrobe.Weapons[index + 1]);
-            stage.Game.Aim(new(-1, 1), holdSeconds: 0.1f);
-            stage.Game.Expect(() => stage.Game.World.Scene.Active<Hook>().ToList().Count > 0, "a hook to fly");
-            stage.Game.Step(2);
-            sheet.Add(stage.Game.World, stage.Game.Hero.center.Position + new Vector3(-1, 2, 0), new Vector2(11), skin.configId);
+            stage.Game.Aim(Vector2.UnitY, holdSeconds: 0.1f);
+            stage.Game.Expect(
+                () => stage.Game.World.Scene.Active<Hook>().ToList().Count > 0,
+                "a hook to fly"
+            );
+            stage.Game.Step();
+            sheet.Add(
+                stage.Game.World,
+                stage.Game.Hero.center.Position + 6 * Vector3.UnitY,
+                new Vector2(8, 20),
+                skin.configId
+            );
         }
     }
 

@@ -18,7 +18,13 @@ internal static class BladeShapes
         (1.9f, 0, 0.12f),
         (2.15f, 0, 0)
     );
-    private static readonly Stroke Crescent = new((1, 0.2f, 0), (1.28f, 0.46f, 0.13f), (1.7f, 0.56f, 0.2f), (2.12f, 0.46f, 0.13f), (2.4f, 0.2f, 0));
+    private static readonly Stroke Crescent = new(
+        (1, 0.2f, 0),
+        (1.28f, 0.46f, 0.13f),
+        (1.7f, 0.56f, 0.2f),
+        (2.12f, 0.46f, 0.13f),
+        (2.4f, 0.2f, 0)
+    );
     private static readonly Stroke Ray = new((-0.12f, 0, 0), (0.35f, 0, 0.2f), (2.05f, 0, 0));
 
     public static IReadOnlyDictionary<string, Func<BladeMeshes>> ByName { get; } =
@@ -163,7 +169,12 @@ internal static class BladeShapes
 
     // A standing wave.
     private static BladeMeshes Resonance() =>
-        Forge(mesh => mesh.Cylinder(0.09f, 0.16f, taper: 2.2f, sides: 8).AlongX().At(0.24f, 0), Wave(), Wave().Flipped(), new Stroke((1.85f, 0, 0), (2, 0, 0.1f), (2.35f, 0, 0)));
+        Forge(
+            mesh => mesh.Cylinder(0.09f, 0.16f, taper: 2.2f, sides: 8).AlongX().At(0.24f, 0),
+            Wave(),
+            Wave().Flipped(),
+            new Stroke((1.85f, 0, 0), (2, 0, 0.1f), (2.35f, 0, 0))
+        );
 
     // An axe of a waxing and a waning moon, with the full one between them.
     private static BladeMeshes Moonfall() =>
@@ -192,7 +203,11 @@ internal static class BladeShapes
         );
 
     private static Stroke Wave() =>
-        new([.. Enumerable.Range(0, 13).Select(i => (0.3f + 0.14f * i, (0.3f - 0.012f * i) * MathF.Sin(i * MathF.PI / 4), 0.065f))]);
+        new([
+            .. Enumerable
+                .Range(0, 13)
+                .Select(i => (0.3f + 0.14f * i, (0.3f - 0.012f * i) * MathF.Sin(i * MathF.PI / 4), 0.065f)),
+        ]);
 
     private static Stroke Leaflet(int row, float degrees) =>
         Thorn.From(0.55f + row * 0.33f, degrees, 0.85f - row * 0.1f);

@@ -10,7 +10,10 @@ internal sealed class Glacier : Costume
 
     public override void Head(MeshBuilder mesh, HeroPalette colors)
     {
-        mesh.Paint(colors.Armor).Lathe([(0.12f, -0.02f), (0.33f, 0.2f), (0.35f, 0.48f), (0.24f, 0.58f)], 6).Faceted().At(0.03f, 0);
+        mesh.Paint(colors.Armor)
+            .Lathe([(0.12f, -0.02f), (0.33f, 0.2f), (0.35f, 0.48f), (0.24f, 0.58f)], 6)
+            .Faceted()
+            .At(0.03f, 0);
         mesh.Paint(colors.Suit).Box(0.3f, 0.15f, 0.46f, 0.04f).At(0.22f, 0.32f);
         mesh.Paint(colors.Glow, 1).Box(0.05f, 0.06f, 0.13f).Turned(x: -18).At(0.36f, 0.32f, 0.11f).Mirrored();
         Crystal(mesh, 0.5f, -14).At(0.14f, 0.48f);

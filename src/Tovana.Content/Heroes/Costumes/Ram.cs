@@ -44,7 +44,16 @@ internal sealed class Ram : Costume
     private static void Horns(MeshBuilder mesh, HeroPalette colors)
     {
         mesh.Paint(colors.Trim)
-            .Tube([new(0.08f, 0.46f, 0.12f), new(0, 1.45f, 0.2f), new(-1.5f, 1.45f, 0.2f), new(-1.6f, -0.2f, 0.3f), new(-0.3f, -0.1f, 0.4f), new(-0.5f, 0.52f, 0.4f)], 0.17f,
+            .Tube(
+                [
+                    new(0.08f, 0.46f, 0.12f),
+                    new(0, 1.45f, 0.2f),
+                    new(-1.5f, 1.45f, 0.2f),
+                    new(-1.6f, -0.2f, 0.3f),
+                    new(-0.3f, -0.1f, 0.4f),
+                    new(-0.5f, 0.52f, 0.4f),
+                ],
+                0.17f,
                 0,
                 steps: 14
             )

@@ -13,7 +13,9 @@ internal sealed class Zenith : Costume
 
     public override void Head(MeshBuilder mesh, HeroPalette colors)
     {
-        mesh.Paint(colors.Armor).Lathe([(0.1f, -0.02f), (0.26f, 0.14f), (0.3f, 0.34f), (0.29f, 0.52f)], 12).At(0.05f, 0);
+        mesh.Paint(colors.Armor)
+            .Lathe([(0.1f, -0.02f), (0.26f, 0.14f), (0.3f, 0.34f), (0.29f, 0.52f)], 12)
+            .At(0.05f, 0);
         mesh.Paint(colors.Suit).Ellipsoid(0.25f, 0.1f, 0.29f, 12).At(0.14f, 0.3f);
         mesh.Paint(colors.Glow, 1).Ellipsoid(0.25f, 0.04f, 0.28f, 12).At(0.16f, 0.3f);
         mesh.Torus(0.3f, 0.045f, 12).At(0.05f, 0.5f);

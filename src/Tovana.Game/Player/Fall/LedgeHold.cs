@@ -11,7 +11,7 @@ public sealed class LedgeHold : TovanaBehavior
 {
     private const float ProbeLength = 0.8f;
     private const float ProbeStep = 0.15f;
-    private const int Probes = 7;
+    private const int Probes = 4;
     private const float BlendsPerSecond = 14;
 
     public required SceneObject upper;
@@ -61,12 +61,16 @@ public sealed class LedgeHold : TovanaBehavior
 
     private bool HasWallAt(float height) =>
         World.Physics.Raycast(
-            transform.Position with { Y = height },
+            transform.Position with
+            {
+                Y = height,
+            },
             Vector3.UnitX * Facing,
             ProbeLength,
             LayerMasks.Places,
             Triggers.Ignore
-        ) is not null;
+        )
+            is not null;
 
     // Two equal bones make an isosceles triangle with the line from the joint to the goal.
     private void ReachFor(Vector3 goal)
