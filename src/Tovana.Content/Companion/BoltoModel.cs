@@ -1,5 +1,6 @@
 using Tovana.Content.Animation;
 using Tovana.Engine.Animation;
+using Tovana.Engine.Cameras;
 using Tovana.Engine.Graphics;
 using Tovana.Engine.Modeling;
 using Tovana.Engine.Physics;
@@ -38,31 +39,29 @@ public static class BoltoModel
         .With("Glad", "Head", 0, 0.7f, FaceZ)
         .With("Sad", "Head", 0, 0.7f, FaceZ)
         .With("Mouth", "Head", 0, 0.42f, FaceZ)
-        .With("ArmL", "Body", 0.56f, 0.28f, -0.15f)
-        .With("ArmR", "Body", -0.56f, 0.28f, -0.15f)
+        .With("ArmL", "Body", 0.62f, 0.26f, -0.25f)
+        .With("ArmR", "Body", -0.62f, 0.26f, -0.25f)
         .With("FootL", "Root", 0.3f, 0)
         .With("FootR", "Root", -0.3f, 0);
 
     private static readonly Lazy<Mesh> Mesh = new(() => MeshBuilder.Make(Model, Skeleton));
 
-    /// <summary>Its head, beaming.</summary>
-    public static Sprite Portrait =>
-        field ??= Sprite.Of(Picture.Of(Still("Good"), 256, 256, new(0, 2.2f), 1));
-
-    public static SceneObject Build()
+    public static SceneObject Build(string startState)
     {
         var figure = new SceneObject("Figure");
         Skeleton.Rig(figure, Mesh.Value);
-        figure.Add(new Animator { Clips = Clips.Named("bolto"), StartState = Bolto.Idle });
+        figure.Add(new Animator { Clips = Clips.Named("bolto"), StartState = startState });
         return figure;
     }
 
-    private static SceneObject Still(string state)
+    /// <summary>The robot talking, for a panel to show. Its model waits under <paramref name="panel"/>, far from any arena.</summary>
+    public static Sprite Talking(SceneObject panel, int size)
     {
-        var animator = Build().Get<Animator>();
-        animator.CrossFade(state);
-        animator.ShowPose();
-        return animator.Node;
+        var figure = panel.AddChild(Build(Bolto.Speak));
+        figure.Add(new Offstage());
+        (figure.LocalPosition, figure.LocalRotation) = (new(0, -600, 0), Turn.AboutY(-12));
+        var tripod = new SceneObject("Tripod") { LocalPosition = figure.LocalPosition + Vector3.UnitY * 1.7f };
+        return Sprite.Of(new Picture(tripod.Add(new Camera { HalfHeight = 2 }), size, size) { Subject = figure });
     }
 
     private static void Model(MeshBuilder mesh)

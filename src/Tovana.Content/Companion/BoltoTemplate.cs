@@ -12,7 +12,7 @@ namespace Tovana.Content.Companion;
 /// <summary>The companion robot as a stage places it.</summary>
 public static class BoltoTemplate
 {
-    private const float TalkDistance = 2.4f;
+    private const float TalkDistance = 3.3f;
     private const float TurnToHero = 18;
 
     private static readonly Dictionary<string, int> Sides = new() { ["left"] = -1, ["right"] = 1 };
@@ -26,7 +26,7 @@ public static class BoltoTemplate
     {
         var side = element.Optional("face")?.OneOf(Sides) ?? 1;
         var root = new SceneObject("Bolto") { Position = element.Position };
-        root.AddChild(BoltoModel.Build()).LocalRotation = Turn.AboutY(-side * TurnToHero);
+        root.AddChild(BoltoModel.Build(Bolto.Idle)).LocalRotation = Turn.AboutY(-side * TurnToHero);
         root.Add(
             new BoxCollider
             {

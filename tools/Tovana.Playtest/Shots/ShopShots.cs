@@ -41,6 +41,11 @@ public static class ShopShots
         photographer.After(game, "skins-epic", "ShopEpic");
         photographer.After(game, "weapons", "ShopWeapons");
         photographer.After(game, "weapons-epic", "ShopEpic");
+        game.World.Pointer.MoveTo(new Vector2(540, 1500));
+        for (var notch = 0; notch < 3; notch++, game.Step())
+            game.World.Pointer.Scroll(-1);
+        photographer.After(game, "weapons-reward");
+        photographer.After(game, "weapons-rare", "ShopRare");
     }
 
     private static void Offer(Photographer photographer)
@@ -58,18 +63,19 @@ public static class ShopShots
         Film("idle", 0.45f);
         photographer.After(game, "robot");
         game.Aim(new Vector2(1, 0.15f));
-        Film("meeting", 0.3f);
+        game.Run(2);
         photographer.After(game, "robot-greeting", "BoltoNext");
         game.Click("BoltoNext");
         game.Run(2);
         photographer.After(game, "robot-offer");
-        game.Click("BoltoRefuse");
-        Film("refused", 0.3f);
+        game.Click("BoltoGet");
+        game.Expect(() => game.CanAim, "the reward");
+        Film("pleased", 0.2f);
 
         void Film(string caption, float interval)
         {
             for (var i = 0; i < 6; i++, game.Run(interval))
-                strip.Add(game.World, new Vector3(-0.8f, 2.6f, 0), new Vector2(6), caption);
+                strip.Add(game.World, new Vector3(-1.5f, 2.8f, 0), new Vector2(8, 7), caption);
         }
     }
 

@@ -51,21 +51,20 @@ internal static class OfferScreens
     {
         var root = ui.AddCanvas("Dialogue_Bolto", UiLayer.Tutorial);
         root.Active = false;
+        var dim = root.AddDim();
+        var next = root.AddClickArea("BoltoNext");
+        var box = root.AddDialogueBox("BOLTO", Icons.Named("weapons"), Sounds.Named("RobotSpeak"));
 
-        // Darkens only the foot of the screen, so that the robot is seen talking.
-        var shade = root.AddImage(Frames.Scrim, Screen.Width, 700).Tinted(Palette.Ink).At(0, -610);
-        shade.Node.LocalRotation = Turn.AboutZ(180);
+        // The box may cover the robot in the arena, so a larger one stands on it.
+        box.Node.AddImage(BoltoModel.Talking(root, 720), 720, 720).At(-170, 466);
+
         var panel = root.Add(
             new DialogueBoltoPanel
             {
-                bg = shade,
+                bg = dim,
                 dialogueString = Greeting,
-                nextButtons = [root.AddClickArea("BoltoNext")],
-                dialogueContainer = root.AddDialogueBox(
-                    "BOLTO",
-                    BoltoModel.Portrait,
-                    Sounds.Named("RobotSpeak")
-                ),
+                nextButtons = [next],
+                dialogueContainer = box,
             }
         );
         root.On(e_BannerResize, panel.OnBannerResize).On(event_FinishLevel, panel.Dismiss);
@@ -76,10 +75,10 @@ internal static class OfferScreens
     {
         var root = ui.AddCanvas("Shop_Bolto", UiLayer.PopUp);
         root.Active = false;
-        root.AddDim(0.7f);
-        var card = root.AddCard("BOLTO'S FIND", 940, 1290).At(0, 90);
+        root.AddDim();
+        var card = root.AddCard("BOLTO'S FIND", 940, 1290).At(0, -40);
         var caption = card.Node.AddShowcase(720).At(0, 130);
-        card.Node.AddImage(BoltoModel.Portrait, 230, 230).At(-380, 620).Bobbing(new Vector2(0, 6));
+        card.Node.AddImage(BoltoModel.Talking(root, 380), 380, 380).At(0, 800);
 
         var panel = root.Add(
             new ShopBoltoPanel
@@ -91,7 +90,7 @@ internal static class OfferScreens
                     .Paced()
                     .At(0, -510),
                 noThanksButton = root.AddButton("BoltoRefuse", Frames.SlateButton, "NO THANKS", 400, 90)
-                    .At(0, -650),
+                    .At(0, -765),
             }
         );
         root.On(e_RewardedAd_ShowSuccess, panel.OnEventRewardedAdsSuccessResponse)

@@ -9,7 +9,7 @@ namespace Tovana.Content.Ui.Screens;
 /// <summary>A shop: the hero on a plinth, and under it a counter with three tabs of cards.</summary>
 internal static class ShopScreen
 {
-    private const float ButtonsY = -228;
+    private const float ButtonsY = -234;
 
     private static readonly Vector2 CardSize = new(270, 316);
     private static readonly Vector2 TabSize = new(330, 84);
@@ -29,7 +29,8 @@ internal static class ShopScreen
         var root = ui.AddCanvas("Shop" + own.Button, UiLayer.Screen);
         root.Active = false;
         root.AddImage(Wall, Screen.Size).CatchesPointer = true;
-        var caption = root.AddShowcase(820).At(0, 480);
+        var caption = root.AddShowcase(860).At(0, 440);
+        root.AddText($"{Icons.Tag("mouse")} DRAG TO TURN", new TextStyle(32)).Tinted(Palette.Mist).At(390, 24);
         var confetti = root.AddConfetti().At(0, 520).Hidden().Node;
         root.AddText(own.Title, TextStyles.Title).At(0, Layout.TopRow);
         root.AddCoinCounter();
@@ -42,8 +43,8 @@ internal static class ShopScreen
             .AddButton("ShopRandomCoins", Frames.GreenButton, "", 490, 110)
             .Paced()
             .At(-260, ButtonsY);
-        byCoins.Node.AddText($"{Icons.Tag("dice")} RANDOM", TextStyles.Action with { Size = 56 }).At(-88, 0);
-        byCoins.Node.AddIcon("coin", 54).At(84, 0);
+        byCoins.Node.AddText("RANDOM", TextStyles.Action).At(-102, 0);
+        byCoins.Node.AddIcon("coin", 54).At(72, 0);
 
         var panel = root.Add(
             new ShopPanel
@@ -57,8 +58,8 @@ internal static class ShopScreen
                 epicShopTab = AddTab(shelf, EquipmentType.Epic),
                 unlockRandomByCoinsButton = byCoins,
                 unlockRandomByCoinText = byCoins
-                    .Node.AddText("", TextStyles.Action with { Size = 56 })
-                    .At(166, 0),
+                    .Node.AddText("", TextStyles.Action)
+                    .At(158, 0),
                 unlockRandomByAdsButton = AddOffer(
                         "ShopRandomAdvert",
                         Frames.GoldButton,
@@ -120,7 +121,7 @@ internal static class ShopScreen
         tab.AsButton($"Shop{rarity}")
             .Does(() => shelf.FindInParents<ShopPanel>()!.UpdateButtonsStatusWhenSwitchTab(rarity));
 
-        var page = shelf.AddGroup("Page", Screen.Width, 410).At(0, 44).Hidden().Node;
+        var page = shelf.AddGroup("Page", Screen.Width, 420).At(0, 38).Hidden().Node;
         var cards = page.AddLineup(spacing: 44);
         var scroll = page.Add(new ScrollView { Content = cards.Node.Get<Widget>(), IsHorizontal = true });
         return tab.Node.Add(
@@ -141,8 +142,10 @@ internal static class ShopScreen
         );
         var face = new SceneObject("Card").Add(new Image { Sprite = plate, Size = CardSize });
         var card = face.AsButton($"Card {item.id}").Silent().Paced().Node;
-        var picture = card.AddImage(null, 250, 250).At(0, 24);
-        card.AddImage(Frames.Glass, CardSize.X - 16, 52).At(0, -124).Node.Active = item.buff is not null;
+        var picture = card.AddImage(null, 240, 240).At(0, 18);
+        card.AddImage(Frames.Glass, CardSize.X - 16, 52).At(0, -124);
+        if (item.buff is null)
+            card.AddText("STANDARD", TextStyles.Caption).Tinted(Palette.Mist).At(0, -124);
         var locked = card.AddIcon("lock", 84).At(0, 30).Node;
 
         return card.Add(
@@ -154,13 +157,13 @@ internal static class ShopScreen
                 adsRequire = AddCorner("advert"),
                 bossRequire = AddCorner("boss"),
                 ownedMark = AddCorner("check"),
-                badgeRare = card.AddIcon("star", 48).At(-94, 120).Node,
-                badgeEpic = card.AddIcon("crown", 52).At(-94, 120).Node,
+                badgeRare = card.AddIcon("star", 48).At(-112, 140).Node,
+                badgeEpic = card.AddIcon("crown", 52).At(-112, 140).Node,
                 buffText = card.AddText("", TextStyles.Caption, CardSize.X - 36).At(0, -124),
                 activeImage = card.AddImage(Frames.Highlight, CardSize).Tinted(color).Node,
             }
         );
 
-        SceneObject AddCorner(string icon) => card.AddIcon(icon, 58).At(94, 120).Node;
+        SceneObject AddCorner(string icon) => card.AddIcon(icon, 56).At(112, 140).Node;
     }
 }

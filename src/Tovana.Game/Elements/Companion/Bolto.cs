@@ -10,6 +10,7 @@ namespace Tovana.Game.Elements.Companion;
 public sealed class Bolto : TovanaBehavior, ITriggerListener
 {
     public const string Idle = "Idle";
+    public const string Speak = "Speak";
 
     private const float Transition = 0.25f;
     private const float MinMoodTime = 1;
@@ -80,7 +81,7 @@ public sealed class Bolto : TovanaBehavior, ITriggerListener
             Vars.var_IsShowDialogueBolto.Value ? PanelName.ShopBolto : PanelName.DialogueBolto
         );
         await _animationController.ChangeAndWaitAnimationState("Interact", _tokenSource.Renew(), Transition);
-        _animationController.ChangeAnimationState("Speak", Transition);
+        _animationController.ChangeAnimationState(Speak, Transition);
     }
 
     private async Routine DoInteract(string state, AudioClip[] sfx)

@@ -1,3 +1,5 @@
+using Tovana.Content.Files;
+using Tovana.Content.Stages;
 using Tovana.Game.Core.Saving;
 using Tovana.Game.Ui;
 using Tovana.Playtest;
@@ -36,6 +38,13 @@ internal static class ScreenFixtures
         return game;
     }
 
+    public static Driver InArenaAtHome(string stageFile, GameData save)
+    {
+        var game = new Driver(storage: Driver.Saved(save), campaign: Campaign.Of(Yaml.Parse("arena", stageFile)));
+        game.Expect(() => game.CanClick("Play"), "the home screen");
+        return game;
+    }
+
     public static bool IsShown(string panel) => UiManager.Instance.GetPanel(panel)!.Node.Active;
 
     public static T Shown<T>()
@@ -53,7 +62,20 @@ internal static class ScreenFixtures
     public static void Hammer(this Driver game, string button)
     {
         game.Expect(() => game.CanClick(button), button);
-        var spot = game.World.Widgets.FindButton(button)!.Widget.ScreenCenter;
+        game.HammerAt(game.World.Widgets.FindButton(button)!.Widget.ScreenCenter);
+    }
+
+    /// <summary>Hammers a button that asks for an advert, and waits for the reward.</summary>
+    public static void Watch(this Driver game, string button)
+    {
+        var rewards = Heard(Channels.e_RewardedAd_ShowSuccess);
+        game.Hammer(button);
+        game.Expect(() => rewards.Count > 0, "the reward");
+        game.Run(0.5f);
+    }
+
+    public static void HammerAt(this Driver game, Vector2 spot)
+    {
         for (var i = 0; i < 3; i++, game.Step(2))
             game.ClickAt(spot);
     }

@@ -1,0 +1,226 @@
+using Tovana.Engine.Widgets;
+using Tovana.Game.Core.Saving;
+using Tovana.Game.Core.Stages;
+using Tovana.Game.Player.Gear;
+using Tovana.Game.Ui;
+using Tovana.Game.Ui.Shops;
+using Tovana.Playtest;
+using static Tovana.Tests.Game.Ui.ScreenFixtures;
+
+namespace Tovana.Tests.Game.Ui;
+
+public sealed class ShopTests
+{
+    private const int LateStage = 35;
+
+    private static IReadOnlyList<ShopItem> Cards => Shown<SwipeMenu>().Items;
+    private static ShopItem Middle => Cards.Single(card => card.active);
+
+    [Theory]
+    [InlineData("Skins", "ShopCommon", 2000, 1600)]
+    [InlineData("Weapons", "ShopRare", 600, 0)]
+    [InlineData("Weapons", "ShopRare", 599, 599)]
+    public void CoinsBuyOneItemOfTheTabWhichIsStillWornAfterQuitting(string shop, string tab, int coins, int left)
+    {
+        using var game = Opened(shop, coins);
+        var type = Shown<ShopPanel>().shopType;
+        game.Click(tab);
+        game.Run(0.5f);
+
+        game.HammerAt(Shown<ShopPanel>().unlockRandomByCoinsButton.Widget.ScreenCenter);
+        game.Run(1.5f);
+        var prize = left < coins ? Middle.equipment.id : 1;
+
+        using var next = game.Restarted();
+        Assert.Equal((left, prize), (Vars.game_Coins.Value, Loadout.WornIdOf(type).Value));
+        Assert.Equal(left < coins ? 3 : 2, Vars.game_UnlockSkinIds.Count + Vars.game_UnlockWeaponIds.Count);
+    }
+
+    [Fact]
+    public void RandomAdvertsEmptyATabOfWhatTheStageAllows()
+    {
+        using var game = Opened("Skins", stageId: 10);
+        game.Click("ShopRare");
+        game.Run(0.5f);
+        var requests = Heard(Channels.event_RewardedAdsShow);
+        int[] allowed = [.. Cards.Select(card => card.equipment).Where(item => item.stageRequire <= 10).Select(item => item.id)];
+        Assert.InRange(allowed.Length, 1, Cards.Count - 1);
+
+        foreach (var _ in allowed)
+            game.Watch("ShopRandomAdvert");
+
+        Assert.Equal(Enumerable.Repeat("unlock_heroskins_random", allowed.Length), requests);
+        Assert.Equal([1, .. allowed], Vars.game_UnlockSkinIds.Order());
+        Assert.Equal([1], Vars.game_UnlockWeaponIds);
+        Assert.False(game.CanClick("ShopRandomAdvert"));
+    }
+
+    [Fact]
+    public void ACardIsFirstBroughtToTheMiddleAndThenUnlocked()
+    {
+        using var game = Opened("Weapons");
+        var requests = Heard(Channels.event_RewardedAdsShow);
+        var id = Cards[1].equipment.id;
+
+        game.Hammer($"Card {id}");
+        game.Run(1.5f);
+        Assert.Empty(requests);
+        AssertCentred(Cards[1]);
+
+        game.Watch($"Card {id}");
+        Assert.Equal([$"unlock_heroweapons_{id}"], requests);
+        Assert.Equal([1, id], Vars.game_UnlockWeaponIds);
+    }
+
+    [Fact]
+    public void EpicItemsCostAnAdvertOrABossFight()
+    {
+        using var game = Opened("Skins");
+        game.Click("ShopEpic");
+        var first = Middle.equipment.id;
+        game.Watch("ShopUnlock");
+        Assert.Equal([1, first], Vars.game_UnlockSkinIds);
+
+        Wheel(game, -Cards.Count);
+        Assert.True(Middle.claimInBossFight);
+        Assert.False(game.CanClick("ShopUnlock"));
+        var shown = Heard(Channels.event_PanelShow);
+        game.Hammer("ShopBossFight");
+
+        Assert.Equal(PanelName.BossFight, shown[0]);
+        Assert.Equal(first, Vars.game_CurrentSkinId.Value);
+        Assert.Empty(game.World.Journal.Errors);
+    }
+
+    [Theory]
+    [InlineData(-100, 0)]
+    [InlineData(-220, 1)]
+    [InlineData(-600, 2)]
+    public void TheCarouselSnapsToTheNearestCardAndPreviewsIt(float drag, int index)
+    {
+        using var game = Opened("Skins");
+
+        Swipe(game, Middle, drag);
+
+        AssertCentred(Cards[index]);
+        Assert.Equal(((HeroSkin)Middle.equipment).meshes!.Value.Body, HeroPreview.Instance.skinController.bodyRenderer.Mesh);
+    }
+
+    [Fact]
+    public void ADragTurnsThePreviewAndLeavesTheCards()
+    {
+        using var game = Opened("Skins");
+        var before = HeroPreview.Instance.model.Right;
+
+        Swipe(game, Shown<RotateHeroPreviewAreaImage>(), 300);
+
+        Assert.Equal(-1, Vector3.Dot(before, HeroPreview.Instance.model.Right), 0.01f);
+        AssertCentred(Cards[0]);
+    }
+
+    [Theory]
+    [InlineData(1, 2)]
+    [InlineData(2, 1)]
+    public void LeavingEquipsTheItemInViewIfItIsUnlocked(int notches, int worn)
+    {
+        using var game = AtHome(new GameData { StageId = 2, UnlockSkins = [1, 2] });
+        var hp = Vars.stat_CurrentHp.Value;
+        game.Click("Skins");
+        game.Run(1);
+        Wheel(game, -notches);
+
+        game.Click("ShopBack");
+        game.Expect(() => game.CanClick("Play"), "the home screen");
+
+        var skin = (HeroSkin)Assets.skinHandler.GetEquipmentById(worn)!;
+        Assert.Equal(skin.meshes!.Value.Body, game.Hero.Node.Get<SkinController>().bodyRenderer.Mesh);
+        Assert.Equal(hp + (skin.buff?.hp ?? 0), Vars.stat_CurrentHp.Value);
+        using var next = game.Restarted();
+        Assert.Equal(worn, Vars.game_CurrentSkinId.Value);
+    }
+
+    [Fact]
+    public void AWeaponFromTheShopHitsHarder()
+    {
+        Assert.True(Blow(notches: 1) > Blow(notches: 0));
+
+        static int Blow(int notches)
+        {
+            using var game = InArenaAtHome(Duel, new() { StageId = 2, UnlockWeapons = [1, 2] });
+            game.Click("Weapons");
+            game.Run(1);
+            Wheel(game, -notches);
+            game.Click("ShopBack");
+            game.Play();
+            var blows = Heard(Channels.event_DealDamage);
+            game.Aim(Vector2.UnitX);
+            game.Expect(() => blows.Count > 0, "a blow");
+            return blows[0].damage;
+        }
+    }
+
+    [Fact]
+    public void HidingAClosedShopKeepsWhatWasEquippedSince()
+    {
+        using var game = Opened("Weapons");
+        game.Click("ShopSkins");
+        Loadout.Grant(ShopType.HeroWeapons, 3);
+
+        Channels.event_PanelHide.Raise(PanelName.ShopWeapons);
+
+        Assert.Equal(3, Vars.game_CurrentWeaponId.Value);
+    }
+
+    [Fact]
+    public void ALoneCardIsCentredAndTheShopClosesWithoutAHero()
+    {
+        using var game = AtHome(new GameData { StageId = 2 });
+        Assets.skinHandler.Stock([Assets.skinHandler.Equipments[0]]);
+        game.Click("Skins");
+        game.Run(1);
+        Swipe(game, Middle, -300);
+        AssertCentred(Cards.Single());
+
+        game.Click("ShopEpic");
+        StageManager.Instance.DestroyStage();
+        game.Click("ShopBack");
+
+        game.Expect(() => !IsShown(PanelName.ShopSkins), "the shop to close");
+        Assert.Empty(game.World.Journal.Errors);
+    }
+
+    private static Driver Opened(string shop, int coins = 0, int stageId = LateStage)
+    {
+        var game = InArenaAtHome(Duel, new() { StageId = stageId, Coins = coins });
+        game.Click(shop);
+        game.Run(1);
+        return game;
+    }
+
+    private static Vector2 CenterOf(Component part) => part.Node.Get<Widget>().ScreenCenter;
+
+    private static void AssertCentred(ShopItem card)
+    {
+        Assert.Same(card, Middle);
+        Assert.Equal(Screen.Center.X, CenterOf(card).X, tolerance: 2f);
+    }
+
+    private static void Swipe(Driver game, Component from, float distance)
+    {
+        var start = CenterOf(from);
+        game.World.Pointer.MoveTo(start);
+        game.World.Pointer.Press();
+        for (var step = 0; step <= 10; step++, game.Step())
+            game.World.Pointer.MoveTo(start + Vector2.UnitX * distance * step / 10);
+        game.Release();
+        game.Run(1.5f);
+    }
+
+    private static void Wheel(Driver game, int notches)
+    {
+        game.World.Pointer.MoveTo(CenterOf(Shown<SwipeMenu>()));
+        for (var notch = 0; notch < Math.Abs(notches); notch++, game.Step(3))
+            game.World.Pointer.Scroll(Math.Sign(notches));
+        game.Run(1.5f);
+    }
+}
