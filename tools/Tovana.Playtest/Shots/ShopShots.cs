@@ -23,13 +23,13 @@ public static class ShopShots
         {
             damageLevel = 12,
             hpLevel = 4,
-            staminaLevel = 10,
-            speedLevel = 9,
+            staminaLevel = 99,
+            speedLevel = 2,
         };
         using var game = new Driver(storage: Driver.Saved(new GameData { StageId = 8, Coins = 330 }, stats));
         game.Click("Upgrade");
         game.Run(2);
-        photographer.After(game, "upgrades", "Buy Health", "Buy Speed");
+        photographer.After(game, "upgrades", "Buy Health", "Buy Damage");
     }
 
     private static void Shops(Photographer photographer)
