@@ -121,7 +121,7 @@ public static class Layout
         return button;
     }
 
-    /// <summary>For a button that pays or charges: the second half of a double click is no new order.</summary>
+    /// <summary>For a button that pays, charges or appears under the pointer: the second half of a double click is no new order.</summary>
     public static Button Paced(this Button button)
     {
         button.RestTime = DoubleClickTime;

@@ -1,5 +1,7 @@
 using Tovana.Game.Core.Flow;
 using Tovana.Game.Core.Saving;
+using Tovana.Game.Player.Gear;
+using Tovana.Game.Ui.Shops;
 
 namespace Tovana.Playtest.Shots;
 
@@ -13,6 +15,8 @@ public static class ShopShots
     {
         Upgrades(photographer);
         Shops(photographer);
+        Catalogue(photographer, "Skins");
+        Catalogue(photographer, "Weapons");
         Offer(photographer);
         Robot(photographer);
     }
@@ -41,11 +45,26 @@ public static class ShopShots
         photographer.After(game, "skins-epic", "ShopEpic");
         photographer.After(game, "weapons", "ShopWeapons");
         photographer.After(game, "weapons-epic", "ShopEpic");
-        game.World.Pointer.MoveTo(new Vector2(540, 1500));
-        for (var notch = 0; notch < 3; notch++, game.Step())
-            game.World.Pointer.Scroll(-1);
-        photographer.After(game, "weapons-reward");
-        photographer.After(game, "weapons-rare", "ShopRare");
+    }
+
+    /// <summary>Every item of a shop on its plinth.</summary>
+    private static void Catalogue(Photographer photographer, string shop)
+    {
+        using var game = new Driver(storage: Driver.Saved(new GameData { StageId = 5 }));
+        using var sheet = photographer.Sheet("shop-all-" + shop.ToLowerInvariant(), 7);
+        game.Click(shop);
+        foreach (var rarity in Enum.GetValues<EquipmentType>())
+        {
+            game.Click($"Shop{rarity}");
+            foreach (var card in game.World.Scene.Active<SwipeMenu>().ToList().Single().Items)
+            {
+                game.Run(0.8f);
+                if (!card.active)
+                    game.Click(card.Node.Name);
+                game.Run(0.8f);
+                sheet.Add(game.World, scale: 0.5f);
+            }
+        }
     }
 
     private static void Offer(Photographer photographer)

@@ -56,7 +56,7 @@ internal static class OfferScreens
         var box = root.AddDialogueBox("BOLTO", Icons.Named("weapons"), Sounds.Named("RobotSpeak"));
 
         // The box may cover the robot in the arena, so a larger one stands on it.
-        box.Node.AddImage(BoltoModel.Talking(root, 720), 720, 720).At(-170, 466);
+        box.Node.AddImage(BoltoModel.Talking(root, 720), 720, 720).At(-170, 484);
 
         var panel = root.Add(
             new DialogueBoltoPanel
@@ -78,7 +78,7 @@ internal static class OfferScreens
         root.AddDim();
         var card = root.AddCard("BOLTO'S FIND", 940, 1290).At(0, -40);
         var caption = card.Node.AddShowcase(720).At(0, 130);
-        card.Node.AddImage(BoltoModel.Talking(root, 380), 380, 380).At(0, 800);
+        card.Node.AddImage(BoltoModel.Talking(root, 380), 380, 380).At(0, 806);
 
         var panel = root.Add(
             new ShopBoltoPanel

@@ -137,11 +137,12 @@ internal static class ShopScreen
     {
         var color = Showcase.ColorOf(item.type);
         var plate = Frames.Plate(
-            new Paint(Palette.Navy, Color.Lerp(Palette.Navy, color, 0.4f)),
+            new Paint(Palette.Night, (color * color * 0.5f).WithAlpha(1)),
             color * 0.7f
         );
         var face = new SceneObject("Card").Add(new Image { Sprite = plate, Size = CardSize });
         var card = face.AsButton($"Card {item.id}").Silent().Paced().Node;
+        var highlight = card.AddImage(Frames.Highlight, CardSize).Tinted(color);
         var picture = card.AddImage(null, 240, 240).At(0, 18);
         card.AddImage(Frames.Glass, CardSize.X - 16, 52).At(0, -124);
         if (item.buff is null)
@@ -160,7 +161,7 @@ internal static class ShopScreen
                 badgeRare = card.AddIcon("star", 48).At(-112, 140).Node,
                 badgeEpic = card.AddIcon("crown", 52).At(-112, 140).Node,
                 buffText = card.AddText("", TextStyles.Caption, CardSize.X - 36).At(0, -124),
-                activeImage = card.AddImage(Frames.Highlight, CardSize).Tinted(color).Node,
+                activeImage = highlight.Node,
             }
         );
 

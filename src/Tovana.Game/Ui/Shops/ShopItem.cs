@@ -16,7 +16,8 @@ public enum ShopItemStatus
 /// <summary>One card of a shop.</summary>
 public sealed class ShopItem : TovanaBehavior
 {
-    private const float LockedGray = 0.85f;
+    private const float LockedGray = 0.7f;
+    private const float LockedBrightness = 0.55f;
 
     public required Image image;
     public required SceneObject lockImage;
@@ -58,6 +59,7 @@ public sealed class ShopItem : TovanaBehavior
         var isLocked = status == ShopItemStatus.Locked;
         image.Sprite = equipment.sprite;
         image.Grayscale = isLocked ? LockedGray : 0;
+        image.Color = Color.White * (isLocked ? LockedBrightness : 1);
         lockImage.Active = isLocked;
         levelRequireText.Node.Active = isLocked && equipment.type != EquipmentType.Epic;
         levelRequireText.Text = $"STAGE {equipment.stageRequire}";

@@ -5,6 +5,7 @@ using Tovana.Game.Player.Gear;
 using Tovana.Game.Ui;
 using Tovana.Game.Ui.Shops;
 using Tovana.Playtest;
+using Tovana.Services;
 using static Tovana.Tests.Game.Ui.ScreenFixtures;
 
 namespace Tovana.Tests.Game.Ui;
@@ -187,6 +188,27 @@ public sealed class ShopTests
 
         game.Expect(() => !IsShown(PanelName.ShopSkins), "the shop to close");
         Assert.Empty(game.World.Journal.Errors);
+    }
+
+    [Theory]
+    [InlineData(Fault.None)]
+    [InlineData(Fault.NoFill)]
+    [InlineData(Fault.Fail)]
+    [InlineData(Fault.Stall)]
+    public void OnlyAWatchedAdvertUnlocksButTheShopAlwaysCloses(Fault fault)
+    {
+        using var game = new Driver(
+            storage: Driver.Saved(new GameData { StageId = 10 }),
+            prepare: _ => Outages.Current[Service.Rewarded] = Outages.Current[Service.Interstitial] = fault
+        );
+        game.Click("Skins");
+        game.Hammer("ShopRandomAdvert");
+        game.Run(6);
+        game.Hammer("ShopBack");
+
+        game.Expect(() => !IsShown(PanelName.ShopSkins), "the shop to close");
+        Assert.Equal(fault == Fault.None ? 2 : 1, Vars.game_UnlockSkinIds.Count);
+        Assert.False(IsShown(PanelName.Setting));
     }
 
     private static Driver Opened(string shop, int coins = 0, int stageId = LateStage)
