@@ -60,8 +60,13 @@ public static class BoltoModel
         var figure = panel.AddChild(Build(Bolto.Speak));
         figure.Add(new Offstage());
         (figure.LocalPosition, figure.LocalRotation) = (new(0, -600, 0), Turn.AboutY(-12));
-        var tripod = new SceneObject("Tripod") { LocalPosition = figure.LocalPosition + Vector3.UnitY * 1.7f };
-        return Sprite.Of(new Picture(tripod.Add(new Camera { HalfHeight = 2 }), size, size) { Subject = figure });
+        var tripod = new SceneObject("Tripod")
+        {
+            LocalPosition = figure.LocalPosition + Vector3.UnitY * 1.7f,
+        };
+        return Sprite.Of(
+            new Picture(tripod.Add(new Camera { HalfHeight = 2 }), size, size) { Subject = figure }
+        );
     }
 
     private static void Model(MeshBuilder mesh)

@@ -109,7 +109,10 @@ internal static class EndScreens
             new RateUsPanel
             {
                 starButtons = [.. Enumerable.Range(1, 5).Select(AddStar)],
-                rateButton = card.AddButton("Rate", Frames.BlueButton, "RATE", 440, 120).Silent().Paced().At(0, -230),
+                rateButton = card.AddButton("Rate", Frames.BlueButton, "RATE", 440, 120)
+                    .Silent()
+                    .Paced()
+                    .At(0, -230),
                 closeButton = card.AddCloseButton("RateClose"),
             }
         );

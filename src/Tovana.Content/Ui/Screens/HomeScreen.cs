@@ -32,7 +32,10 @@ internal static class HomeScreen
             new HomePanel
             {
                 playButtons = [play],
-                settingButton = root.AddIconButton("Settings", "gear", 92).Silent().Paced().At(-464, Layout.TopRow),
+                settingButton = root.AddIconButton("Settings", "gear", 92)
+                    .Silent()
+                    .Paced()
+                    .At(-464, Layout.TopRow),
                 shopSkinsButton = root.AddTile("Skins", "skins", "SKINS").At(-TileX, 300),
                 shopWeaponsButton = root.AddTile("Weapons", "weapons", "BLADES").At(-TileX, 85),
                 upgradeButton = root.AddTile("Upgrade", "upgrade", "UPGRADE").Silent().At(TileX, 300),

@@ -30,7 +30,9 @@ internal static class ShopScreen
         root.Active = false;
         root.AddImage(Wall, Screen.Size).CatchesPointer = true;
         var caption = root.AddShowcase(860).At(0, 440);
-        root.AddText($"{Icons.Tag("mouse")} DRAG TO TURN", new TextStyle(32)).Tinted(Palette.Mist).At(390, 24);
+        root.AddText($"{Icons.Tag("mouse")} DRAG TO TURN", new TextStyle(32))
+            .Tinted(Palette.Mist)
+            .At(390, 24);
         var confetti = root.AddConfetti().At(0, 520).Hidden().Node;
         root.AddText(own.Title, TextStyles.Title).At(0, Layout.TopRow);
         root.AddCoinCounter();
@@ -57,9 +59,7 @@ internal static class ShopScreen
                 rareShopTab = AddTab(shelf, EquipmentType.Rare),
                 epicShopTab = AddTab(shelf, EquipmentType.Epic),
                 unlockRandomByCoinsButton = byCoins,
-                unlockRandomByCoinText = byCoins
-                    .Node.AddText("", TextStyles.Action)
-                    .At(158, 0),
+                unlockRandomByCoinText = byCoins.Node.AddText("", TextStyles.Action).At(158, 0),
                 unlockRandomByAdsButton = AddOffer(
                         "ShopRandomAdvert",
                         Frames.GoldButton,
@@ -136,10 +136,7 @@ internal static class ShopScreen
     private static ShopItem Card(Equipment item)
     {
         var color = Showcase.ColorOf(item.type);
-        var plate = Frames.Plate(
-            new Paint(Palette.Night, (color * color * 0.5f).WithAlpha(1)),
-            color * 0.7f
-        );
+        var plate = Frames.Plate(new Paint(Palette.Night, (color * color * 0.5f).WithAlpha(1)), color * 0.7f);
         var face = new SceneObject("Card").Add(new Image { Sprite = plate, Size = CardSize });
         var card = face.AsButton($"Card {item.id}").Silent().Paced().Node;
         var highlight = card.AddImage(Frames.Highlight, CardSize).Tinted(color);

@@ -60,7 +60,10 @@ public sealed class OfferTests
             game.Hammer(button);
         game.Expect(() => game.CanClick("Play"), "the next stage");
 
-        Assert.Equal(["RateUs", "upgrades True", "upgrades False", "EquipmentAlert", "next_level", "InGame", "Home"], steps);
+        Assert.Equal(
+            ["RateUs", "upgrades True", "upgrades False", "EquipmentAlert", "next_level", "InGame", "Home"],
+            steps
+        );
         Assert.Equal((18, 100), (Vars.game_CurrentStageId.Value, Vars.game_Coins.Value));
         Assert.Equal([1], Vars.game_UnlockSkinIds);
         Assert.True(Vars.var_InGameSoundEnable.Value);
@@ -128,7 +131,11 @@ public sealed class OfferTests
         game.Click("UpgradeContinue");
         game.Play();
 
-        Assert.False(IsShown(PanelName.DialogueBolto) || IsShown(PanelName.ShopBolto) || Vars.stat_HeroIsInvulnerable.Value);
+        Assert.False(
+            IsShown(PanelName.DialogueBolto)
+                || IsShown(PanelName.ShopBolto)
+                || Vars.stat_HeroIsInvulnerable.Value
+        );
     }
 
     [Theory]
@@ -137,7 +144,10 @@ public sealed class OfferTests
     public void ARobotWithNothingToOfferIsNotThere(int lockedAtLoad)
     {
         int[] wares = [.. Offers.Shipped.Robot.Select(weapon => weapon.id)];
-        using var game = InArenaAtHome(Stall, new() { StageId = 2, UnlockWeapons = [1, .. wares[lockedAtLoad..]] });
+        using var game = InArenaAtHome(
+            Stall,
+            new() { StageId = 2, UnlockWeapons = [1, .. wares[lockedAtLoad..]] }
+        );
         Assert.Equal(lockedAtLoad > 0, game.Stage.Node.FindInChildren<Bolto>() is not null);
 
         Loadout.Grant(ShopType.HeroWeapons, wares[0]);

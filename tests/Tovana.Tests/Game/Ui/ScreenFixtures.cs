@@ -40,7 +40,10 @@ internal static class ScreenFixtures
 
     public static Driver InArenaAtHome(string stageFile, GameData save)
     {
-        var game = new Driver(storage: Driver.Saved(save), campaign: Campaign.Of(Yaml.Parse("arena", stageFile)));
+        var game = new Driver(
+            storage: Driver.Saved(save),
+            campaign: Campaign.Of(Yaml.Parse("arena", stageFile))
+        );
         game.Expect(() => game.CanClick("Play"), "the home screen");
         return game;
     }

@@ -21,7 +21,12 @@ public sealed class ShopTests
     [InlineData("Skins", "ShopCommon", 2000, 1600)]
     [InlineData("Weapons", "ShopRare", 600, 0)]
     [InlineData("Weapons", "ShopRare", 599, 599)]
-    public void CoinsBuyOneItemOfTheTabWhichIsStillWornAfterQuitting(string shop, string tab, int coins, int left)
+    public void CoinsBuyOneItemOfTheTabWhichIsStillWornAfterQuitting(
+        string shop,
+        string tab,
+        int coins,
+        int left
+    )
     {
         using var game = Opened(shop, coins);
         var type = Shown<ShopPanel>().shopType;
@@ -44,7 +49,13 @@ public sealed class ShopTests
         game.Click("ShopRare");
         game.Run(0.5f);
         var requests = Heard(Channels.event_RewardedAdsShow);
-        int[] allowed = [.. Cards.Select(card => card.equipment).Where(item => item.stageRequire <= 10).Select(item => item.id)];
+        int[] allowed =
+        [
+            .. Cards
+                .Select(card => card.equipment)
+                .Where(item => item.stageRequire <= 10)
+                .Select(item => item.id),
+        ];
         Assert.InRange(allowed.Length, 1, Cards.Count - 1);
 
         foreach (var _ in allowed)
@@ -104,7 +115,10 @@ public sealed class ShopTests
         Swipe(game, Middle, drag);
 
         AssertCentred(Cards[index]);
-        Assert.Equal(((HeroSkin)Middle.equipment).meshes!.Value.Body, HeroPreview.Instance.skinController.bodyRenderer.Mesh);
+        Assert.Equal(
+            ((HeroSkin)Middle.equipment).meshes!.Value.Body,
+            HeroPreview.Instance.skinController.bodyRenderer.Mesh
+        );
     }
 
     [Fact]

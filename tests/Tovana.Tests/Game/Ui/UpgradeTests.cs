@@ -27,13 +27,26 @@ public sealed class UpgradeTests
             Assert.True(Row(stat).maxStatus.Active);
             Assert.False(Row(stat).upgradeByCoinButton.IsActive);
         }
-        var stats = (Vars.stat_Damage.Value, Vars.stat_Hp.Value, Vars.stat_ClingTime.Value, Vars.stat_CurrentSpeed.Value);
+        var stats = (
+            Vars.stat_Damage.Value,
+            Vars.stat_Hp.Value,
+            Vars.stat_ClingTime.Value,
+            Vars.stat_CurrentSpeed.Value
+        );
         Channels.e_RewardedAd_ShowSuccess.Raise(new AdResult { placement = "upgrade_damage" });
 
         using var next = game.Restarted();
         Assert.True(Assets.statProfilesHandler.IsMaxLevelAllStats());
         Assert.Equal(Fortune - spent, Vars.game_Coins.Value);
-        Assert.Equal(stats, (Vars.stat_Damage.Value, Vars.stat_Hp.Value, Vars.stat_ClingTime.Value, Vars.stat_CurrentSpeed.Value));
+        Assert.Equal(
+            stats,
+            (
+                Vars.stat_Damage.Value,
+                Vars.stat_Hp.Value,
+                Vars.stat_ClingTime.Value,
+                Vars.stat_CurrentSpeed.Value
+            )
+        );
     }
 
     [Fact]
