@@ -21,7 +21,13 @@ public static class GadgetTemplates
     private const float GateCloseTime = 0.4f;
 
     // So that a stage's pairs can be told apart.
-    private static readonly Color[] PairColors = [Violet, Color.Hex(0x38D8FF), Color.Hex(0x4A7BFF), Color.Hex(0x7CFFB0)];
+    private static readonly Color[] PairColors =
+    [
+        Violet,
+        Color.Hex(0x38D8FF),
+        Color.Hex(0x4A7BFF),
+        Color.Hex(0x7CFFB0),
+    ];
 
     public static SceneObject JumpPad(StageElement element)
     {
