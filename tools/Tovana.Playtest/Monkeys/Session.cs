@@ -33,6 +33,9 @@ public sealed class Session
         var monkey = new Monkey(driver, dice, new Watchdog(driver), session.Pressed);
         try
         {
+            driver.Step();
+            if (dice.Chance(0.25f) && Assets.bossFightHandler.unlockStages is { Count: > 0 } arenas)
+                new Menus(driver).OpenArena(dice.Pick(arenas));
             while (clock.RealTime < minutes * 60)
                 monkey.Move(diary);
         }

@@ -7,6 +7,7 @@ using Tovana.Game.Player;
 using Tovana.Game.Player.Aim;
 using Tovana.Playtest.Bots;
 using Tovana.Playtest.Plays;
+using Tovana.Services;
 
 namespace Tovana.Playtest.Monkeys;
 
@@ -16,6 +17,14 @@ public sealed class Watchdog
     /// <summary>What is dear to test is tested only in one of this many frames.</summary>
     private const int FramesPerSweep = 20;
 
+    /// <summary>How the game is meant to log the failure of a service.</summary>
+    private static readonly Dictionary<Service, string> Complaints = new()
+    {
+        [Service.Analytics] = "Could not resolve",
+        [Service.Review] = "StoreUnavailable",
+    };
+
+    private readonly HashSet<string> _excused = [];
     private readonly Driver _driver;
     private readonly Rule[] _rules;
     private readonly Collider[] _found = new Collider[1];
@@ -28,7 +37,7 @@ public sealed class Watchdog
         // csharpier-ignore
         _rules =
         [
-            new("an error in the log",                 0, () => driver.World.Journal.Errors.Count > 0),
+            new("an error in the log",                 0, () => Errors.Any()),
             new("negative coins",                      0, () => Vars.game_Coins.Value < 0),
             new("a position that is not a number",     0, () => IsSweep && IsLost(driver.World.Scene.Root)),
             new("the hero outside the arena",          0, () => Hero is { } hero && IsOutside(hero.center.Position)),
@@ -67,6 +76,10 @@ public sealed class Watchdog
             : null;
 
     private Clock Clock => _driver.World.Clock;
+    private IEnumerable<string> Errors =>
+        _driver.World.Journal.Errors.Where(error =>
+            !_excused.Any(start => error.StartsWith(start, StringComparison.Ordinal))
+        );
     private bool IsSweep => Clock.Frame % FramesPerSweep == 0;
 
     private static bool IsOutside(Vector3 point) =>
@@ -82,12 +95,16 @@ public sealed class Watchdog
 
     private void Inspect()
     {
+        foreach (var (service, complaint) in Complaints)
+            if (Outages.Current[service] != Fault.None)
+                _excused.Add(complaint);
+
         foreach (var rule in _rules)
         {
             rule.BrokenFor = rule.IsBroken() ? rule.BrokenFor + Clock.RealDelta : 0;
             if (rule.BrokenFor > rule.Grace)
                 throw new PlaytestException(
-                    $"{rule.Fault}{string.Concat(_driver.World.Journal.Errors.Take(1).Select(error => ": " + error))} ({_driver.Moment}, {Scene()})"
+                    $"{rule.Fault}{string.Concat(Errors.Take(1).Select(error => ": " + error))} ({_driver.Moment}, {Scene()})"
                 );
         }
     }
