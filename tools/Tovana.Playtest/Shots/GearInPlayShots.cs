@@ -1,5 +1,6 @@
 using Tovana.Content.Heroes;
 using Tovana.Engine.Cameras;
+using Tovana.Game.Core.Cameras;
 using Tovana.Game.Core.Places;
 using Tovana.Game.Player.Gear;
 using Tovana.Game.Player.Grappling;
@@ -27,6 +28,7 @@ internal static class GearInPlayShots
         }
         Holds(photographer);
         Hooks(photographer);
+        Backdrops(photographer);
     }
 
     /// <summary>The side of a thin ledge and of a thicker one, and a wide ceiling.</summary>
@@ -56,26 +58,41 @@ internal static class GearInPlayShots
         }
     }
 
-    /// <summary>Each skin's rope and hook in flight, holding each weapon in turn.</summary>
+    /// <summary>Each skin in a jump, and its hook in flight.</summary>
     private static void Hooks(Photographer photographer)
     {
-        using var sheet = photographer.Sheet("gear-hooks", RowsPerSheet);
-        foreach (var (index, skin) in Wardrobe.Skins.Index())
+        using var sheet = photographer.Sheet("gear-hooks", 10);
+        foreach (var (skin, weapon) in Wardrobe.Skins.Zip(Wardrobe.Weapons.Skip(1)))
         {
-            using var stage = Stage(PlaceType.Air, skin, Wardrobe.Weapons[index + 1]);
-            stage.Game.Aim(Vector2.UnitY, holdSeconds: 0.1f);
-            stage.Game.Expect(
-                () => stage.Game.World.Scene.Active<Hook>().ToList().Count > 0,
-                "a hook to fly"
-            );
-            stage.Game.Step();
-            sheet.Add(
-                stage.Game.World,
-                stage.Game.Hero.center.Position + 6 * Vector3.UnitY,
-                new Vector2(8, 20),
-                skin.configId
-            );
+            using var stage = Stage(PlaceType.Air, skin, weapon);
+            var game = stage.Game;
+            game.Aim(Vector2.UnitY, holdSeconds: 0.1f);
+            game.Expect(() => game.World.Scene.Active<Hook>().ToList().Count > 0, "a hook to fly");
+            Film(sheet, game, game.Hero.center, skin.configId);
+            Film(sheet, game, game.World.Scene.Active<Hook>().ToList()[0].Node);
         }
+    }
+
+    /// <summary>Every skin on a wall before every backdrop; before the first, he has begun to slide.</summary>
+    private static void Backdrops(Photographer photographer)
+    {
+        using var sheet = photographer.Sheet("gear-backdrops", Wardrobe.Skins.Count);
+        for (var stageId = 1; stageId <= 36; stageId += 6)
+            foreach (var (skin, weapon) in Wardrobe.Skins.Zip(Wardrobe.Weapons.Skip(1)))
+            {
+                using var stage = Stage(PlaceType.Wall, skin, weapon);
+                BgManager.Instance.SetBackground(stageId);
+                stage.Game.Run(stageId == 1 ? 2.6f : 0.5f);
+                Film(sheet, stage.Game, stage.Game.Hero.center);
+            }
+    }
+
+    private static void Film(ContactSheet sheet, Driver game, SceneObject subject, string caption = "")
+    {
+        var (camera, home) = (Camera.Main.Node, Camera.Main.Node.Position);
+        camera.Position = subject.Position with { Z = home.Z };
+        sheet.Add(game.World, subject.Position, View, caption);
+        camera.Position = home;
     }
 
     private static DuelStage Stage(PlaceType place, HeroSkin skin, HeroWeapon weapon)
@@ -107,13 +124,6 @@ internal static class GearInPlayShots
             cut.Game.RunUntil(() => clock.Time >= next, 1);
         }
 
-        void Add(DuelStage stage, string caption)
-        {
-            var (hero, camera) = (stage.Game.Hero.center.Position, Camera.Main.Node);
-            var home = camera.Position;
-            camera.Position = hero with { Z = home.Z };
-            sheet.Add(stage.Game.World, hero, View, caption);
-            camera.Position = home;
-        }
+        void Add(DuelStage stage, string caption) => Film(sheet, stage.Game, stage.Game.Hero.center, caption);
     }
 }
