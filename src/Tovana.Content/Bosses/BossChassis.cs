@@ -173,7 +173,7 @@ internal sealed class BossChassis
         )
             return;
 
-        var solver = Root.AddChild("Gaze").Add(new AimSolver { Chain = [(head, 0.2f)], Muzzle = head });
+        var solver = Root.AddChild("Gaze").Add(new AimSolver { Chain = [(head, 0.06f)], Muzzle = head });
         Root.Add(new BossLookAt { lookAtIk = solver });
     }
 
