@@ -24,7 +24,7 @@ public static class BoltoTemplate
 
     public static SceneObject Build(StageElement element)
     {
-        var side = element.Optional("face")?.OneOf(Sides) ?? 1;
+        var side = element.Optional("face")?.OneOf(Sides) ?? (element.Position.X > 0 ? -1 : 1);
         var root = new SceneObject("Bolto") { Position = element.Position };
         root.AddChild(BoltoModel.Build(Bolto.Idle)).LocalRotation = Turn.AboutY(-side * TurnToHero);
         root.Add(

@@ -45,7 +45,7 @@ internal static class ShopScreen
             .AddButton("ShopRandomCoins", Frames.GreenButton, "", 490, 110)
             .Paced()
             .At(-260, ButtonsY);
-        byCoins.Node.AddText("RANDOM", TextStyles.Action).At(-102, 0);
+        byCoins.Node.AddText("RANDOM", TextStyles.Action, 236).At(-92, 0);
         byCoins.Node.AddIcon("coin", 54).At(72, 0);
 
         var panel = root.Add(

@@ -1,7 +1,9 @@
 using Tovana.Content.Heroes;
+using Tovana.Engine.Physics;
 using Tovana.Engine.Widgets;
 using Tovana.Game.Core.Flow;
 using Tovana.Game.Core.Places;
+using Tovana.Game.Core.Stages;
 using Tovana.Game.Elements.Companion;
 using Tovana.Game.Player;
 using Tovana.Game.Player.Gear;
@@ -156,6 +158,38 @@ public sealed class OfferTests
         game.Play();
 
         Assert.Null(game.Stage.Node.FindInChildren<Bolto>());
+    }
+
+    [Fact]
+    public void EveryShippedRobotSetsTheHeroDownOnAClearFloor()
+    {
+        using var game = AtHome();
+        var robots = 0;
+        for (var id = 1; id <= 36; id++)
+        {
+            StageManager.Instance.DestroyStage();
+            game.Step();
+            GameManager.Instance.SetUpStage(id).Forget();
+            game.Run(0.2f);
+            if (game.Stage.Node.FindInChildren<Bolto>() is not { } robot)
+                continue;
+
+            robots++;
+            var feet = robot.interactPoint.Position;
+            var places = game
+                .Stage.Node.FindAllInChildren<Collider>()
+                .FindAll(solid => solid.Layer == LayerMasks.Place);
+            Assert.True(places.Exists(place => Touches(place, feet, 0.05f)), $"no floor in stage {id}");
+            foreach (var height in new[] { 0.6f, 1.5f, 2.4f })
+                Assert.False(
+                    places.Exists(place => Touches(place, feet + Vector3.UnitY * height, 0.5f)),
+                    $"no room in stage {id}"
+                );
+        }
+        Assert.NotEqual(0, robots);
+
+        static bool Touches(Collider place, Vector3 point, float reach) =>
+            place.ClosestPoint(point).DistanceTo(point) < reach;
     }
 
     private static void Meet(Driver game)
