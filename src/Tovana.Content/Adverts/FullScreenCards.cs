@@ -25,8 +25,8 @@ public static class FullScreenCards
     {
         var root = AddCover(parent, "AppOpenCard", dim: 0.55f);
         var card = root.Add(new FullScreenCard { IsSilent = true });
-        var band = root.AddImage(Frames.Card, 860, 250).At(0, 60).Popping().Node;
-        band.AddText("WELCOME BACK", TextStyles.Title, 760).At(0, 42);
+        var band = root.AddImage(Frames.Card, 680, 250).At(0, 60).Popping().Node;
+        band.AddText("WELCOME BACK", TextStyles.Title, 580).At(0, 42);
         AddPrompt(band, y: -56);
         root.AddClickArea(AppOpenButton).Does(card.Close);
         return card;

@@ -9,6 +9,8 @@ namespace Tovana.Content.Adverts;
 /// <summary>The tips that stand where banners and inset adverts would. The pointer passes through all of them.</summary>
 internal static class QuietCards
 {
+    private static readonly Sprite Plate = Frames.Plate(Palette.Night, Palette.Steel);
+
     public static BannerStrip Banner(SceneObject parent, TipDeck deck)
     {
         const float Height = AdUnits.BannerHeight * AdUnits.Density;
@@ -58,7 +60,7 @@ internal static class QuietCards
 
     private static TipCard Inset(SceneObject root, TipDeck deck, Func<bool> hasRoom)
     {
-        var face = root.AddChild("Place").AddImage(Frames.Glass, AdUnits.MrecOnScreen).Popping().Hidden();
+        var face = root.AddChild("Place").AddImage(Plate, AdUnits.MrecOnScreen).Popping().Hidden();
         var tip = new TipFace(
             deck,
             face.Node.AddImage(null, 110, 110).At(0, 160),

@@ -1,8 +1,6 @@
 using Tovana.Content.Audio;
-using Tovana.Content.Stages;
 using Tovana.Engine.Graphics;
 using Tovana.Game.Elements;
-using Tovana.Game.Tracking.InGame;
 
 namespace Tovana.Content.Elements;
 
@@ -41,9 +39,5 @@ internal static class Fittings
             node.On(Channels.event_InGameSoundEnable, hum.UpdateInGameSoundEnable)
                 .On(Channels.event_SettingChange, hum.PlaySfx);
         }
-
-        /// <summary>Numbers the object by its place in its stage.</summary>
-        public void Identify(InstanceId id, StageElement element) =>
-            node.Add(id).SetIdNumber(element.Plan.Root.Children.Count);
     }
 }

@@ -148,7 +148,7 @@ public static class GadgetTemplates
         node.Add(new SphereCollider { Radius = 1.2f, IsTrigger = true });
         node.AddChild("Box").Showing(GadgetModels.HealthBox).Add(new Hover());
         Fx.Attach(node, "PickupGlow", Vector3.UnitZ);
-        node.Identify(new PickupInstanceId(), element);
+        node.Add(new PickupInstanceId());
         return node.Add(
             new HpBox
             {

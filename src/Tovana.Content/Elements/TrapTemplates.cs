@@ -175,7 +175,7 @@ public static class TrapTemplates
         );
 
         node.Add(new AudioController());
-        node.Identify(new TrapInstanceId(), element);
+        node.Add(new TrapInstanceId());
         var zone = node.Add(new RedZone { configId = element.Kind, attackSfx = Sounds.Named("Zap") });
         var scaler = node.Add(
             new HeroHpDamageDealerScale { damageByHeroHpPercent = element.Optional("damage")?.Float ?? 20 }
@@ -192,7 +192,7 @@ public static class TrapTemplates
     private static T Arm<T>(SceneObject node, StageElement element, float percent, T trap)
         where T : ScaledTrap
     {
-        node.Identify(new TrapInstanceId(), element);
+        node.Add(new TrapInstanceId());
         node.Add(
             new HeroHpDamageScaler { damageByHeroHpPercent = element.Optional("damage")?.Float ?? percent }
         );

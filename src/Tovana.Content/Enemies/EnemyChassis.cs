@@ -218,7 +218,7 @@ internal sealed class EnemyChassis
         Root.Add(enemy);
         Root.Add(fx);
         Root.Add(new OutlineController());
-        Root.Add(new EnemyInstanceId { id = $"{_element.Plan.Root.Children.Count}" });
+        Root.Add(new EnemyInstanceId());
         Root.Add(new BehaviourTree());
         Root.Add(
             new EnemyBehaviorTreeController

@@ -5,6 +5,7 @@ using Tovana.Content.Places;
 using Tovana.Content.Ui.Screens;
 using Tovana.Engine.Cameras;
 using Tovana.Game.Core.Stages;
+using Tovana.Game.Tracking.InGame;
 using Tovana.Game.Ui;
 
 namespace Tovana.Content.Stages;
@@ -70,6 +71,10 @@ public static class StageLoader
             element.RejectUnknownOptions();
         }
         plan.Finish();
+
+        // Enemies, traps and pickups are numbered in the order of the file, for analytics.
+        foreach (var (index, instance) in stage.FindAllInChildren<InstanceId>(includeInactive: true).Index())
+            instance.SetIdNumber(index + 1);
         return stage;
     }
 

@@ -73,6 +73,15 @@ public sealed class FirebaseController : SingletonBehaviour<FirebaseController>
             Analytics.SetUserProperty(key, value);
     }
 
+    // Of an advert only the revenue is worth an event. Its other results are accepted, and send nothing.
+    public void LogLoadAdsSuccess(AdResult _) { }
+
+    public void LogLoadAdsFailed(AdResult _) { }
+
+    public void LogShowAdsSuccess(AdResult _) { }
+
+    public void LogShowAdsFailed(AdResult _) { }
+
     protected override void OnStart() => Analytics.CheckDependencies(OnDependenciesChecked);
 
     // Made by chance at the first run: it says nothing about the computer.

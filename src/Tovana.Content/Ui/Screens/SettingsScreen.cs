@@ -44,22 +44,22 @@ internal static class SettingsScreen
 
     public static ConsentPanel Consent(SceneObject ui)
     {
-        var page = AddPage(ui, "Consent", height: 860, footer: 300);
+        var page = AddPage(ui, "Consent", height: 800, footer: 290);
         return page.Parent!.Add(
             new ConsentPanel
             {
-                stateText = page.AddText("", TextStyles.Body, 840).Tinted(Palette.Cyan).At(0, -195),
+                stateText = page.AddText("", TextStyles.Body, 840).Tinted(Palette.Cyan).At(0, -170),
                 refuseButton = page.AddButton("ConsentRefuse", Frames.SlateButton, "REFUSE", 380, 104)
-                    .At(-210, -325),
-                allowButton = page.AddButton("ConsentOk", Frames.BlueButton, "ALLOW", 380, 104).At(210, -325),
+                    .At(-210, -295),
+                allowButton = page.AddButton("ConsentOk", Frames.BlueButton, "ALLOW", 380, 104).At(210, -295),
             }
         );
     }
 
     private static NoticePanel Privacy(SceneObject ui)
     {
-        var page = AddPage(ui, "Privacy", height: 1440, footer: 185);
-        var ok = page.AddButton("PrivacyOk", Frames.BlueButton, "OK", 360, 104).At(0, -615);
+        var page = AddPage(ui, "Privacy", height: 1340, footer: 185);
+        var ok = page.AddButton("PrivacyOk", Frames.BlueButton, "OK", 360, 104).At(0, -565);
         return page.Parent!.Add(new NoticePanel { closeButton = ok });
     }
 
