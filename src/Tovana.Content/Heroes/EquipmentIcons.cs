@@ -13,22 +13,22 @@ internal static class EquipmentIcons
     // On top of the three-quarter view that he has in play.
     private const float TurnToViewer = 20;
 
-    // A skin is shown from the hips up, where its big idea is.
-    private const float BustHalfHeight = 1.5f;
-    private static readonly Vector2 BustCenter = new(-0.15f, 2.7f);
+    // A skin is shown from this height up, where its big idea is.
+    private const float Waist = 1.35f;
+    private const float Headroom = 0.38f;
+    private const float BustCenter = -0.15f;
 
     public static Sprite Of(Equipment item) =>
         Sprite.Of(() =>
-            item is HeroSkin skin
-                ? Picture.Of(Bust(skin), Size, Size, BustCenter, BustHalfHeight)
-                : Picture.Of(Display((HeroWeapon)item), Size, Size)
+            item is HeroSkin skin ? Bust(skin) : Picture.Of(Display((HeroWeapon)item), Size, Size)
         );
 
-    private static SceneObject Bust(HeroSkin skin)
+    private static Picture Bust(HeroSkin skin)
     {
         var hero = HeroModel.Still(skin, null, nameof(EquipmentPreviewType.Common));
         hero.LocalRotation = Turn.AboutY(TurnToViewer);
-        return hero;
+        var top = hero.FindAllInChildren<MeshRenderer>().Max(part => part.Bake().Bounds.Max.Y) + Headroom;
+        return Picture.Of(hero, Size, Size, new(BustCenter, (top + Waist) / 2), (top - Waist) / 2);
     }
 
     /// <summary>What each hand holds, laid on the diagonal; two hands' blades cross.</summary>
