@@ -14,6 +14,7 @@ using Tovana.Game.Bosses.Attacks;
 using Tovana.Game.Bosses.Profiles;
 using Tovana.Game.Core.Audio;
 using Tovana.Game.Core.Cameras;
+using Tovana.Game.Core.Characters;
 using Tovana.Game.Core.Effects;
 using Tovana.Game.Core.Looks;
 using Tovana.Game.Core.Stages;

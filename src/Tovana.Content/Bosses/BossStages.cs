@@ -1,6 +1,7 @@
 using Tovana.Content.Elements;
 using Tovana.Content.Stages;
 using Tovana.Engine.Physics;
+using Tovana.Game.Core.Collisions;
 using Tovana.Game.Core.Stages;
 
 namespace Tovana.Content.Bosses;

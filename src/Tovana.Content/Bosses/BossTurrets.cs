@@ -7,6 +7,7 @@ using Tovana.Engine.Animation;
 using Tovana.Engine.Cameras;
 using Tovana.Engine.Widgets;
 using Tovana.Game.Bosses.Kinds.Siege;
+using Tovana.Game.Core.Characters;
 
 namespace Tovana.Content.Bosses;
 

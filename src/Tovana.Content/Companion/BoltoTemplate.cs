@@ -4,6 +4,7 @@ using Tovana.Content.Ui;
 using Tovana.Engine.Physics;
 using Tovana.Engine.Widgets;
 using Tovana.Game.Core.Audio;
+using Tovana.Game.Core.Characters;
 using Tovana.Game.Elements.Companion;
 using static Tovana.Game.Core.Channels;
 

@@ -4,6 +4,7 @@ using Tovana.Content.Stages;
 using Tovana.Engine.Graphics;
 using Tovana.Engine.Physics;
 using Tovana.Game.Core.Audio;
+using Tovana.Game.Core.Collisions;
 using Tovana.Game.Core.Damage;
 using Tovana.Game.Core.Looks;
 using Tovana.Game.Elements;

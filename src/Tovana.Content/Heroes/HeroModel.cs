@@ -3,6 +3,7 @@ using Tovana.Content.Heroes.Blades;
 using Tovana.Content.Models;
 using Tovana.Engine.Animation;
 using Tovana.Engine.Graphics;
+using Tovana.Game.Core.Characters;
 using Tovana.Game.Player.Gear;
 
 namespace Tovana.Content.Heroes;

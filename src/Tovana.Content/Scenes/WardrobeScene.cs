@@ -1,6 +1,7 @@
 using Tovana.Content.Heroes;
 using Tovana.Engine.Cameras;
 using Tovana.Engine.Graphics;
+using Tovana.Game.Core.Characters;
 using Tovana.Game.Player.Gear;
 
 namespace Tovana.Content.Scenes;

@@ -6,6 +6,7 @@ using Tovana.Game.AI.Bosses;
 using Tovana.Game.Bosses.Profiles;
 using Tovana.Game.Core.Audio;
 using Tovana.Game.Core.Cameras;
+using Tovana.Game.Core.Characters;
 using Tovana.Game.Core.Damage;
 using Tovana.Game.Core.FloatingTexts;
 using Tovana.Game.Core.Looks;

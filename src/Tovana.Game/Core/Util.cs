@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
 using Tovana.Engine.Physics;
 using Tovana.Game.Core.Cameras;
+using Tovana.Game.Core.Collisions;
 using Tovana.Game.Core.Places;
 using Tovana.Game.Core.Stages;
 

@@ -1,4 +1,5 @@
 using Tovana.Engine.Physics;
+using Tovana.Game.Core.Characters;
 using Tovana.Game.Core.Places;
 using Tovana.Game.Player.Fall;
 using Tovana.Game.Player.Gear;

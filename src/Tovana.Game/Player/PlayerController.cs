@@ -1,4 +1,5 @@
 using Tovana.Engine.Physics;
+using Tovana.Game.Core.Characters;
 using Tovana.Game.Core.Damage;
 using Tovana.Game.Enemies;
 using Tovana.Game.Player.Aim;

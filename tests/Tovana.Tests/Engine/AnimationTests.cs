@@ -3,6 +3,7 @@ using Tovana.Content.Files;
 using Tovana.Content.Models;
 using Tovana.Engine.Animation;
 using Tovana.Engine.Modeling;
+using Tovana.Game.Core.Characters;
 
 namespace Tovana.Tests.Engine;
 

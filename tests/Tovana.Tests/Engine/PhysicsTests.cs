@@ -1,4 +1,6 @@
 using Tovana.Engine.Physics;
+using Tovana.Game.Core.Characters;
+using Tovana.Game.Core.Collisions;
 
 namespace Tovana.Tests.Engine;
 

@@ -1,4 +1,5 @@
 using Tovana.Game.Bosses;
+using Tovana.Game.Core.Characters;
 using Tovana.Game.Elements.Gadgets;
 using Tovana.Game.Elements.Pickups;
 using Tovana.Game.Enemies;

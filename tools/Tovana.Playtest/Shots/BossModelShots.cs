@@ -2,6 +2,7 @@ using Tovana.Content.Bosses.Models;
 using Tovana.Engine.Animation;
 using Tovana.Engine.Cameras;
 using Tovana.Engine.Graphics;
+using Tovana.Game.Core.Characters;
 using Tovana.Playtest.Bosses;
 
 namespace Tovana.Playtest.Shots;

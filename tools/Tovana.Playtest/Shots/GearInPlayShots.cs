@@ -1,6 +1,7 @@
 using Tovana.Content.Heroes;
 using Tovana.Engine.Cameras;
 using Tovana.Game.Core.Cameras;
+using Tovana.Game.Core.Characters;
 using Tovana.Game.Core.Places;
 using Tovana.Game.Player.Gear;
 using Tovana.Game.Player.Grappling;

@@ -1,3 +1,4 @@
+using Tovana.Game.Core.Characters;
 using Tovana.Game.Core.Places;
 using Tovana.Game.Player.Fall;
 

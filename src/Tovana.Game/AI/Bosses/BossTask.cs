@@ -1,5 +1,6 @@
 using Tovana.Engine.Behaviours;
 using Tovana.Game.Bosses;
+using Tovana.Game.Core.Characters;
 
 namespace Tovana.Game.AI.Bosses;
 

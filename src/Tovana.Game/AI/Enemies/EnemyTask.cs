@@ -1,5 +1,6 @@
 using Tovana.Engine.Behaviours;
 using Tovana.Engine.Physics;
+using Tovana.Game.Core.Characters;
 using Tovana.Game.Enemies;
 using Tovana.Game.Player;
 

@@ -5,6 +5,7 @@ using Tovana.Engine.Physics;
 using Tovana.Game.AI.Bosses;
 using Tovana.Game.Bosses.Profiles;
 using Tovana.Game.Core.Audio;
+using Tovana.Game.Core.Characters;
 using Tovana.Game.Elements.Projectiles;
 
 namespace Tovana.Game.Bosses.Attacks;

@@ -1,4 +1,5 @@
 using Tovana.Engine.Physics;
+using Tovana.Game.Core.Characters;
 
 namespace Tovana.Game.Core.Damage;
 

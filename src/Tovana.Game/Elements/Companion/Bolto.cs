@@ -1,6 +1,8 @@
 using Tovana.Engine.Audio;
 using Tovana.Engine.Physics;
 using Tovana.Game.Core.Audio;
+using Tovana.Game.Core.Characters;
+using Tovana.Game.Core.Collisions;
 using Tovana.Game.Player;
 using Tovana.Game.Ui;
 

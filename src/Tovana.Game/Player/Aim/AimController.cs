@@ -2,6 +2,7 @@ using Tovana.Engine.Audio;
 using Tovana.Engine.Particles;
 using Tovana.Engine.Widgets;
 using Tovana.Game.Core.Audio;
+using Tovana.Game.Core.Collisions;
 
 namespace Tovana.Game.Player.Aim;
 

@@ -1,5 +1,6 @@
 using Tovana.Engine.Behaviours;
 using Tovana.Engine.Physics;
+using Tovana.Game.Core.Characters;
 using Tovana.Game.Core.Damage;
 using Tovana.Game.Player.Aim;
 using Tovana.Game.Player.Jump;

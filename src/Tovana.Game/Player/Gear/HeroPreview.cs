@@ -1,4 +1,5 @@
 using Tovana.Engine.Graphics;
+using Tovana.Game.Core.Characters;
 
 namespace Tovana.Game.Player.Gear;
 

@@ -1,6 +1,7 @@
 using Tovana.Engine.Physics;
 using Tovana.Game.Core.Audio;
 using Tovana.Game.Core.Cameras;
+using Tovana.Game.Core.Characters;
 using Tovana.Game.Core.ParabolicMove;
 using Tovana.Game.Core.Places;
 

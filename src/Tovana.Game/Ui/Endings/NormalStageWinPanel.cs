@@ -3,6 +3,7 @@ using Tovana.Engine.Widgets;
 using Tovana.Game.Core.Audio;
 using Tovana.Game.Core.Events;
 using Tovana.Game.Core.Flow;
+using Tovana.Game.Core.Saving;
 
 namespace Tovana.Game.Ui.Endings;
 

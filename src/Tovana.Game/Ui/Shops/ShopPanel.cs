@@ -1,6 +1,7 @@
 using Tovana.Engine.Widgets;
 using Tovana.Game.Core.Audio;
 using Tovana.Game.Core.Events;
+using Tovana.Game.Core.Saving;
 using Tovana.Game.Core.Stages;
 using Tovana.Game.Player.Gear;
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using Tovana.Engine.Widgets;
 using Tovana.Game.Core.Audio;
 using Tovana.Game.Core.Events;
+using Tovana.Game.Core.Saving;
 using Tovana.Game.Core.Stages;
 using Tovana.Game.Core.Stats;
 

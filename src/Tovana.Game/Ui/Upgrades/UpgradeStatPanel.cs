@@ -1,6 +1,7 @@
 using Tovana.Engine.Widgets;
 using Tovana.Game.Core.Events;
 using Tovana.Game.Core.Flow;
+using Tovana.Game.Core.Saving;
 using Tovana.Game.Core.Stats;
 
 namespace Tovana.Game.Ui.Upgrades;

@@ -1,6 +1,7 @@
 using Tovana.Content.Places;
 using Tovana.Content.Stages;
 using Tovana.Engine.Physics;
+using Tovana.Game.Core.Collisions;
 using Tovana.Game.Core.ParabolicMove;
 using Tovana.Game.Core.Places;
 

@@ -1,4 +1,5 @@
 using Tovana.Game.Core.Audio;
+using Tovana.Game.Core.Characters;
 using Tovana.Game.Core.Places;
 using Tovana.Playtest;
 

@@ -1,5 +1,6 @@
 using Tovana.Content.Files;
 using Tovana.Content.Stages;
+using Tovana.Game.Core.Characters;
 using Tovana.Game.Core.Places;
 using Tovana.Game.Player.Jump;
 using Tovana.Playtest;

@@ -1,4 +1,4 @@
-namespace Tovana.Game.Core;
+namespace Tovana.Game.Core.Saving;
 
 /// <summary>The player's coins. Every change is saved and announced, and none takes them below 0.</summary>
 public static class Purse

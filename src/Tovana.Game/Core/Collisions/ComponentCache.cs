@@ -1,4 +1,4 @@
-namespace Tovana.Game.Core;
+namespace Tovana.Game.Core.Collisions;
 
 /// <summary>Remembers which component stands behind a collider, for contacts, hits and the aim.</summary>
 public static class ComponentCache

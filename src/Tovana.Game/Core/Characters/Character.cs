@@ -1,4 +1,4 @@
-namespace Tovana.Game.Core;
+namespace Tovana.Game.Core.Characters;
 
 /// <summary>What the hero, the enemies and the bosses have in common.</summary>
 public abstract class Character : TovanaBehavior

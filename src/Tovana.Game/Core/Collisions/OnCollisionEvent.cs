@@ -1,6 +1,6 @@
 using Tovana.Engine.Physics;
 
-namespace Tovana.Game.Core;
+namespace Tovana.Game.Core.Collisions;
 
 /// <summary>Passes the contacts of its object on to whatever a template wires to it.</summary>
 public sealed class OnCollisionEvent : Component, IContactListener, ITriggerListener

@@ -1,6 +1,6 @@
 using Tovana.Engine.Animation;
 
-namespace Tovana.Game.Core;
+namespace Tovana.Game.Core.Characters;
 
 /// <summary>
 /// The game's only way to an animator. A transition is a share of the length of the state that is left.

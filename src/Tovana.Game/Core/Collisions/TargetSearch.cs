@@ -1,7 +1,7 @@
 using Tovana.Engine.Physics;
 using Tovana.Game.Player.Aim;
 
-namespace Tovana.Game.Core;
+namespace Tovana.Game.Core.Collisions;
 
 /// <summary>A hit, and the target that it belongs to if there is one.</summary>
 public readonly record struct HitInfo(RayHit hit, ITargeted? target)

@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using Tovana.Engine.Physics;
 
-namespace Tovana.Game.Core;
+namespace Tovana.Game.Core.Collisions;
 
 /// <summary>Room on the stack for the hits of one cast.</summary>
 [InlineArray(Constants.OverlapSize)]

@@ -2,7 +2,7 @@ using Tovana.Engine.Animation;
 using Tovana.Engine.Graphics;
 using Tovana.Engine.Physics;
 
-namespace Tovana.Game.Core;
+namespace Tovana.Game.Core.Characters;
 
 /// <summary>Hands a character's bones from its animator to physics, pushes them, and tears limbs off.</summary>
 public sealed class RagdollController : TovanaBehavior
