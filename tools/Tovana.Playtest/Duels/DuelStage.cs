@@ -3,6 +3,7 @@ using Tovana.Content.Stages;
 using Tovana.Game.Core.Places;
 using Tovana.Game.Core.Saving;
 using Tovana.Game.Enemies;
+using Tovana.Game.Tracking.InGame;
 using static System.FormattableString;
 
 namespace Tovana.Playtest.Duels;
@@ -88,6 +89,7 @@ public sealed class DuelStage : IDisposable
         };
         var entry = Yaml.Parse("duel", $"{{ {kind}: [0, 0], face: left }}");
         var enemy = StageElements.Kinds[kind](new StageElement(entry, plan)).Get<Enemy>();
+        enemy.Node.Get<EnemyInstanceId>().id = "latecomer";
 
         // A hero in flight goes on for a frame before the aim slows it.
         var hero = Game.Hero.center.Position + Game.Hero.rigid.Velocity * Game.FrameTime;
