@@ -2,6 +2,7 @@ using Tovana.Engine.Physics;
 using Tovana.Game.Core.Characters;
 using Tovana.Game.Core.Places;
 using Tovana.Game.Core.Stages;
+using Tovana.Game.Elements.Companion;
 using Tovana.Game.Elements.Gadgets;
 using Tovana.Game.Elements.Pickups;
 using Tovana.Game.Enemies;
@@ -24,20 +25,18 @@ internal sealed class StageSurvey(Stage stage)
 
     public IEnumerable<string> Faults()
     {
-        var characters = stage
-            .Node.FindAllInChildren<Character>()
-            .FindAll(each => each.Node.Find<Collider>() is not null);
-        foreach (var character in characters)
-        {
-            var body = BoundsOf(character);
-            if (IsSolid(body))
-                yield return $"{Named(character)} is inside a platform";
-            else if (
-                Walks(character)
-                && !IsSolid(Bounds.Around(body.Center with { Y = body.Min.Y }, new(4 * Slack)))
-            )
-                yield return $"{Named(character)} has no floor";
-        }
+        var characters = stage.Node.FindAllInChildren<Character>();
+        var bodies = characters
+            .Select(each => (Name: Named(each), Room: BoundsOf(each), Walks: Walks(each)))
+            .Concat(
+                stage.Node.FindAllInChildren<Bolto>(includeInactive: true)
+                    .Select(robot => ($"the guest of {Named(robot)}", HeroAt(robot.interactPoint.Position), true))
+            );
+        foreach (var (name, room, walks) in bodies)
+            if (IsSolid(room))
+                yield return $"{name} is inside a platform";
+            else if (walks && !IsSolid(Bounds.Around(room.Center with { Y = room.Min.Y }, new(4 * Slack))))
+                yield return $"{name} has no floor";
 
         foreach (var portal in _portals)
             if (!IsPaired(portal))
