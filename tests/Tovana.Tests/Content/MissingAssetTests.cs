@@ -18,7 +18,14 @@ namespace Tovana.Tests.Content;
 public partial class MissingAssetTests
 {
     private static readonly string[] Everyone = [Idle, PrepareIdle, Attack, HitBack, HitFront, HitTop];
-    private static readonly string[] OnFoot = [Stagger, FallForwardStart, FallForwardLoop, FallBackwardStart, FallBackwardLoop];
+    private static readonly string[] OnFoot =
+    [
+        Stagger,
+        FallForwardStart,
+        FallForwardLoop,
+        FallBackwardStart,
+        FallBackwardLoop,
+    ];
     private static readonly string[] Flying = [Fly, FlyUp, FlyDown, HitBottom];
     private static readonly string[] Melee = [IdleToPrepare, IdleToChase, Checking];
     private static readonly string[] Swordsman = [.. OnFoot, .. Melee, Walk, Run];
@@ -46,14 +53,19 @@ public partial class MissingAssetTests
         var clips = Clips.Named("enemies/" + clipSet).All;
 
         Assert.Empty(Everyone.Concat(states).Except(clips.Select(clip => clip.Name)));
-        Assert.All(clips.SelectMany(clip => clip.Events), cue => Assert.True(animator.Handles(cue.Name), cue.Name));
+        Assert.All(
+            clips.SelectMany(clip => clip.Events),
+            cue => Assert.True(animator.Handles(cue.Name), cue.Name)
+        );
     }
 
     [Fact]
     public void EveryPooledKindHasATemplate()
     {
         using var game = Driver.InArena("{ height: 28, hero: [0, 0] }");
-        var kinds = typeof(IPooling).Assembly.GetTypes().Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(IPooling)));
+        var kinds = typeof(IPooling)
+            .Assembly.GetTypes()
+            .Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(IPooling)));
 
         var built = LazyPooling.Instance.prefabs.Select(prefab => prefab.Build().Get<IPooling>().GetType());
 
@@ -64,7 +76,14 @@ public partial class MissingAssetTests
     public void EveryIconThatIsNamedIsDrawn()
     {
         using var game = new Driver();
-        var everyBonus = new EquipmentBuff { hp = 1, damageReduce = 1, damage = 1, critDamage = 1, critChange = 1 };
+        var everyBonus = new EquipmentBuff
+        {
+            hp = 1,
+            damageReduce = 1,
+            damage = 1,
+            critDamage = 1,
+            critChange = 1,
+        };
 
         var named = Directory
             .EnumerateFiles(Sources(), "*.cs", SearchOption.AllDirectories)

@@ -29,8 +29,11 @@ internal sealed class StageSurvey(Stage stage)
         var bodies = characters
             .Select(each => (Name: Named(each), Room: BoundsOf(each), Walks: Walks(each)))
             .Concat(
-                stage.Node.FindAllInChildren<Bolto>(includeInactive: true)
-                    .Select(robot => ($"the guest of {Named(robot)}", HeroAt(robot.interactPoint.Position), true))
+                stage
+                    .Node.FindAllInChildren<Bolto>(includeInactive: true)
+                    .Select(robot =>
+                        ($"the guest of {Named(robot)}", HeroAt(robot.interactPoint.Position), true)
+                    )
             );
         foreach (var (name, room, walks) in bodies)
             if (IsSolid(room))
