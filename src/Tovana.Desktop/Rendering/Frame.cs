@@ -50,7 +50,7 @@ public readonly record struct Frame(World World, Camera Camera, Viewport Viewpor
     /// <summary>The batch takes world units from here on, as it does when a world pass begins.</summary>
     public void UseWorldUnits() => Batch.Enter(WorldView, AlphaUse);
 
-    /// <summary>The batch takes screen units from here on, as it does when a screen pass begins.</summary>
+    /// <summary>The batch takes screen units from here on.</summary>
     public void UseScreenUnits() =>
         Batch.Enter(new Vector4(2f / Screen.Width, -2f / Screen.Height, -1, 1), AlphaUse);
 }

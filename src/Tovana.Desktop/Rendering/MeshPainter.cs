@@ -93,7 +93,7 @@ internal sealed class MeshPainter : IDisposable
         var zoom = Math.Clamp(_frame.Camera.HalfHeight / 12, 0.4f, 1);
         var thickness = ShellThickness * MathF.Sqrt(width) * zoom;
         Prepare(Coat.SHELL, color).Set("thickness", width > 0 ? Math.Max(thickness, _frame.WorldPixel) : 0);
-        _mesh.Draw();
+        _mesh.DrawWelded();
     }
 
     public void Ghost(Color color)

@@ -4,15 +4,15 @@ using Tovana.Engine.Cameras;
 
 namespace Tovana.Desktop.Rendering;
 
-/// <summary>Draws a world: the passes of the arena, the lens over them, then the passes of the screen.</summary>
+/// <summary>Draws a world: the passes of the arena, the lens over them, then the widgets.</summary>
 public sealed class Renderer : IDisposable
 {
     private readonly Batch _batch = new();
     private readonly MeshPass _meshes = new();
     private readonly Lens _lens = new();
+    private readonly WidgetPass _widgets = new();
     private readonly Studio _studio;
     private readonly IPass[] _worldPasses;
-    private readonly IPass[] _screenPasses;
     private RenderTarget? _scene;
 
     public Renderer()
@@ -21,9 +21,6 @@ public sealed class Renderer : IDisposable
 
         // In world units, under the bloom. They draw pictures too, so they ask what a frame includes.
         _worldPasses = [_meshes, new StrokePass(), new ParticlePass()];
-
-        // In screen units, over everything.
-        _screenPasses = [new WidgetPass()];
     }
 
     /// <summary>Draws the arena finer than a small window shows it, for cleaner edges at four times the cost.</summary>
@@ -38,22 +35,22 @@ public sealed class Renderer : IDisposable
         _studio.BeginFrame(world);
         var screen = new Frame(world, Camera.Main, output, _batch, _studio) { AlphaUse = AlphaUse.Coverage };
 
-        var scene = SceneFor(output);
-        DrawWorld(screen with { Viewport = scene.Viewport, AlphaUse = AlphaUse.Glow });
-        _lens.Develop(scene, screen);
-
-        foreach (var pass in _screenPasses)
+        var widgets = _widgets.Paint(screen);
+        if (!widgets.IsOpaque)
         {
-            screen.UseScreenUnits();
-            pass.Draw(screen);
-            _batch.Flush();
+            var scene = SceneFor(output);
+            DrawWorld(screen with { Viewport = scene.Viewport, AlphaUse = AlphaUse.Glow });
+            _lens.Develop(scene, screen);
         }
+
+        output.Bind();
+        _widgets.Draw(widgets, screen);
         _meshes.EndFrame();
     }
 
     public void Dispose()
     {
-        IDisposable?[] parts = [_batch, _lens, _studio, _scene, .. _worldPasses, .. _screenPasses];
+        IDisposable?[] parts = [_batch, _lens, _studio, _scene, _widgets, .. _worldPasses];
         foreach (var part in parts)
             part?.Dispose();
     }

@@ -4,7 +4,7 @@ using Tovana.Engine.Widgets.Painting;
 namespace Tovana.Desktop.Rendering;
 
 /// <summary>Draws every canvas, those in the world too, over the finished arena.</summary>
-public sealed class WidgetPass : IPass
+public sealed class WidgetPass : IDisposable
 {
     private readonly FontAtlas _atlas = new();
     private readonly WidgetPainter _painter;
@@ -20,9 +20,11 @@ public sealed class WidgetPass : IPass
 
     public WidgetPass() => _painter = new WidgetPainter(_atlas.Font);
 
-    public void Draw(Frame frame)
+    public DrawList Paint(Frame frame) => _painter.Paint(frame.World, frame.ScreenPixel);
+
+    public void Draw(DrawList list, Frame frame)
     {
-        var list = _painter.Paint(frame.World, frame.ScreenPixel);
+        frame.UseScreenUnits();
         foreach (var run in list.Runs)
         {
             if (run.Picture is { } picture)
@@ -37,6 +39,7 @@ public sealed class WidgetPass : IPass
             for (var i = run.Start; i < run.Start + run.Count; i += 3)
                 frame.Batch.Triangle(CornerAt(i), CornerAt(i + 1), CornerAt(i + 2));
         }
+        frame.Batch.Flush();
 
         Corner CornerAt(int index)
         {

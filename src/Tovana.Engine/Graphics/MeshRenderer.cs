@@ -12,20 +12,27 @@ public class MeshRenderer : Component
     /// <summary>The mesh as it stands now, in world space.</summary>
     public Mesh Bake()
     {
-        var vertices = Array.ConvertAll(
-            Mesh.Vertices,
-            vertex =>
-            {
-                var toWorld = MatrixOf(vertex.Bone);
-                return vertex with
-                {
-                    Position = Vector3.Transform(vertex.Position, toWorld),
-                    Normal = Vector3.TransformNormal(vertex.Normal, toWorld).Normalized(),
-                    Bone = 0,
-                };
-            }
-        );
+        var vertices = new Vertex[Mesh.Vertices.Length];
+        Bake(vertices);
         return new Mesh(vertices, Mesh.Indices);
+    }
+
+    /// <summary>Writes the mesh's vertices as they stand now, in world space.</summary>
+    public void Bake(Span<Vertex> vertices)
+    {
+        var (bone, toWorld) = (-1, Matrix4x4.Identity);
+        for (var i = 0; i < vertices.Length; i++)
+        {
+            var vertex = Mesh.Vertices[i];
+            if (vertex.Bone != bone)
+                (bone, toWorld) = (vertex.Bone, MatrixOf(vertex.Bone));
+            vertices[i] = vertex with
+            {
+                Position = Vector3.Transform(vertex.Position, toWorld),
+                Normal = Vector3.TransformNormal(vertex.Normal, toWorld).Normalized(),
+                Bone = 0,
+            };
+        }
     }
 
     /// <summary>From the mesh's space to the world's, for the vertices of one bone.</summary>

@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 
 namespace Tovana.Engine.Graphics;
 
@@ -14,9 +13,12 @@ public static class SmoothMeshManager
 
     private static Vector3[] Smooth(Mesh mesh)
     {
-        Dictionary<Vector3, Vector3> sums = new(mesh.Vertices.Length);
-        foreach (var vertex in mesh.Vertices)
-            CollectionsMarshal.GetValueRefOrAddDefault(sums, vertex.Position, out _) += vertex.Normal;
-        return Array.ConvertAll(mesh.Vertices, vertex => sums[vertex.Position].Normalized());
+        using var weld = new Weld(mesh.Vertices);
+        var normals = new Vector3[mesh.Vertices.Length];
+        for (var i = 0; i < normals.Length; i++)
+            normals[weld[i]] += mesh.Vertices[i].Normal;
+        for (var i = 0; i < normals.Length; i++)
+            normals[i] = weld[i] == i ? normals[i].Normalized() : normals[weld[i]];
+        return normals;
     }
 }

@@ -10,6 +10,9 @@ public sealed class LooseBody : Body
 {
     private const float TorqueTime = 0.02f;
 
+    /// <summary>A body that moves less in a step cannot pass through anything, and is spared the costly sweep.</summary>
+    private const float SafeStride = 0.25f;
+
     private Vector3 _velocity;
     private Vector3 _spin;
     private Vector3 _localCenter;
@@ -102,6 +105,7 @@ public sealed class LooseBody : Body
     {
         _previous = Current;
         Solved!.AffectedByGravity = UseGravity;
+        Solved.EnableCcd = Solved.Velocity.Length() * step > SafeStride;
 
         // The solver damps per step, which slow motion would multiply.
         Solved.Damping = (MathF.Min(1, Drag * step), MathF.Min(1, AngularDrag * step));

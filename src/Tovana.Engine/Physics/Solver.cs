@@ -119,7 +119,6 @@ internal sealed class Solver(PhysicsWorld physics) : IBroadPhaseFilter, IDisposa
             {
                 var solved = Create(body.Collider!, out var center);
                 solved.SetMassInertia(body.Mass);
-                solved.EnableCcd = true;
                 body.Enter(solved, center);
                 anyNew = true;
             }

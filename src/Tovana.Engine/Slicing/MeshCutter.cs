@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Tovana.Engine.Graphics;
 using Tovana.Engine.Physics;
 
@@ -15,7 +16,8 @@ public class MeshCutter : Component
             .Where(direction => !direction.IsTiny),
     ];
 
-    public Color FaceColor { get; init; } = Color.Hex(0xFFA63D);
+    private readonly MeshSlicer _slicer = new(heat: Color.Hex(0xFFA63D));
+    private readonly List<Vertex> _posed = new(MeshSlicer.Room);
 
     /// <summary>The gap that opens between the halves at once.</summary>
     public float Separation { get; init; } = 0.3f;
@@ -32,10 +34,13 @@ public class MeshCutter : Component
     /// </summary>
     public SceneObject[] Cut(MeshTarget target, Vector3 point, Vector3 normal)
     {
-        if (
-            target.Renderer is not { IsActive: true } renderer
-            || MeshSlicer.Slice(renderer.Bake(), point, normal, FaceColor) is not var (above, below)
-        )
+        if (target.Renderer is not { IsActive: true } renderer)
+            return [];
+
+        CollectionsMarshal.SetCount(_posed, renderer.Mesh.Vertices.Length);
+        var posed = CollectionsMarshal.AsSpan(_posed);
+        renderer.Bake(posed);
+        if (_slicer.Slice(posed, renderer.Mesh.Indices, point, normal) is not var (above, below))
             return [];
 
         renderer.Enabled = target.Enabled = false;
@@ -59,11 +64,11 @@ public class MeshCutter : Component
 
     private SceneObject Piece(MeshRenderer whole, Mesh half, Vector3 away)
     {
-        var center = half.Bounds.Center;
-        var vertices = Array.ConvertAll(
-            half.Vertices,
-            vertex => vertex with { Position = vertex.Position - center }
-        );
+        // Nothing else has seen the half yet, so it can be centred where it lies.
+        var (center, vertices) = (half.Bounds.Center, half.Vertices);
+        foreach (ref var vertex in vertices.AsSpan())
+            vertex = vertex with { Position = vertex.Position - center };
+
         var piece = new SceneObject($"{whole.Node.Name} piece")
         {
             LocalPosition = center + away * (Separation / 2),

@@ -4,10 +4,14 @@ namespace Tovana.Engine.Slicing;
 
 /// <summary>
 /// Splits a mesh of closed solids by a plane into two closed halves. The cut faces glow, and so does a band of
-/// the surface beside them, which is all that shows of a cut seen edge-on.
+/// the surface beside them, which is all that shows of a cut seen edge-on. It keeps its workings from
+/// one cut to the next, so that a cut allocates little but the halves.
 /// </summary>
-public sealed class MeshSlicer
+public sealed class MeshSlicer(Color heat)
 {
+    /// <summary>The vertices that are made room for ahead, so that the workings do not grow in a fight.</summary>
+    internal const int Room = 4096;
+
     private const float Band = 0.16f;
     private const float Clearance = 2e-5f;
 
@@ -16,36 +20,35 @@ public sealed class MeshSlicer
 
     private static readonly float[] Levels = [-Band, 0, Band];
 
-    private readonly Mesh _mesh;
-    private readonly Vector3 _normal;
-    private readonly Color _heat;
-    private readonly float[] _heights;
-    private readonly Half _above;
-    private readonly Half _below;
-    private readonly List<(Vertex Vertex, float Height)> _outline = [];
+    private readonly MeshHalf _above = new();
+    private readonly MeshHalf _below = new();
+    private readonly List<float> _heights = new(Room);
+    private readonly List<(Spot Spot, Vertex Vertex, float Height)> _outline = [];
+    private readonly List<Vector3> _loop = [];
 
-    // The edges of the cut, from each start to its ends: solids that touch may share a point.
-    private readonly Dictionary<Vector3, Stack<Vector3>> _rim = [];
-
-    private MeshSlicer(Mesh mesh, Vector3 point, Vector3 normal, Color heat)
-    {
-        (_mesh, _normal, _heat) = (mesh, normal, heat);
-        (_above, _below) = (new Half(mesh), new Half(mesh));
-        _heights = Array.ConvertAll(
-            mesh.Vertices,
-            vertex => OffTheLevels(Vector3.Dot(vertex.Position - point, normal))
-        );
-    }
+    // The edges of the cut that no cap has taken yet.
+    private readonly List<(Vector3 From, Vector3 To)> _rim = [];
 
     /// <summary>The half that the normal points into and the other; null when the plane misses or only grazes.</summary>
-    public static (Mesh Above, Mesh Below)? Slice(Mesh mesh, Vector3 point, Vector3 normal, Color heat)
+    public (Mesh Above, Mesh Below)? Slice(
+        ReadOnlySpan<Vertex> vertices,
+        ReadOnlySpan<int> indices,
+        Vector3 point,
+        Vector3 normal
+    )
     {
-        var slicer = new MeshSlicer(mesh, point, normal.Normalized(), heat);
-        for (var i = 0; i < mesh.Indices.Length; i += 3)
-            slicer.Split(mesh.Indices.AsSpan(i, 3));
-        slicer.CapRim();
+        normal = normal.Normalized();
+        _above.Clear();
+        _below.Clear();
+        _heights.Clear();
+        foreach (var vertex in vertices)
+            _heights.Add(OffTheLevels(Vector3.Dot(vertex.Position - point, normal)));
 
-        var (above, below) = (slicer._above.Build(), slicer._below.Build());
+        for (var i = 0; i < indices.Length; i += 3)
+            Split(vertices, indices.Slice(i, 3));
+        CapRim(normal);
+
+        var (above, below) = (_above.Build(), _below.Build());
         var (upper, lower) = (VolumeOf(above), VolumeOf(below));
         return MathF.Min(upper, lower) > SmallestShare * (upper + lower) ? (above, below) : null;
     }
@@ -70,20 +73,24 @@ public sealed class MeshSlicer
         return height;
     }
 
-    private void Split(ReadOnlySpan<int> corners)
+    private void Split(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> corners)
     {
-        var (a, b, c) = (_heights[corners[0]], _heights[corners[1]], _heights[corners[2]]);
+        var (a, b, c) = (corners[0], corners[1], corners[2]);
         var whole =
-            MathF.Min(a, MathF.Min(b, c)) > Band ? _above
-            : MathF.Max(a, MathF.Max(b, c)) < -Band ? _below
+            _heights[a] > Band && _heights[b] > Band && _heights[c] > Band ? _above
+            : _heights[a] < -Band && _heights[b] < -Band && _heights[c] < -Band ? _below
             : null;
         if (whole is not null)
         {
-            whole.Keep(corners);
+            whole.Triangle(
+                whole.Share(new Spot(a), vertices[a]),
+                whole.Share(new Spot(b), vertices[b]),
+                whole.Share(new Spot(c), vertices[c])
+            );
             return;
         }
 
-        TraceOutline(corners);
+        TraceOutline(vertices, corners);
         AddStrip(_above, Band, float.PositiveInfinity);
         AddStrip(_above, 0, Band);
         AddStrip(_below, -Band, 0);
@@ -91,7 +98,7 @@ public sealed class MeshSlicer
     }
 
     /// <summary>Walks round a triangle, noting its corners and where its edges cross a level.</summary>
-    private void TraceOutline(ReadOnlySpan<int> corners)
+    private void TraceOutline(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> corners)
     {
         _outline.Clear();
         (Vector3? goesDown, Vector3 comesUp) = (null, default);
@@ -100,15 +107,17 @@ public sealed class MeshSlicer
             var (from, to) = (corners[i], corners[(i + 1) % 3]);
             var rises = _heights[to] > _heights[from];
             var (low, high) = rises ? (from, to) : (to, from);
-            _outline.Add((Heated(_mesh.Vertices[from], _heights[from]), _heights[from]));
+            _outline.Add((new Spot(from), Heated(vertices[from], _heights[from]), _heights[from]));
             for (var step = 0; step < Levels.Length; step++)
             {
                 var level = Levels[rises ? step : Levels.Length - 1 - step];
                 if (level < _heights[low] || level > _heights[high])
                     continue;
 
-                var crossing = Crossing(low, high, level);
-                _outline.Add((crossing, level));
+                // Always from the lower end, so that both triangles on an edge find the very same point.
+                var share = (level - _heights[low]) / (_heights[high] - _heights[low]);
+                var crossing = Heated(Between(vertices[low], vertices[high], share), level);
+                _outline.Add((new Spot(low, high, level), crossing, level));
                 if (level == 0 && rises)
                     comesUp = crossing.Position;
                 else if (level == 0)
@@ -116,99 +125,84 @@ public sealed class MeshSlicer
             }
         }
 
-        if (goesDown is { } start && !_rim.TryAdd(start, new Stack<Vector3>([comesUp])))
-            _rim[start].Push(comesUp);
+        if (goesDown is { } start)
+            _rim.Add((start, comesUp));
     }
 
-    // Always from the lower end, so that both triangles on an edge find the very same point.
-    private Vertex Crossing(int low, int high, float level)
-    {
-        var (start, end) = (_mesh.Vertices[low], _mesh.Vertices[high]);
-        var share = (level - _heights[low]) / (_heights[high] - _heights[low]);
-        var position = start.Position + (end.Position - start.Position) * share;
-        return Heated(
-            start with
-            {
-                Position = position,
-                Normal = Vector3.Lerp(start.Normal, end.Normal, share).Normalized(),
-            },
-            level
-        );
-    }
+    private static Vertex Between(in Vertex start, in Vertex end, float share) =>
+        start with
+        {
+            Position = start.Position + (end.Position - start.Position) * share,
+            Normal = Vector3.Lerp(start.Normal, end.Normal, share).Normalized(),
+        };
 
-    private Vertex Heated(Vertex vertex, float height)
+    private Vertex Heated(in Vertex vertex, float height)
     {
-        var heat = MathF.Max(0, 1 - MathF.Abs(height) / Band);
+        var share = MathF.Max(0, 1 - MathF.Abs(height) / Band);
         return vertex with
         {
-            Color = Color.Lerp(vertex.Color, _heat, heat),
-            Glow = MathF.Max(vertex.Glow, heat),
+            Color = Color.Lerp(vertex.Color, heat, share),
+            Glow = MathF.Max(vertex.Glow, share),
         };
     }
 
-    private void AddStrip(Half half, float lowest, float highest)
+    private void AddStrip(MeshHalf half, float lowest, float highest)
     {
-        var first = half.Vertices.Count;
-        foreach (var (vertex, height) in _outline)
-            if (height >= lowest && height <= highest)
-                half.Vertices.Add(vertex);
-        for (var i = first + 2; i < half.Vertices.Count; i++)
-            half.Indices.AddRange(first, i - 1, i);
-    }
-
-    private void CapRim()
-    {
-        List<Vector3> loop = [];
-        foreach (var (start, ends) in _rim)
-            while (ends.Count > 0)
-            {
-                loop.Clear();
-                var point = start;
-                while (_rim.TryGetValue(point, out var onward) && onward.TryPop(out point))
-                {
-                    loop.Add(point);
-                    if (point == start)
-                        break;
-                }
-                Cap(_below, loop, _normal);
-                loop.Reverse();
-                Cap(_above, loop, -_normal);
-            }
-    }
-
-    private void Cap(Half half, List<Vector3> loop, Vector3 facing)
-    {
-        var hub = half.Vertices.Count;
-        var middle = loop.Aggregate(Vector3.Add) / loop.Count;
-        half.Vertices.Add(new Vertex(middle, facing, _heat, Glow: 1));
-        for (var i = 0; i < loop.Count; i++)
+        var (count, first, previous) = (0, 0, 0);
+        foreach (var (spot, vertex, height) in _outline)
         {
-            half.Vertices.Add(new Vertex(loop[i], facing, _heat, Glow: 1));
-            half.Indices.AddRange(hub, hub + 1 + i, hub + 1 + (i + 1) % loop.Count);
+            if (height < lowest || height > highest)
+                continue;
+
+            var index = half.Share(spot, vertex);
+            if (++count == 1)
+                first = index;
+            else if (count > 2)
+                half.Triangle(first, previous, index);
+            previous = index;
         }
     }
 
-    private sealed class Half(Mesh source)
+    private void CapRim(Vector3 normal)
     {
-        // For each vertex of the source, one more than its index here; 0 while it is not used.
-        private readonly int[] _kept = new int[source.Vertices.Length];
-
-        public List<Vertex> Vertices { get; } = new(source.Vertices.Length);
-        public List<int> Indices { get; } = new(source.Indices.Length);
-
-        public void Keep(ReadOnlySpan<int> corners)
+        while (_rim is [.., var (start, _)])
         {
-            foreach (var corner in corners)
+            _loop.Clear();
+            var point = start;
+            while (TakeEdgeFrom(point) is { } next)
             {
-                if (_kept[corner] == 0)
-                {
-                    Vertices.Add(source.Vertices[corner]);
-                    _kept[corner] = Vertices.Count;
-                }
-                Indices.Add(_kept[corner] - 1);
+                _loop.Add(point = next);
+                if (point == start)
+                    break;
             }
+            Cap(_below, normal);
+            _loop.Reverse();
+            Cap(_above, -normal);
         }
+    }
 
-        public Mesh Build() => new([.. Vertices], [.. Indices]);
+    // The edges of one solid lie together, so the search from the end is short.
+    private Vector3? TakeEdgeFrom(Vector3 point)
+    {
+        for (var i = _rim.Count - 1; i >= 0; i--)
+        {
+            var (from, to) = _rim[i];
+            if (!from.Equals(point))
+                continue;
+            _rim.RemoveAt(i);
+            return to;
+        }
+        return null;
+    }
+
+    private void Cap(MeshHalf half, Vector3 facing)
+    {
+        var hub = half.Add(new Vertex(_loop.Aggregate(Vector3.Add) / _loop.Count, facing, heat, Glow: 1));
+        for (var i = 0; i < _loop.Count; i++)
+            half.Triangle(
+                hub,
+                half.Add(new Vertex(_loop[i], facing, heat, Glow: 1)),
+                hub + 1 + (i + 1) % _loop.Count
+            );
     }
 }

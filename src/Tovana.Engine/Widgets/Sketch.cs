@@ -13,11 +13,20 @@ public sealed class Sketch
     internal List<SketchVertex> Vertices { get; } = [];
     internal List<Caption> Captions { get; } = [];
 
+    /// <summary>Holds all the shapes.</summary>
+    internal Box Extent { get; private set; }
+
+    /// <summary>The first shape, if that is a rectangle through which nothing shows.</summary>
+    internal Box? Ground { get; private set; }
+
     /// <summary>Fills a contour that does not cross itself.</summary>
     /// <param name="crisp">Leaves out the soft edge, which would show as a seam between shapes that abut.</param>
     public Sketch Fill(Vector2[] contour, Paint paint, bool crisp = false)
     {
         var edge = new Edge(contour, closed: true, paint);
+        if (Vertices.Count == 0 && paint is { From.A: >= 1, To.A: >= 1 } && edge.IsRectangle)
+            Ground = edge.Box;
+
         var inner = edge.Offset(0, crisp ? 0 : -0.5f, 1);
         foreach (var index in Triangulation.Of(edge.Points))
             Vertices.Add(inner[index]);
@@ -58,6 +67,11 @@ public sealed class Sketch
     {
         var sketch = new Sketch();
         draw(sketch);
+        foreach (var (position, _, _) in sketch.Vertices)
+            sketch.Extent = new Box(
+                Vector2.Min(sketch.Extent.Min, position),
+                Vector2.Max(sketch.Extent.Max, position)
+            );
         return sketch;
     }
 
@@ -99,12 +113,17 @@ public sealed class Sketch
             if (closed && Triangulation.Area(Points) < 0)
                 Array.Reverse(Points);
 
-            var box = new Box(contour.Aggregate(Vector2.Min), contour.Aggregate(Vector2.Max));
-            _colors = Array.ConvertAll(Points, point => paint.At(point, box));
+            Box = new Box(contour.Aggregate(Vector2.Min), contour.Aggregate(Vector2.Max));
+            _colors = Array.ConvertAll(Points, point => paint.At(point, Box));
             _mitres = [.. Points.Select((_, i) => Mitre(i, closed))];
         }
 
         public Vector2[] Points { get; }
+        public Box Box { get; }
+
+        public bool IsRectangle =>
+            Points.Length == 4
+            && Array.TrueForAll(Points, point => Vector2.Abs(point - Box.Center) == Box.Size / 2);
 
         public SketchVertex[] Offset(float units, float pixels, float opacity) =>
             [

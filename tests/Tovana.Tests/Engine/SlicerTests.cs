@@ -32,7 +32,7 @@ public class SlicerTests
             .ConvertAll(target => target.Renderer!.Bake());
         Assert.True(meshes.Count >= 8);
 
-        var dice = new Dice(1);
+        var (dice, slicer) = (new Dice(1), new MeshSlicer(Color.Red));
         foreach (var mesh in meshes)
         {
             var cuts = 0;
@@ -44,7 +44,7 @@ public class SlicerTests
                         ? dice.Pick(mesh.Vertices).Position
                         : mesh.Bounds.Center + dice.InsideSphere() * mesh.Bounds.Size / 4;
                 var normal = i % 4 == 0 ? Vector3.UnitY : dice.InsideSphere().Normalized();
-                if (MeshSlicer.Slice(mesh, point, normal, Color.Red) is not var (above, below))
+                if (slicer.Slice(mesh.Vertices, mesh.Indices, point, normal) is not var (above, below))
                     continue;
 
                 cuts++;
@@ -66,15 +66,13 @@ public class SlicerTests
     [InlineData(-1, 1)]
     [InlineData(0.999f, 1)]
     [InlineData(0, 0)]
-    public void APlaneThatMissesOrGrazesCutsNothing(float height, float normalY) =>
+    public void APlaneThatMissesOrGrazesCutsNothing(float height, float normalY)
+    {
+        var box = MeshBuilder.Make(mesh => mesh.Box(2, 2, 2));
         Assert.Null(
-            MeshSlicer.Slice(
-                MeshBuilder.Make(mesh => mesh.Box(2, 2, 2)),
-                new(0, height, 0),
-                new(0, normalY, 0),
-                Color.Red
-            )
+            new MeshSlicer(Color.Red).Slice(box.Vertices, box.Indices, new(0, height, 0), new(0, normalY, 0))
         );
+    }
 
     // Closed: each edge is walked as often one way as the other.
     private static void AssertClosedOnItsSide(Mesh half, Vector3 point, Vector3 side)

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Tovana.Engine.Graphics;
 
 namespace Tovana.Engine.Widgets.Painting;
@@ -19,21 +20,16 @@ internal sealed class Brush(DrawList list, Font font)
 
     public void Sketch(Sketch sketch, Vector2 scale, Pose pose)
     {
-        var pixel = Pixel / MathF.Sqrt(Math.Abs(pose.Matrix.GetDeterminant()));
-        list.Use(Ink.Flat);
-        for (var i = 0; i < sketch.Vertices.Count; i += 3)
-            list.Triangle(Corner(i), Corner(i + 1), Corner(i + 2));
+        var toScreen = Matrix3x2.CreateScale(scale) * pose.Matrix;
+        if (sketch.Ground is { } ground && pose.Tint.A >= 1 && toScreen is { M12: 0, M21: 0 })
+            list.Cover(ground.Transformed(toScreen));
+        if (!sketch.Extent.Transformed(toScreen).Intersection(Box.WholeScreen).IsEmpty)
+            Shapes(CollectionsMarshal.AsSpan(sketch.Vertices), scale, pose);
 
         foreach (var caption in sketch.Captions)
         {
             var place = pose.Within(caption.Box.Center * scale, scale.X);
             Text(caption.Text, caption.Style, caption.Box.Size, place, caption.Color);
-        }
-
-        DrawVertex Corner(int index)
-        {
-            var vertex = sketch.Vertices[index];
-            return pose.Vertex(vertex.Position * scale + vertex.Fringe * pixel, default, vertex.Color);
         }
     }
 
@@ -83,6 +79,17 @@ internal sealed class Brush(DrawList list, Font font)
                     new Paint(head, head * style.Foot)
                 );
         }
+    }
+
+    private void Shapes(ReadOnlySpan<SketchVertex> vertices, Vector2 scale, Pose pose)
+    {
+        var pixel = Pixel / MathF.Sqrt(Math.Abs(pose.Matrix.GetDeterminant()));
+        list.Use(Ink.Flat);
+        for (var i = 0; i < vertices.Length; i += 3)
+            list.Triangle(Corner(vertices[i]), Corner(vertices[i + 1]), Corner(vertices[i + 2]));
+
+        DrawVertex Corner(in SketchVertex vertex) =>
+            pose.Vertex(vertex.Position * scale + vertex.Fringe * pixel, default, vertex.Color);
     }
 
     private TextLayout Layout(string text, TextStyle style, Vector2 room)

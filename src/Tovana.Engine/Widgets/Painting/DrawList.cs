@@ -41,6 +41,9 @@ public sealed class DrawList
     public List<DrawVertex> Vertices { get; } = [];
     public List<DrawRun> Runs { get; } = [];
 
+    /// <summary>The widgets fill the screen, so there is no need to draw what lies behind them.</summary>
+    public bool IsOpaque { get; private set; }
+
     /// <summary>Only what lies within all of these is kept.</summary>
     internal List<HalfPlane> Cuts { get; } = [];
 
@@ -48,6 +51,17 @@ public sealed class DrawList
     {
         Vertices.Clear();
         Runs.Clear();
+        IsOpaque = false;
+    }
+
+    /// <summary>Announces that a box is about to be painted over. If that is the whole screen, all so far is dropped.</summary>
+    internal void Cover(Box box)
+    {
+        if (Cuts.Count > 0 || box.Intersection(Box.WholeScreen) != Box.WholeScreen)
+            return;
+
+        Clear();
+        IsOpaque = true;
     }
 
     internal void Use(Ink ink, Picture? picture = null)
