@@ -108,6 +108,9 @@ public static class GadgetTemplates
     {
         var node = Portal(position, Violet);
         node.LocalScale = new(GateScale);
+
+        // It is the goal of its stage, so a leap that only brushes its frame counts.
+        node.Get<SphereCollider>().Radius = PortalRadius;
         node.Hum("PortalLoop", volume: 1);
         return node.Add(new BossFightTeleportIn());
     }

@@ -12,27 +12,14 @@ public enum EnemyBehaviorTreeType
 }
 
 /// <summary>Swaps an enemy between its four trees. An enemy acts from the moment it exists.</summary>
-public sealed class EnemyBehaviorTreeController : TovanaBehavior, IContactListener
+public sealed class EnemyBehaviorTreeController : BehaviorTreeController<EnemyBehaviorTreeType>, IContactListener
 {
     public required Behaviour commonBehavior;
     public required Behaviour staggerBehavior;
     public required Behaviour fallBehavior;
     public required Behaviour hitReactBehavior;
 
-    private BehaviourTree _behaviorTree = null!;
-
-    public EnemyBehaviorTreeType behaviorTreeType { get; private set; }
-
-    public void SetEnable(bool val) => _behaviorTree.Enabled = val;
-
-    /// <summary>Starts that tree from its root, even if it is the one that runs.</summary>
-    public void ChangeToBehavior(EnemyBehaviorTreeType type)
-    {
-        behaviorTreeType = type;
-        _behaviorTree.Run(GetExternalBehavior(type));
-    }
-
-    public Behaviour GetExternalBehavior(EnemyBehaviorTreeType type) =>
+    public override Behaviour GetExternalBehavior(EnemyBehaviorTreeType type) =>
         type switch
         {
             EnemyBehaviorTreeType.Common => commonBehavior,
@@ -43,11 +30,7 @@ public sealed class EnemyBehaviorTreeController : TovanaBehavior, IContactListen
         };
 
     public void OnContactBegin(Contact contact) =>
-        _behaviorTree.FindRunning<EnemyFall>()?.OnCollision(contact);
+        behaviorTree.FindRunning<EnemyFall>()?.OnCollision(contact);
 
-    protected override void OnCreate()
-    {
-        _behaviorTree = transform.Get<BehaviourTree>();
-        _behaviorTree.Run(commonBehavior);
-    }
+    protected override void OnCreate() => behaviorTree.Run(commonBehavior);
 }
