@@ -12,7 +12,9 @@ public enum EnemyBehaviorTreeType
 }
 
 /// <summary>Swaps an enemy between its four trees. An enemy acts from the moment it exists.</summary>
-public sealed class EnemyBehaviorTreeController : BehaviorTreeController<EnemyBehaviorTreeType>, IContactListener
+public sealed class EnemyBehaviorTreeController
+    : BehaviorTreeController<EnemyBehaviorTreeType>,
+        IContactListener
 {
     public required Behaviour commonBehavior;
     public required Behaviour staggerBehavior;
