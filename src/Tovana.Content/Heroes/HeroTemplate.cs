@@ -59,8 +59,9 @@ public static class HeroTemplate
         Add("ThighL", "ShinL", "FootL", folds: -1, hanging: new(0.35f, -0.85f));
         Add("ThighR", "ShinR", "FootR", folds: -1, hanging: new(-0.3f, -1.3f));
 
-        void Add(string upper, string lower, string end, float folds, Vector2 hanging) =>
-            root.Add(
+        void Add(string upper, string lower, string end, float folds, Vector2 hanging)
+        {
+            var hold = root.Add(
                 new LedgeHold
                 {
                     upper = root.Descendant(upper),
@@ -70,6 +71,10 @@ public static class HeroTemplate
                     hanging = hanging,
                 }
             );
+
+            // A hero that dies on a wall keeps that place, but its limbs are the ragdoll's from then on.
+            root.On(Channels.event_HeroDie, () => hold.Enabled = false);
+        }
     }
 
     private static void AddGrip(SceneObject holder, SceneObject shoulder, bool isPosed) =>

@@ -60,6 +60,7 @@ public static class ProjectileTemplates
     public static SceneObject LaserBullet()
     {
         var node = Shot("Laser bullet", radius: 0.3f);
+        node.Add(new TargetScaler { factor = 1.2f });
         node.Add(
             new MeshRenderer
             {

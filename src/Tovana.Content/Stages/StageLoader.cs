@@ -50,7 +50,7 @@ public static class StageLoader
             Arena = ArenaOf(file),
         };
         var stage = plan.Root;
-        stage.Add((file.Optional("type")?.OneOf(Types) ?? Types["normal"])(plan));
+        stage.Add(TypeOf(file, includes)(plan));
         stage.Add(new Confiner { Min = plan.Arena.Min.XY - ViewBelow, Max = plan.Arena.Max.XY + ViewAbove });
 
         foreach (var wall in OuterWalls(plan.Arena))
@@ -77,6 +77,12 @@ public static class StageLoader
             instance.SetIdNumber(index + 1);
         return stage;
     }
+
+    // An arena built without its boss is an ordinary room.
+    private static Func<StagePlan, Stage> TypeOf(Yaml file, Predicate<string>? includes) =>
+        file.Optional("type") is { } type && (type.Text != "boss" || includes?.Invoke("boss") != false)
+            ? type.OneOf(Types)
+            : Types["normal"];
 
     private static TutorialPanel Adopt(TutorialPanel lesson, StagePlan plan)
     {

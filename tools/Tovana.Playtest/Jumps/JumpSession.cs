@@ -43,6 +43,7 @@ public sealed class JumpSession
             var session = new JumpSession(driver, tally);
             while (tally.Jumps < setup.Jumps)
                 session.JumpOnce(isLast: tally.Jumps == setup.Jumps - 1);
+            tally.Rooms.Add(setup.StageId);
             tally.Cover($"speed {Vars.stat_CurrentSpeed.Value}", tally.Jumps);
             tally.Cover($"{setup.FrameRate} frames a second", tally.Jumps);
         }

@@ -9,6 +9,7 @@ public sealed class JumpTally
     public float AirTime { get; set; }
     public SortedDictionary<string, int> Variants { get; } = new(StringComparer.Ordinal);
     public SortedDictionary<string, int> Cases { get; } = new(StringComparer.Ordinal);
+    public HashSet<int> Rooms { get; } = [];
     public List<string> Failures { get; } = [];
 
     public void Reach(string variant, int times = 1) =>
@@ -27,6 +28,7 @@ public sealed class JumpTally
             Reach(variant, times);
         foreach (var (situation, times) in other.Cases)
             Cover(situation, times);
+        Rooms.UnionWith(other.Rooms);
         Failures.AddRange(other.Failures);
         return this;
     }

@@ -3,7 +3,7 @@ using Tovana.Game.Player.Jump;
 
 namespace Tovana.Playtest.Jumps;
 
-/// <summary>Jumps at random through the shipped stages, emptied of all but places, pads and teleports, and checks every landing.</summary>
+/// <summary>Jumps at random through the shipped stages and arenas, emptied of all but places, pads and teleports, and checks every landing.</summary>
 public static class JumpsVerb
 {
     public const string Usage = "jumps [--count N] [--seed S]";
@@ -19,7 +19,8 @@ public static class JumpsVerb
         if (count < 1)
             throw new UsageException("--count must be 1 or more");
 
-        var tally = Run(count, seed, Campaign.Shipped(Kept.Contains));
+        var rooms = EveryRoom();
+        var tally = Run(count, seed, rooms);
         var missed = JumpTable.Rows.Select(row => row.Name).Except(tally.Variants.Keys).ToList();
         Console.WriteLine($"reached: {Listed(tally.Variants)}\n");
         Console.WriteLine($"not reached: {(missed.Count == 0 ? "none" : string.Join(", ", missed))}\n");
@@ -27,7 +28,7 @@ public static class JumpsVerb
         foreach (var failure in tally.Failures.Take(FailuresShown))
             Console.WriteLine($"FAILED (--seed {seed}) {failure}");
         Console.WriteLine(
-            $"jumps: {tally.Jumps} jumps, {tally.Failures.Count} failed, {tally.Variants.Count} of {JumpTable.Rows.Count} variants; "
+            $"jumps: {tally.Jumps} jumps in {tally.Rooms.Count} of {rooms.Stages.Count} rooms, {tally.Failures.Count} failed, {tally.Variants.Count} of {JumpTable.Rows.Count} variants; "
                 + $"at worst {tally.Gap:0.000} units off the face, {tally.TakeOff:0.000} s to take off and {tally.AirTime:0.00} s to land"
         );
         return tally.Failures.Count == 0;
@@ -54,6 +55,15 @@ public static class JumpsVerb
             .Select(setup => JumpSession.Play(setup, campaign))
             .ToList()
             .Aggregate((all, more) => all.Add(more));
+    }
+
+    /// <summary>The campaign, and after it the boss arenas as further stages.</summary>
+    private static Campaign EveryRoom()
+    {
+        var campaign = Campaign.Shipped(Kept.Contains);
+        foreach (var arena in campaign.BossArenas)
+            campaign.Stages.Add(arena with { id = campaign.Stages.Count + 1 });
+        return campaign;
     }
 
     private static string Listed(SortedDictionary<string, int> counts) =>

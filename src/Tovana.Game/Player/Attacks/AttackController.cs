@@ -7,6 +7,8 @@ public abstract class AttackController : TovanaBehavior, IController
 {
     protected readonly TokenSource _tokenSource;
 
+    private bool _isAttacking;
+
     protected AttackController() => _tokenSource = new(this);
 
     public bool isAttacking
@@ -23,8 +25,6 @@ public abstract class AttackController : TovanaBehavior, IController
     }
 
     protected static PlayerStatus playerStatus => Assets.playerStatus;
-
-    private bool _isAttacking;
 
     public virtual void CancelActions()
     {

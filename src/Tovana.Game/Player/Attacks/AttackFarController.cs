@@ -1,4 +1,3 @@
-using Tovana.Engine.Behaviours;
 using Tovana.Game.Core.Places;
 using Tovana.Game.Player.Aim;
 using Tovana.Game.Player.Grappling;

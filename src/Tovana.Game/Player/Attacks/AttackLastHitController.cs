@@ -1,4 +1,3 @@
-using Tovana.Engine.Behaviours;
 using Tovana.Game.Core.Audio;
 using Tovana.Game.Core.Damage;
 using Tovana.Game.Core.ParabolicMove;

@@ -1,4 +1,3 @@
-using Tovana.Engine.Behaviours;
 using Tovana.Engine.Physics;
 using Tovana.Game.Core.Characters;
 using Tovana.Game.Core.Damage;

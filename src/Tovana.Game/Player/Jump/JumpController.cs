@@ -90,7 +90,7 @@ public sealed class JumpController : TovanaBehavior, IController
         ResetBeforeJump(jumpVelocity);
         if (_probes.IsAdjustPositionWhenJumpAfterAttack() is { } footing)
             return LandLightly(footing);
-        if (_planner.GetFirstCollision(JumpVelocity) is not { } flight)
+        if (_planner.Plan(JumpVelocity) is not { } flight)
             return StayOrFall();
 
         var variant = Dispatch(flight, PlaceType.Air);

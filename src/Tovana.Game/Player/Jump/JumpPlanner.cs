@@ -38,7 +38,7 @@ public sealed class JumpPlanner(Hero hero, SurfaceProbes probes)
     }
 
     /// <summary>The flight of a launch as it is given, if it leads anywhere.</summary>
-    public PhysicSimulatorCollision? GetFirstCollision(Vector3 jumpVelocity)
+    private PhysicSimulatorCollision? GetFirstCollision(Vector3 jumpVelocity)
     {
         for (var tries = 0; tries < MaxTries; tries++, jumpVelocity *= Weakening)
         {

@@ -157,6 +157,20 @@ public sealed class JumpTests
         game.Expect(() => Place == place, "the landing", 3);
     }
 
+    [Theory]
+    [InlineData(-20, 4.12f)]
+    [InlineData(-60, 0)]
+    public void AChainedJumpDownIntoItsOwnFloorHopsOrStaysInsteadOfSkating(float degrees, float restsAt)
+    {
+        using var game = Driver.InArena(Room);
+
+        game.Hero.Node.Get<JumpController>().Jump(Vector3.UnitX.Rotated(degrees) * 25, null).Forget();
+        game.Run(1);
+
+        Assert.Equal(PlaceType.Ground, Place);
+        Assert.Equal(restsAt, game.Hero.transform.Position.X, 0.05f);
+    }
+
     [Fact]
     public void AChainedJumpThatLeadsNowhereStillLands()
     {
