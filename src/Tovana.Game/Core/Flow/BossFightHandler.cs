@@ -1,4 +1,5 @@
 using Tovana.Engine.Widgets;
+using Tovana.Game.Core.Saving;
 using Tovana.Game.Player.Gear;
 
 namespace Tovana.Game.Core.Flow;
@@ -94,11 +95,7 @@ public sealed class BossFightHandler
             return;
 
         if (arena.coinsReward > 0)
-        {
-            Vars.game_Coins.Value += arena.coinsReward;
-            Channels.event_SaveData.Raise();
-            Channels.event_CoinsChange.Raise();
-        }
+            Purse.Earn(arena.coinsReward);
         if (arena.equipmentReward is { } reward)
             Assets.HandlerOf(reward.shopType).Unlock(reward.id);
     }

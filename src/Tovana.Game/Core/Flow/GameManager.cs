@@ -15,21 +15,15 @@ public sealed class GameManager : SingletonBehaviour<GameManager>
     public const string RetryPlacement = "retry";
     public const string RevivePlacement = "revive";
 
-    private const float EndPanelDelay = 2;
-    private const float TransitionIdleTime = 0.6f;
-    private const float BossLoadingIdleTime = 0.25f;
-
     public required AudioClip[] startSfx;
 
-    private readonly TokenSource _endPanelDelay;
+    private readonly StageChange _stageChange = new();
+    private readonly EndPanelCue _endPanel;
     private readonly PopUpChain _popUps = new();
     private bool _revive;
     private bool _isGameStarted;
 
-    public GameManager() => _endPanelDelay = new(this);
-
-    /// <summary>A transition is on its way to another stage, and a second request is ignored.</summary>
-    public bool IsChangingStage { get; private set; }
+    public GameManager() => _endPanel = new(this);
 
     private static StageManager Stages => StageManager.Instance;
     private static GameStatus Status => Assets.gameStatus;
@@ -56,7 +50,7 @@ public sealed class GameManager : SingletonBehaviour<GameManager>
     {
         Stages.SetUpBossStage(stageId);
         CameraManager.Instance.ChangeSizeInBossFight();
-        await FrameLoadedStage();
+        await StageView.FrameLoadedStage(Lifetime);
         ClearLevelFlags();
         AimController.Instance.ActiveAim();
         Channels.event_PanelShow.Raise(PanelName.BossFightInGame);
@@ -98,7 +92,7 @@ public sealed class GameManager : SingletonBehaviour<GameManager>
     public void Win_ZentrikGames()
     {
         if (Decide(isWin: true))
-            ShowEndPanel(GetWinPanel(), null).Forget();
+            _endPanel.Show(GetWinPanel()).Forget();
     }
 
     public void Lose_ZentrikGames()
@@ -109,7 +103,7 @@ public sealed class GameManager : SingletonBehaviour<GameManager>
         Log.Info("Lose");
         AimController.Instance.DisableAim();
         EndSlowMotion();
-        ShowEndPanel(GetLosePanel(), EndSlowMotion).Forget();
+        _endPanel.Show(GetLosePanel(), EndSlowMotion).Forget();
 
         static void EndSlowMotion() => TimeManager.Instance.DisableSlowMotion(strict: true);
     }
@@ -133,7 +127,7 @@ public sealed class GameManager : SingletonBehaviour<GameManager>
 
     public void NextLevel()
     {
-        if (IsChangingStage)
+        if (_stageChange.IsUnderWay)
             return;
 
         ResetForNewLevel();
@@ -156,7 +150,7 @@ public sealed class GameManager : SingletonBehaviour<GameManager>
 
     public void Retry()
     {
-        if (IsChangingStage)
+        if (_stageChange.IsUnderWay)
             return;
 
         if (StageId >= Vars.remoteConfig_MinLevelShowAds.Value)
@@ -167,7 +161,7 @@ public sealed class GameManager : SingletonBehaviour<GameManager>
 
     public void DoRetry()
     {
-        if (IsChangingStage)
+        if (_stageChange.IsUnderWay)
             return;
 
         ChangeStage(() =>
@@ -175,7 +169,7 @@ public sealed class GameManager : SingletonBehaviour<GameManager>
             ClearLevelFlags();
             Status.retryCount++;
             Channels.event_Retry.Raise(StageId);
-            return IsBossFight()
+            return Status.IsBossFight()
                 ? SetUpBossPrepStage(Status.currentBossFightStageId)
                 : RetryNormalStage(Vars.var_ResourceStageId.Value);
         });
@@ -183,10 +177,10 @@ public sealed class GameManager : SingletonBehaviour<GameManager>
 
     public void Revive()
     {
-        if (IsChangingStage || Stages.currentStage is not { } stage)
+        if (_stageChange.IsUnderWay || Stages.currentStage is not { } stage)
             return;
 
-        Transition(() =>
+        _stageChange.Cover(() =>
         {
             Stages.Revive();
             Channels.event_PanelActive.Raise(PanelName.InGame);
@@ -196,7 +190,7 @@ public sealed class GameManager : SingletonBehaviour<GameManager>
             Vars.var_FinishLevel.Value = false;
             AimController.Instance.ActiveAim();
             Stages.ClearLeftovers();
-            FrameHero(stage).Forget();
+            StageView.FrameHero(stage).Forget();
             _revive = true;
             LevelReports.RaiseReviveStageEvent();
 
@@ -213,19 +207,8 @@ public sealed class GameManager : SingletonBehaviour<GameManager>
 
     public void OpenBossStage(int id)
     {
-        if (IsChangingStage)
-            return;
-
-        IsChangingStage = true;
-        BossFightLoading.Instance.Play(
-            Stages.DestroyStage,
-            () =>
-            {
-                IsChangingStage = false;
-                SetUpBossStage(id).Forget();
-            },
-            BossLoadingIdleTime
-        );
+        if (!_stageChange.IsUnderWay)
+            _stageChange.FadeTo(() => SetUpBossStage(id));
     }
 
     // Advert answers. A level moves on whether its advert was shown or not.
@@ -272,24 +255,7 @@ public sealed class GameManager : SingletonBehaviour<GameManager>
         Status.gameModeType = mode;
         load(id);
         CameraManager.Instance.ResetSizeInNormalMode();
-        return FrameLoadedStage();
-    }
-
-    private async Routine FrameLoadedStage()
-    {
-        await Wait.Until(() => Stages.stageLoaded, Lifetime);
-        if (Stages.currentStage is not { } stage)
-            return;
-
-        CameraManager.Instance.SetConfiner(stage.confiner);
-        await FrameHero(stage);
-    }
-
-    // The backdrop comes last, so that its parallax starts from where the camera now stands.
-    private static async Routine FrameHero(Stage stage)
-    {
-        await CameraManager.Instance.SetTarget(Stages.currentHero!.transform);
-        BgManager.Instance.SetBackground(stage.id);
+        return StageView.FrameLoadedStage(Lifetime);
     }
 
     /// <summary>A level is decided once, by the first of win and loss.</summary>
@@ -303,30 +269,12 @@ public sealed class GameManager : SingletonBehaviour<GameManager>
         return true;
     }
 
-    private async Routine ShowEndPanel(EndPanel? panel, Action? afterShow)
-    {
-        if (panel is null)
-            return;
-
-        panel.ShowMrec();
-        await Wait.Seconds(EndPanelDelay, _endPanelDelay.Token);
-        Channels.event_PanelHide.Raise(PanelName.InGame);
-        Channels.event_PanelHide.Raise(PanelName.BossFightInGame);
-        panel.Show();
-        afterShow?.Invoke();
-    }
-
     private static EndPanel? EndPanelOf(string normal, string bossFight) =>
-        UiManager.Instance.GetPanel(IsBossFight() ? bossFight : normal) as EndPanel;
-
-    private static bool IsBossFight() =>
-        Status.gameModeType is GameModeType.Normal or GameModeType.BossFight
-            ? Status.gameModeType == GameModeType.BossFight
-            : throw new ArgumentOutOfRangeException(null, Status.gameModeType, "No mode is being played.");
+        UiManager.Instance.GetPanel(Status.IsBossFight() ? bossFight : normal) as EndPanel;
 
     private void Open(Func<Routine> setUp)
     {
-        if (IsChangingStage)
+        if (_stageChange.IsUnderWay)
             return;
 
         ResetForNewLevel();
@@ -349,31 +297,7 @@ public sealed class GameManager : SingletonBehaviour<GameManager>
     private void ChangeStage(Func<Routine> setUp)
     {
         // A retry pressed just after the final blow must not bring the end panel up over the next stage.
-        _endPanelDelay.Cancel();
-        Channels.event_MrecHide.Raise();
-        AimController.Instance.DisableAim();
-        TimeManager.Instance.DisableSlowMotion(strict: true);
-        Stages.DestroyStage();
-        Transition(() =>
-        {
-            setUp().Forget();
-            Channels.event_PanelShow.Raise(PanelName.InGame);
-            Channels.event_PanelShow.Raise(PanelName.Home);
-            if (StageId >= Vars.remoteConfig_MinLevelShowCollapsibleBanner.Value)
-                Channels.event_CollapsibleBannerShowAndLoad.Raise();
-        });
-    }
-
-    private void Transition(Action whileCovered)
-    {
-        IsChangingStage = true;
-        StageTransfer.Instance.Play(
-            TransitionIdleTime,
-            () =>
-            {
-                IsChangingStage = false;
-                whileCovered();
-            }
-        );
+        _endPanel.Cancel();
+        _stageChange.Replace(setUp);
     }
 }

@@ -1,3 +1,5 @@
+using Tovana.Game.Core.Stages;
+
 namespace Tovana.Game.Core.Flow;
 
 public enum GameModeType
@@ -61,7 +63,15 @@ public sealed class GameStatus
 
     public string GetCurrentBossStageInfo() => _currentBossStage.ToString();
 
+    /// <summary>Which of the two modes is being played. It is an error to ask when neither is.</summary>
+    public bool IsBossFight() =>
+        gameModeType switch
+        {
+            GameModeType.Normal => false,
+            GameModeType.BossFight => true,
+            _ => throw new ArgumentOutOfRangeException(null, gameModeType, "No mode is being played."),
+        };
+
     public bool IsInBossStageOrBossFight() =>
-        gameModeType == GameModeType.BossFight
-        || Vars.game_CurrentStageId.Value % Constants.GroupStagesCount == 0;
+        gameModeType == GameModeType.BossFight || StageGroup.IsBossSlot(Vars.game_CurrentStageId.Value);
 }

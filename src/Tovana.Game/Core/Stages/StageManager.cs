@@ -1,3 +1,4 @@
+using Tovana.Engine.Physics;
 using Tovana.Game.Core.ParabolicMove;
 using Tovana.Game.Core.Places;
 using Tovana.Game.Core.Pooling;
@@ -132,10 +133,15 @@ public sealed class StageManager : SingletonBehaviour<StageManager>
         SetUpPredictor(stage, currentHero);
     }
 
+    // A platform that has burst stays in the stage as rubble, and must not come back for a revived hero.
     private static void SetUpPredictor(Stage stage, Hero hero) =>
         ParabolicPhysicsSimulator.Instance.SetProperties(
             hero.rigid,
-            [.. stage.Node.FindAllInChildren<PlatformPlace>().Select(place => place.transform)]
+            [
+                .. stage.Node.FindAllInChildren<PlatformPlace>()
+                    .Select(place => place.transform)
+                    .Where(platform => platform.Get<Collider>().Enabled),
+            ]
         );
 
     // Past the campaign a group draws its boss at its first load, and keeps it.

@@ -29,9 +29,10 @@ public sealed class Stamina : TovanaBehavior
         Vars.stat_StaminaIsDraining.Value = true;
         while (current.Value > 0)
         {
-            current.Value = Math.Max(0, current.Value - Vars.stat_StaminaDrainRate.Value * Clock.RealDelta);
+            var left = current.Value - Vars.stat_StaminaDrainRate.Value * Clock.RealDelta;
+            current.Value = Math.Max(0, left);
             staminaImage.Fill = current.Value / Vars.stat_Stamina.Value;
-            if (current.Value > 0)
+            if (left >= 0)
                 await Wait.NextFrame(token);
         }
         Vars.stat_StaminaIsDraining.Value = false;

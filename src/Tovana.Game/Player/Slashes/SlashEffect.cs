@@ -1,4 +1,5 @@
 using Tovana.Game.Core.Effects;
+using Tovana.Game.Core.Pooling;
 using Tovana.Game.Player.Attacks;
 
 namespace Tovana.Game.Player.Slashes;
@@ -10,14 +11,14 @@ public abstract class SlashEffect : TovanaBehavior
     public required SceneObject fx;
     public required Direction normal;
 
-    private ParticleVfx? _vfx;
+    private Loan<ParticleVfx> _vfx;
 
     public void Play(Vector3 direction, bool isFlip)
     {
         transform.Rotation = Turn.Looking(isFlip ? -Vector3.UnitZ : Vector3.UnitZ, -direction);
 
-        _vfx = VfxManager.Instance.Get<ParticleVfx>(VfxType.Slash);
-        if (_vfx?.Node is not { } arc)
+        _vfx = new(VfxManager.Instance.Get<ParticleVfx>(VfxType.Slash));
+        if (_vfx.Item?.Node is not { } arc)
             return;
 
         arc.SetParent(transform);
@@ -28,7 +29,7 @@ public abstract class SlashEffect : TovanaBehavior
         );
     }
 
-    public void Clear() => _vfx?.OnReturnToPool();
+    public void Clear() => _vfx.Return();
 
     public Vector3 GetNormal() => normal.GetValue();
 }

@@ -1,4 +1,5 @@
 using Tovana.Engine.Physics;
+using Tovana.Game.Core.HitPoints;
 using Tovana.Game.Core.ParabolicMove;
 using Tovana.Game.Core.Places;
 using Tovana.Playtest;
@@ -15,6 +16,8 @@ public sealed class FragilePlaceTests : IDisposable
           - shattering: [-3, 6, 3, 7]
           - breakable: [1.5, 7, 3, 8.5]
           - breakable: [-7, 11, -5, 16]
+          - platform: [5, 34, 9, 35]
+          - { walker: [7, 35], patrol: false }
         """
     );
 
@@ -56,6 +59,23 @@ public sealed class FragilePlaceTests : IDisposable
         Jump(Vector2.UnitY);
         _game.Expect(() => _game.Hero.Node.Position.Y < 0.1f, "the fall");
         Assert.False(Platform.Get<Collider>().Enabled);
+    }
+
+    [Fact]
+    public void ABrokenPlatformStaysBrokenForARevivedHero()
+    {
+        Jump(Vector2.UnitY);
+        Jump(new Vector2(-1, 1));
+        _game.Hero.Node.GetInChildren<Health>().SetDieInstantly();
+
+        _game.Click("Revive");
+        _game.Expect(() => _game.Hero.IsAlive() && _game.CanAim, "the new hero");
+
+        Assert.Null(ParabolicPhysicsSimulator.Instance.GetGhostObstacle(Platform));
+        _game.Expect(
+            () => Assets.playerStatus.currentPlaceType == PlaceType.Ground && _game.Hero.Node.Position.Y < 0.1f,
+            "the floor"
+        );
     }
 
     private void Jump(Vector2 direction)
