@@ -1,5 +1,5 @@
-using Tovana.Content.Audio;
-using Tovana.Content.Effects;
+using Tovana.Content.Files;
+using Tovana.Content.Launching;
 using Tovana.Content.Scenes;
 using Tovana.Desktop.Audio;
 using Tovana.Desktop.Rendering;
@@ -20,20 +20,36 @@ public static class GameLoop
         using var log = OpenLog(dataFolder);
         using var world = new World(Random.Shared.Next(), new DiskStorage(dataFolder), log);
 
-        // Recipes are read and the scene is built while the window opens. A mistake in a recipe is thrown
-        // again when the scene asks for it.
-        _ = Task.Run(() => (Sounds.Effects, Sounds.Music, Fx.Names));
+        // The scene is built while the window opens.
         var building = Task.Run(() => GameScene.Create(world));
+        Preload.Start();
         using var window = new GameWindow();
         using var speaker = new Speaker();
         using var renderer = new Renderer { Supersamples = window.IsAccelerated };
         building.GetAwaiter().GetResult();
 
+        world.MakeCurrent();
         Log.Info($"Tovana {Version} on {window.GraphicsCard}");
         var controls = new Controls(world);
         window.Show();
+        PlayFrame();
+        Log.Info(FirstFrameMessage);
 
-        for (var isFirst = true; !window.IsClosing; isFirst = false)
+        // What would otherwise stall play is got out of the way behind the loading screen.
+        var rehearsal = Rehearsal.StartInBackground();
+        Swatches.Draw(renderer, window.BeginFrame());
+
+        while (!window.IsClosing)
+        {
+            PlayFrame();
+            if (rehearsal.Exception?.InnerException is ContentException mistake)
+                throw mistake;
+        }
+
+        // To the game, quitting is going into the background for good: its moment to save.
+        world.SetPaused(true);
+
+        void PlayFrame()
         {
             world.Step(window.FrameTime);
             speaker.Follow(world);
@@ -41,14 +57,9 @@ public static class GameLoop
 
             controls.Arm();
             window.EndFrame();
-            if (isFirst)
-                Log.Info(FirstFrameMessage);
             world.SetPaused(window.IsInBackground);
             controls.Read();
         }
-
-        // To the game, quitting is going into the background for good: its moment to save.
-        world.SetPaused(true);
     }
 
     /// <summary>A folder that cannot be written to costs the log, not the game.</summary>

@@ -1,6 +1,5 @@
 using Tovana.Content.Files;
 using Tovana.Desktop;
-using Tovana.Engine.Slicing;
 
 try
 {
@@ -10,10 +9,7 @@ try
     else if (options.WantsVersion)
         Console.WriteLine($"Tovana {GameLoop.Version}");
     else
-    {
-        Rehearsal.StartInBackground();
         GameLoop.Run(options.DataFolder);
-    }
     return 0;
 }
 catch (Exception mistake) when (mistake is OptionException or ContentException)

@@ -8,7 +8,7 @@ namespace Tovana.Content.Animation;
 /// <summary>Reads the clip sets of <c>content/clips</c>, whose README tells how they are written.</summary>
 public static class Clips
 {
-    private static readonly ConcurrentDictionary<string, ClipSet> Loaded = new();
+    private static readonly ConcurrentDictionary<string, Lazy<ClipSet>> Loaded = new();
 
     private static readonly Dictionary<string, Easing> Easings = new()
     {
@@ -21,7 +21,8 @@ public static class Clips
     };
 
     /// <summary>The set in <c>content/clips/NAME.yaml</c>.</summary>
-    public static ClipSet Named(string name) => Loaded.GetOrAdd(name, static each => Read(FileOf(each)));
+    public static ClipSet Named(string name) =>
+        Loaded.GetOrAdd(name, static each => new(() => Read(FileOf(each)))).Value;
 
     public static ClipSet Read(Yaml file)
     {

@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Tovana.Engine.Slicing;
+using Tovana.Content.Launching;
 
 namespace Tovana.Playtest.Bench;
 
@@ -32,8 +32,10 @@ public static class BenchVerb
                 MeasureLaunch(report);
             if (only is not "launch")
             {
-                Rehearsal.StartInBackground();
+                // As in the real program, where this is over before a player has pressed play.
+                var rehearsal = Rehearsal.StartInBackground();
                 using var display = new Display();
+                rehearsal.GetAwaiter().GetResult();
                 if (only is null or "frames")
                     frame = $" frame_ms={MeasureFrames(report, display, arguments):0.00}";
                 if (only is null or "leaks")
@@ -126,7 +128,9 @@ public static class BenchVerb
     private static List<Tour.Stop> MeasureLoads(Report report, Display display)
     {
         using var tour = new Tour(display);
-        var loads = tour.Stops.Select(stop => (Stop: stop, Time: tour.Load(stop), tour.Triangles)).ToList();
+        var loads = tour
+            .Stops.Select(stop => (Stop: stop, Time: tour.TimeLoad(stop), tour.Triangles))
+            .ToList();
         var slowest = loads.MaxBy(load => load.Time);
         report.Begin("stage load", $"all {loads.Count}, {loads.Average(load => load.Time):0} ms on average");
         report.Add(

@@ -9,6 +9,8 @@ public sealed class Display : IDisposable
     private readonly GameWindow _window = new();
     private readonly Renderer _renderer = new();
 
+    public Display() => Swatches.Draw(_renderer, _window.BeginFrame());
+
     public string GraphicsCard => _window.GraphicsCard;
     public int ResourceCount => _renderer.ResourceCount;
 

@@ -8,6 +8,7 @@ namespace Tovana.Playtest.Bench;
 /// <summary>One game that goes round and round every stage and arena, changing stages as it does in play.</summary>
 public sealed class Tour : IDisposable
 {
+    private const float RevealSeconds = 0.75f;
     private const float BrawlSeconds = 0.6f;
 
     private readonly Display _display;
@@ -43,28 +44,29 @@ public sealed class Tour : IDisposable
 
     private static StageManager Stages => StageManager.Instance;
 
-    /// <summary>The milliseconds that the frame took, drawing included, in which the stage was built.</summary>
-    public double Load(Stop stop)
+    /// <summary>The longest frame, in milliseconds, from asking for a stage until the cover over it has lifted.</summary>
+    public double TimeLoad(Stop stop)
+    {
+        var meter = new FrameMeter(_driver, _display);
+        meter.Watch(() => Load(stop));
+        return meter.Whole.Longest;
+    }
+
+    public void Load(Stop stop)
     {
         _driver.World.MakeCurrent();
-        var previous = Stages.currentStage;
         if (stop.IsArena)
             GameManager.Instance.OpenBossStage(stop.Id);
         else
             GameManager.Instance.OpenNormalStage(stop.Id);
-        _driver.Expect(() => !Stages.stageLoaded, $"{stop} to load");
-
-        var meter = new FrameMeter(_driver, _display);
-        meter.Watch(() =>
-            _driver.Expect(() => Stages.stageLoaded && Stages.currentStage != previous, $"{stop}")
-        );
-        return meter.Whole.Longest;
+        _driver.Expect(() => !Stages.stageLoaded, $"{stop} to be asked for");
+        _driver.Expect(() => Stages.stageLoaded, $"{stop} to load");
+        _driver.Run(RevealSeconds);
     }
 
     /// <summary>Leaves the stage as a player would: with shots in the air and something cut or jumped at.</summary>
     public void Brawl()
     {
-        _driver.Run(BrawlSeconds);
         GameManager.Instance.Play();
         _driver.Run(BrawlSeconds);
         var hero = _driver.Hero.center.Position;
