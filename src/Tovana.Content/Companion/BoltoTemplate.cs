@@ -44,6 +44,8 @@ public static class BoltoTemplate
             {
                 goodSfx = Sounds.Named("RobotGood"),
                 badSfx = Sounds.Named("RobotBad"),
+                speakSfx = Sounds.Named("RobotSpeak"),
+                idleSfx = Sounds.Named("RobotIdle"),
                 interactPoint = root.AddChild("Interact point", Vector3.UnitX * side * TalkDistance),
                 chatBox = AddChatBox(root),
             }

@@ -38,8 +38,14 @@ internal static class WardrobeScene
         studio.Add(
             new HeroPreview
             {
-                capturePreviewObject = capture,
-                picture = new Picture(camera, PictureSize, PictureSize) { Subject = stand },
+                capturePreviewObject = capture.Add(
+                    new CapturePreviewObject
+                    {
+                        previewCamera = camera,
+                        textureWidth = PictureSize,
+                        textureHeight = PictureSize,
+                    }
+                ),
                 animationController = stand.Get<AnimationController>(),
                 weaponController = stand.Get<WeaponController>(),
                 skinController = stand.Get<SkinController>(),

@@ -5,6 +5,9 @@ namespace Tovana.Game.Ui;
 /// <summary>The ways in which the panels bring a widget in. Each replaces what the widget was doing.</summary>
 public static class Entrances
 {
+    /// <summary>Seconds for which an offer stands alone, before the way out of it appears.</summary>
+    public const float WayOutDelay = 2;
+
     extension(Widget widget)
     {
         /// <summary>Switches the widget on, and fades it in while it goes from that scale to its own.</summary>
@@ -23,12 +26,18 @@ public static class Entrances
             return widget.Node.ScaleTo(Vector3.One, duration).Eased(Ease.OutBack);
         }
 
-        /// <summary>For the way out of an offer, which appears once the offer has been seen.</summary>
-        public Tween FadeInLate(float duration = 0.3f, float delay = 2)
+        public Tween FadeIn(float duration)
         {
             widget.KillTweens();
             widget.Alpha = 0;
-            return widget.FadeTo(1, duration).After(delay);
+            return widget.FadeTo(1, duration);
+        }
+
+        /// <summary>For a button that turns an offer down. It stays off while unseen, so no stray click forfeits the offer.</summary>
+        public void AppearLate(float duration = 0.3f)
+        {
+            widget.Node.Active = false;
+            widget.FadeIn(duration).After(WayOutDelay).OnStart(() => widget.Node.Active = true);
         }
 
         /// <summary>Ends the widget's tweens and sets its opacity and scale at once.</summary>

@@ -86,6 +86,9 @@ public sealed class TutorialPanel : Panel
 
     public void OnBannerResize() => dialogueContainer.OnBannerResize();
 
+    /// <summary>Does nothing: the demonstration stays for the whole stage.</summary>
+    public void FadeVideo() { }
+
     protected override void OnCreate()
     {
         skipDialogueButton.Clicked += Skip;

@@ -37,7 +37,7 @@ internal static class WardrobeShots
             {
                 preview.UseEquipment(shop, item.id, force: true);
                 game.Run(0.7f);
-                Add(previews, item, Sprite.Of(preview.picture), Window);
+                Add(previews, item, preview.capturePreviewObject.Picture, Window);
             }
             preview.UseSkin(Wardrobe.Skins[0].id);
         }

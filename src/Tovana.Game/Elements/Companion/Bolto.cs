@@ -20,6 +20,11 @@ public sealed class Bolto : TovanaBehavior, ITriggerListener
 
     public required AudioClip[] badSfx;
     public required AudioClip[] goodSfx;
+
+    // It has these sounds too, but does not play them at present.
+    public AudioClip[] speakSfx = [];
+    public AudioClip[] idleSfx = [];
+
     public required SceneObject interactPoint;
     public required SceneObject chatBox;
 

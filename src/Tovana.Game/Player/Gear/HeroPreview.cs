@@ -1,4 +1,3 @@
-using Tovana.Engine.Graphics;
 using Tovana.Game.Core.Characters;
 
 namespace Tovana.Game.Player.Gear;
@@ -6,10 +5,7 @@ namespace Tovana.Game.Player.Gear;
 /// <summary>The hero model that the shop and the offers show, wearing whatever is on offer.</summary>
 public sealed class HeroPreview : SingletonBehaviour<HeroPreview>
 {
-    public required SceneObject capturePreviewObject;
-
-    /// <summary>What a panel shows of the model while the preview is on.</summary>
-    public required Picture picture;
+    public required CapturePreviewObject capturePreviewObject;
     public required AnimationController animationController;
     public required WeaponController weaponController;
     public required SkinController skinController;
@@ -81,7 +77,7 @@ public sealed class HeroPreview : SingletonBehaviour<HeroPreview>
 
     public void SetActive(bool val)
     {
-        capturePreviewObject.Active = val;
+        capturePreviewObject.Node.Active = val;
         if (!val)
             model.Rotation = _initRotate;
     }

@@ -18,7 +18,7 @@ public sealed class BossFightLosePanel : EndPanel
 
     public override void Show()
     {
-        giveUpButton.Widget.FadeInLate();
+        giveUpButton.Widget.AppearLate();
         PlayFail(failImage, sfx).Forget();
         base.Show();
     }

@@ -21,6 +21,7 @@ public sealed class BossFightPanel : Panel
 
     private readonly List<BossFightItem> _bossFightItems = [];
     private Vector3? _scrollArrowPos;
+    private bool _isShown;
 
     private static BossFightHandler Arenas => Assets.bossFightHandler;
     private static GameStatus Status => Assets.gameStatus;
@@ -84,7 +85,8 @@ public sealed class BossFightPanel : Panel
 
     public void OnEventInterstitialAdsUnavailableResponse(string? placement)
     {
-        if (placement == BackPlacement)
+        // A slow answer may come after an arena has been chosen, and must not call the player out of it.
+        if (placement == BackPlacement && _isShown)
             HideAndCheckOpenNormalStage();
     }
 
@@ -177,6 +179,7 @@ public sealed class BossFightPanel : Panel
 
     private void SetShown(bool isShown)
     {
+        _isShown = isShown;
         foreach (var content in activeObjects)
             content.Active = isShown;
     }

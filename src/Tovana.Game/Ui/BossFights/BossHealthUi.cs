@@ -32,7 +32,7 @@ public sealed class BossHealthUi : TovanaBehavior
         SoundManager.Instance.PlaySfx(showSfx);
         SetAvatar();
         foreach (var image in containerImages)
-            image.FadeInLate(FadeTime, delay: 0);
+            image.FadeIn(FadeTime);
         await Wait.Seconds(FadeTime, cancellationToken);
 
         // On a retry the fight is already on, so the bar fills only as far as the boss still has health.

@@ -14,7 +14,7 @@ public sealed class BossPostureUi : TovanaBehavior
         Node.Active = container.Active = true;
         SetBarsProgress(0, 0);
         foreach (var image in containerImages)
-            image.FadeInLate(BossHealthUi.FadeTime, delay: 0);
+            image.FadeIn(BossHealthUi.FadeTime);
     }
 
     public void OnBossUpdateStatus()

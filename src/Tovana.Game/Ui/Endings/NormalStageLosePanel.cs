@@ -15,7 +15,7 @@ public sealed class NormalStageLosePanel : EndPanel
 
     public override void Show()
     {
-        noThanksButton.Widget.FadeInLate();
+        noThanksButton.Widget.AppearLate();
         PlayFail(failImage, sfx).Forget();
         base.Show();
     }

@@ -23,7 +23,7 @@ public sealed class NormalStageWinPanel : EndPanel
     public override void Show()
     {
         SoundManager.Instance.PlaySfx(sfx);
-        closeButtonImage.FadeInLate();
+        closeButtonImage.AppearLate();
         adsSpinner.StartSweep();
         PlayStageClear().Forget();
         base.Show();

@@ -24,8 +24,7 @@ public sealed class ShopBoltoPanel : Panel
     public override void Show()
     {
         container.GrowIn(fromScale: 0.2f, EntranceTime);
-        noThanksButton.Node.Active = false;
-        noThanksButton.Widget.FadeInLate(EntranceTime).OnStart(() => noThanksButton.Node.Active = true);
+        noThanksButton.Widget.AppearLate(EntranceTime);
         AimController.Instance.DisableAim();
         TimeManager.Instance.DisableSlowMotion(strict: true);
         base.Show();

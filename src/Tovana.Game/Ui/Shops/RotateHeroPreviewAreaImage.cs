@@ -16,7 +16,7 @@ public sealed class RotateHeroPreviewAreaImage : TovanaBehavior
     protected override void OnStart()
     {
         _target = HeroPreview.Instance.GetRotateModel();
-        Node.Get<Image>().Sprite = Sprite.Of(HeroPreview.Instance.picture);
+        HeroPreview.Instance.capturePreviewObject.AddDisplayRawImage(Node.Get<Image>());
         Node.Get<DragArea>().Dragged += OnDrag;
     }
 }

@@ -1,5 +1,6 @@
 using Tovana.Engine.Widgets;
 using Tovana.Game.Core.Audio;
+using Tovana.Game.Core.Stages;
 using Tovana.Game.Player.Gear;
 
 namespace Tovana.Game.Ui.Shops;
@@ -62,7 +63,7 @@ public sealed class ShopItem : TovanaBehavior
         image.Color = Color.White * (isLocked ? LockedBrightness : 1);
         lockImage.Active = isLocked;
         levelRequireText.Node.Active = isLocked && equipment.type != EquipmentType.Epic;
-        levelRequireText.Text = $"STAGE {equipment.stageRequire}";
+        levelRequireText.Text = $"STAGE {ShownNumber(equipment.stageRequire)}";
         adsRequire.Active = status == ShopItemStatus.Available;
         bossRequire.Active = isLocked && claimInBossFight;
         ownedMark.Active = status == ShopItemStatus.Unlocked;
@@ -84,6 +85,10 @@ public sealed class ShopItem : TovanaBehavior
     }
 
     protected override void OnCreate() => Node.Get<Button>().Clicked += OnClick;
+
+    // A boss's stage has no number, so the one after it stands in.
+    private static int? ShownNumber(int stageId) =>
+        StageGroup.GetDisplayStageId(stageId) ?? StageGroup.GetDisplayStageId(stageId + 1);
 
     private void ChangeCurrentSwipeMenuItem()
     {

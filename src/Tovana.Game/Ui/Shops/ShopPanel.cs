@@ -50,7 +50,7 @@ public sealed class ShopPanel : Panel
     private string UnlockPlacement => $"unlock_{TypeWord}";
     private string RandomPlacement => UnlockPlacement + "_random";
 
-    private SwipeMenu CurrentMenu => TabOf(_currentShopTabType).swipeMenu;
+    private SwipeMenu CurrentMenu => TabOf(_currentShopTabType).GetSwipeMenu();
     private List<ShopItem> AvailableItems =>
         [.. CurrentMenu.Items.Where(item => item.status == ShopItemStatus.Available)];
     private int RandomPrice =>
@@ -117,8 +117,11 @@ public sealed class ShopPanel : Panel
         claimInBossFightButton.Node.Active = isEpic && !isUnlocked && isReward;
         equippedMark.Active = isUnlocked;
         unlockRandomByCoinText.Text = $"{RandomPrice}";
-        unlockRandomByCoinsButton.Interactable = Purse.CanAfford(RandomPrice);
+        UpdateUnlockRandomByCoinsButtonInteractable();
     }
+
+    public void UpdateUnlockRandomByCoinsButtonInteractable() =>
+        unlockRandomByCoinsButton.Interactable = Purse.CanAfford(RandomPrice);
 
     // Unlocking
 
@@ -179,7 +182,7 @@ public sealed class ShopPanel : Panel
 
         _init = true;
         foreach (var type in Enum.GetValues<EquipmentType>())
-            InitItem(type, TabOf(type).swipeMenu);
+            InitItem(type, TabOf(type).GetSwipeMenu());
     }
 
     private void InitItem(EquipmentType type, SwipeMenu menu)
@@ -197,7 +200,9 @@ public sealed class ShopPanel : Panel
 
     private void UpdateItemsStatus()
     {
-        foreach (var item in Enum.GetValues<EquipmentType>().SelectMany(type => TabOf(type).swipeMenu.Items))
+        foreach (
+            var item in Enum.GetValues<EquipmentType>().SelectMany(type => TabOf(type).GetSwipeMenu().Items)
+        )
             item.SetStatus(StatusOf(item));
     }
 

@@ -12,6 +12,8 @@ public sealed class ShopTab : TovanaBehavior
 
     public bool active { get; private set; }
 
+    public SwipeMenu GetSwipeMenu() => swipeMenu;
+
     public void SetActive(bool value)
     {
         active = swipeMenu.Node.Active = value;

@@ -32,8 +32,10 @@ public sealed class UpgradeStatPanel : Panel
         tapToContinue.Node.Active = position is PanelName.Win or PanelName.Lose;
         container.GrowIn(fromScale: 0.2f, EntranceTime);
         getCoinsByAdsButton.Widget.GrowIn(fromScale: 0, EntranceTime).After(EntranceTime);
-        tapToPlay.Widget.FadeInLate(EntranceTime);
-        tapToContinue.Widget.FadeInLate(EntranceTime);
+
+        // Leaving forfeits nothing, so a player who knows where these appear need not wait for them.
+        tapToPlay.Widget.FadeIn(EntranceTime).After(Entrances.WayOutDelay);
+        tapToContinue.Widget.FadeIn(EntranceTime).After(Entrances.WayOutDelay);
 
         _position = position;
         UpdateItems();

@@ -72,6 +72,7 @@ public sealed class AnalyticsTests : IDisposable
             "ad_paid {position:revive,ad_unit:tip-for-reward,ad_format:REWARDED,ad_network:Tovana,currency:usd,value:0}",
             "level_start {level:9}",
             "level_finish {level:9,duration:#,result:win,revive:true}",
+            "action_in_stage {stage_id:9,mode:normal,difficult:none,time:#,source:{type:player,current_hp:#,max_hp:5000,stat_hp:5000,damage_reduce:0,equipment_hp:0,equipment_damage_reduce:0},dest:{type:enemy,config_id:walker,instance_id:1,current_hp:#,max_hp:#},action:{type:deal_damage,damage:#,damage_type:normal}}",
             "upgrade_stat {stageId:9,damage:{from:9000,to:#},cling_time:{from:2.5,to:#}}",
             "equip_item {stage_id:10,item_id:courier,type:skin}",
             "ad_paid {position:,ad_unit:a,ad_format:,ad_network:,currency:usd,value:0.25}",

@@ -72,6 +72,17 @@ public class BossScreenTests
     }
 
     [Fact]
+    public void A_late_answer_to_back_leaves_the_arena_chosen_since()
+    {
+        using var game = AtList(new(), prepare: _ => Outages.Current[Service.Interstitial] = Fault.Stall);
+        game.Run(31);
+        game.Click("ArenaBack");
+        game.Click("Watch Normal 6");
+        game.Run(8);
+        Assert.IsType<BossPrepStage>(game.Stage);
+    }
+
+    [Fact]
     public void A_failed_advert_opens_nothing()
     {
         using var game = AtList(new(), prepare: _ => Outages.Current[Service.Rewarded] = Fault.Fail);

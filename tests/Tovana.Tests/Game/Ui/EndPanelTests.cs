@@ -1,6 +1,9 @@
 using Tovana.Game.Core.Events;
+using Tovana.Game.Core.Flow;
 using Tovana.Game.Ui;
 using Tovana.Game.Ui.Endings;
+using Tovana.Playtest;
+using Tovana.Services;
 using Tovana.Services.Reviews;
 using static Tovana.Tests.Game.Ui.ScreenFixtures;
 
@@ -57,6 +60,42 @@ public sealed class EndPanelTests
         Assert.Single(loads);
         Assert.True(game.CanClick("Play"));
         Assert.True(Vars.var_InGameSoundEnable.Value);
+        Assert.Empty(game.World.Journal.Errors);
+    }
+
+    [Theory]
+    [InlineData(PanelName.Win)]
+    [InlineData(PanelName.Lose)]
+    public void AStrayClickCannotTurnDownTheOfferBeforeTheWayOutShows(string panel)
+    {
+        using var game = panel == PanelName.Win ? Won() : Lost();
+        var wayOut =
+            panel == PanelName.Win
+                ? Shown<NormalStageWinPanel>().closeButton
+                : Shown<NormalStageLosePanel>().noThanksButton;
+        game.Run(1.7f);
+        game.HammerAt(wayOut.Widget.ScreenCenter);
+        Assert.True(IsShown(panel));
+
+        game.Run(0.6f);
+        Assert.Equal((1, true), (wayOut.Widget.Alpha, wayOut.IsReachable));
+    }
+
+    [Theory]
+    [InlineData(Fault.NoFill)]
+    [InlineData(Fault.Fail)]
+    [InlineData(Fault.Stall)]
+    public void WithoutItsAdvertThereIsNoReviveButStillARetry(Fault fault)
+    {
+        using var game = new Driver(
+            storage: Driver.Saved(new() { StageId = 2 }),
+            prepare: _ => Outages.Current[Service.Rewarded] = fault
+        ).Play();
+        GameManager.Instance.Lose_ZentrikGames();
+        game.Click("Revive");
+        game.Run(4);
+        game.Click("NoThanks");
+        game.Expect(() => game.CanClick("Play"), "the home screen");
         Assert.Empty(game.World.Journal.Errors);
     }
 

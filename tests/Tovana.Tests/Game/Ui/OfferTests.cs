@@ -54,10 +54,7 @@ public sealed class OfferTests
     {
         using var game = Won(stageId: 17);
         Assets.showEquipment.showData = [new(17, Wardrobe.Skins[1])];
-        var steps = Heard(Channels.event_PanelShow);
-        var root = game.World.Scene.Root;
-        Channels.event_InterstitialAdsShow.Subscribe(root, steps.Add);
-        Channels.event_UpgradeStatPanelActive.Subscribe(root, isOpen => steps.Add($"upgrades {isOpen}"));
+        var steps = HeardChain();
 
         foreach (var button in new[] { "WinClose", "RateClose", "UpgradeContinue", "OfferClose" })
             game.Hammer(button);
@@ -71,6 +68,19 @@ public sealed class OfferTests
         Assert.Equal([1], Vars.game_UnlockSkinIds);
         Assert.True(Vars.var_InGameSoundEnable.Value);
         Assert.Empty(game.World.Journal.Errors);
+    }
+
+    [Fact]
+    public void TheChainAfterALossRunsInOrder()
+    {
+        using var game = Driver.InArena(Duel, game: new() { StageId = 8 });
+        var steps = HeardChain();
+        GameManager.Instance.Lose_ZentrikGames();
+
+        game.Hammer("NoThanks");
+        game.Hammer("UpgradeContinue");
+        game.Expect(() => game.CanClick("Play"), "the same stage");
+        Assert.Equal(["upgrades True", "upgrades False", "retry", "InGame", "Home"], steps);
     }
 
     [Fact]
@@ -191,6 +201,15 @@ public sealed class OfferTests
 
         static bool Touches(Collider place, Vector3 point, float reach) =>
             place.ClosestPoint(point).DistanceTo(point) < reach;
+    }
+
+    private static List<string> HeardChain()
+    {
+        var steps = Heard(Channels.event_PanelShow);
+        var root = World.Current.Scene.Root;
+        Channels.event_InterstitialAdsShow.Subscribe(root, steps.Add);
+        Channels.event_UpgradeStatPanelActive.Subscribe(root, isOpen => steps.Add($"upgrades {isOpen}"));
+        return steps;
     }
 
     private static void Meet(Driver game)

@@ -3,6 +3,7 @@ using Tovana.Game.Core.Saving;
 using Tovana.Game.Core.Stages;
 using Tovana.Game.Player.Gear;
 using Tovana.Game.Ui;
+using Tovana.Game.Ui.Home;
 using Tovana.Game.Ui.Shops;
 using Tovana.Playtest;
 using Tovana.Services;
@@ -65,6 +66,17 @@ public sealed class ShopTests
         Assert.Equal([1, .. allowed], Vars.game_UnlockSkinIds.Order());
         Assert.Equal([1], Vars.game_UnlockWeaponIds);
         Assert.False(game.CanClick("ShopRandomAdvert"));
+    }
+
+    [Fact]
+    public void ALockedCardNamesItsStageAsTheTitleWill()
+    {
+        using var game = Opened("Skins", stageId: 2);
+        var card = Cards.First(card => card.equipment.stageRequire > Constants.GroupStagesCount);
+        var promised = card.levelRequireText.Text;
+
+        using var later = AtHome(new() { StageId = card.equipment.stageRequire });
+        Assert.Equal(Shown<StageText>().text.Text, promised);
     }
 
     [Fact]

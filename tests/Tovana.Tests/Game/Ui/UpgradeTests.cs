@@ -79,6 +79,21 @@ public sealed class UpgradeTests
     }
 
     [Fact]
+    public void AdvertsAloneTakeAStatToItsMaximum()
+    {
+        using var game = Opened(stageId: 2, coins: 0);
+        for (var level = 0; level < Damage.maxLevel; level++)
+        {
+            game.Click("Buy Damage");
+            game.Watch("Watch Damage");
+        }
+        Assert.False(game.CanClick("Buy Damage") || game.CanClick("Watch Damage"));
+
+        using var next = game.Restarted();
+        Assert.Equal((true, 0), (Damage.IsMax(), Vars.game_Coins.Value));
+    }
+
+    [Fact]
     public void TheCoinRewardIsPaidOnceAndLightsTheRowsUp()
     {
         using var game = Opened(stageId: 2, coins: 0);

@@ -1,0 +1,18 @@
+using Tovana.Engine.Cameras;
+using Tovana.Engine.Graphics;
+using Tovana.Engine.Widgets;
+
+namespace Tovana.Game.Player.Gear;
+
+/// <summary>Films what stands on its object, for the panels' images to show.</summary>
+public sealed class CapturePreviewObject : Component
+{
+    public required Camera previewCamera;
+    public int textureWidth = 2000;
+    public int textureHeight = 1000;
+
+    public Sprite Picture =>
+        field ??= Sprite.Of(new Picture(previewCamera, textureWidth, textureHeight) { Subject = Node });
+
+    public void AddDisplayRawImage(Image rawImage) => rawImage.Sprite = Picture;
+}
