@@ -37,7 +37,8 @@ internal sealed class StageChange
             BossLoadingIdleTime
         );
 
-    public void Cover(Action whileCovered) => StageTransfer.Instance.Play(TransitionIdleTime, Begin(whileCovered));
+    public void Cover(Action whileCovered) =>
+        StageTransfer.Instance.Play(TransitionIdleTime, Begin(whileCovered));
 
     private Action Begin(Action whileCovered)
     {

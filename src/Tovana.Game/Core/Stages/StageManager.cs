@@ -138,7 +138,8 @@ public sealed class StageManager : SingletonBehaviour<StageManager>
         ParabolicPhysicsSimulator.Instance.SetProperties(
             hero.rigid,
             [
-                .. stage.Node.FindAllInChildren<PlatformPlace>()
+                .. stage
+                    .Node.FindAllInChildren<PlatformPlace>()
                     .Select(place => place.transform)
                     .Where(platform => platform.Get<Collider>().Enabled),
             ]

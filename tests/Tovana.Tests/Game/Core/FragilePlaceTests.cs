@@ -73,7 +73,8 @@ public sealed class FragilePlaceTests : IDisposable
 
         Assert.Null(ParabolicPhysicsSimulator.Instance.GetGhostObstacle(Platform));
         _game.Expect(
-            () => Assets.playerStatus.currentPlaceType == PlaceType.Ground && _game.Hero.Node.Position.Y < 0.1f,
+            () =>
+                Assets.playerStatus.currentPlaceType == PlaceType.Ground && _game.Hero.Node.Position.Y < 0.1f,
             "the floor"
         );
     }
