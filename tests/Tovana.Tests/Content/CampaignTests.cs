@@ -49,7 +49,7 @@ public class CampaignTests
     [Theory]
     [InlineData("platform: [-7, 2, -5, 4]", "inside a platform")]
     [InlineData("walker: [12, 0]", "inside a platform")]
-    [InlineData("bolto: [8.5, 0]", "inside a platform")]
+    [InlineData("platform: [1, 0, 6, 2] }, { bolto: [8, 0]", "inside a platform")]
     [InlineData("walker: [4, 6]", "has no floor")]
     [InlineData("platform: [0, 2.5, 2, 28] }, { walker: [5, 0]", "cannot be reached")]
     [InlineData("teleport: [0, 5], angle: 0, to: [0, 27], toAngle: 0", "no room")]
