@@ -1,5 +1,6 @@
 using Tovana.Content.Audio;
 using Tovana.Engine.Graphics;
+using Tovana.Game.Core.Characters;
 using Tovana.Game.Elements;
 
 namespace Tovana.Content.Elements;

@@ -16,6 +16,7 @@ using Tovana.Engine.Synthesis;
 using Tovana.Game.AI.Enemies;
 using Tovana.Game.Core.Audio;
 using Tovana.Game.Core.Characters;
+using Tovana.Game.Core.Collisions;
 using Tovana.Game.Core.Damage;
 using Tovana.Game.Core.HitPoints;
 using Tovana.Game.Core.Looks;

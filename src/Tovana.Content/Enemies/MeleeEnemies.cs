@@ -7,6 +7,7 @@ using Tovana.Content.Stages;
 using Tovana.Engine.Particles;
 using Tovana.Engine.Physics;
 using Tovana.Game.AI.Enemies;
+using Tovana.Game.Core.Collisions;
 using Tovana.Game.Core.Damage;
 using Tovana.Game.Elements.Cutting;
 using Tovana.Game.Enemies;

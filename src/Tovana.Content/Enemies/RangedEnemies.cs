@@ -4,6 +4,7 @@ using Tovana.Content.Effects;
 using Tovana.Content.Enemies.Models;
 using Tovana.Content.Stages;
 using Tovana.Engine.Particles;
+using Tovana.Game.Core.Characters;
 using Tovana.Game.Elements.Cutting;
 using Tovana.Game.Enemies.Grenadiers;
 using Tovana.Game.Enemies.Rangers;

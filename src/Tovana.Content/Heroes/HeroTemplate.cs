@@ -4,6 +4,7 @@ using Tovana.Content.Effects;
 using Tovana.Engine.Graphics;
 using Tovana.Engine.Physics;
 using Tovana.Game.Core.Characters;
+using Tovana.Game.Core.Collisions;
 using Tovana.Game.Core.Looks;
 using Tovana.Game.Core.Places;
 using Tovana.Game.Player;

@@ -3,6 +3,7 @@ using Tovana.Content.Scenery;
 using Tovana.Content.Stages;
 using Tovana.Engine.Graphics;
 using Tovana.Engine.Physics;
+using Tovana.Game.Core.Collisions;
 using Tovana.Game.Core.Places;
 
 namespace Tovana.Content.Places;

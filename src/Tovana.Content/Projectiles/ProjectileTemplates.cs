@@ -8,6 +8,7 @@ using Tovana.Engine.Modeling;
 using Tovana.Engine.Physics;
 using Tovana.Engine.Slicing;
 using Tovana.Game.Core.Characters;
+using Tovana.Game.Core.Collisions;
 using Tovana.Game.Elements.Projectiles;
 using Tovana.Game.Enemies.Grenadiers;
 using Tovana.Game.Player.Aim;

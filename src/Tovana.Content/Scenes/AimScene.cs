@@ -1,4 +1,5 @@
 using Tovana.Content.Heroes;
+using Tovana.Game.Core.Flow;
 using Tovana.Game.Core.Pooling;
 using Tovana.Game.Player.Aim;
 using static Tovana.Game.Core.Channels;

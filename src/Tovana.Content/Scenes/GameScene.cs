@@ -1,4 +1,5 @@
 using Tovana.Content.Stages;
+using Tovana.Game.Core.Collisions;
 using Tovana.Game.Core.Pooling;
 
 namespace Tovana.Content.Scenes;

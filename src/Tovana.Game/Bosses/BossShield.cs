@@ -3,8 +3,10 @@ using Tovana.Engine.Particles;
 using Tovana.Engine.Physics;
 using Tovana.Game.Bosses.Profiles;
 using Tovana.Game.Core.Audio;
+using Tovana.Game.Core.Collisions;
 using Tovana.Game.Core.Damage;
 using Tovana.Game.Core.Effects;
+using Tovana.Game.Core.Flow;
 using Tovana.Game.Core.Stages;
 using Tovana.Game.Player.Aim;
 

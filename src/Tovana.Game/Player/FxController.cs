@@ -2,6 +2,7 @@ using Tovana.Engine.Animation;
 using Tovana.Engine.Audio;
 using Tovana.Engine.Particles;
 using Tovana.Game.Core.Audio;
+using Tovana.Game.Core.Characters;
 using Tovana.Game.Core.Effects;
 
 namespace Tovana.Game.Player;

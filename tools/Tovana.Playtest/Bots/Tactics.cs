@@ -1,4 +1,5 @@
 using Tovana.Game.Bosses;
+using Tovana.Game.Core.Collisions;
 using Tovana.Game.Core.Damage;
 using Tovana.Game.Core.HitPoints;
 using Tovana.Game.Core.Places;

@@ -1,5 +1,6 @@
 using Tovana.Engine.Cameras;
 using Tovana.Engine.Physics;
+using Tovana.Game.Core.Collisions;
 using Tovana.Game.Core.ParabolicMove;
 using Tovana.Game.Core.Places;
 using Tovana.Game.Elements.Gadgets;

@@ -1,4 +1,5 @@
 using Tovana.Engine.Physics;
+using Tovana.Game.Core.Collisions;
 using Tovana.Game.Core.Flow;
 using Tovana.Game.Core.Places;
 using Tovana.Game.Core.Saving;

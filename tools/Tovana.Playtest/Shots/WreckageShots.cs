@@ -2,6 +2,7 @@ using Tovana.Content.Heroes;
 using Tovana.Content.Places;
 using Tovana.Content.Stages;
 using Tovana.Game.Core.Characters;
+using Tovana.Game.Core.Collisions;
 using Tovana.Game.Core.Places;
 using Tovana.Game.Elements.Cutting;
 

@@ -1,4 +1,5 @@
 using Tovana.Engine.Behaviours;
+using Tovana.Game.Core.Collisions;
 
 namespace Tovana.Game.AI.Enemies;
 

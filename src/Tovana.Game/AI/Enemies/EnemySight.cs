@@ -1,3 +1,5 @@
+using Tovana.Game.Core.Collisions;
+
 namespace Tovana.Game.AI.Enemies;
 
 /// <summary>Is the hero in range, inside the view cone and not behind a platform?</summary>

@@ -1,6 +1,7 @@
 using Tovana.Engine.Behaviours;
 using Tovana.Engine.Physics;
 using Tovana.Game.Core.Characters;
+using Tovana.Game.Core.Collisions;
 using Tovana.Game.Enemies;
 using Tovana.Game.Player;
 

@@ -6,6 +6,7 @@ using Tovana.Game.AI.Bosses;
 using Tovana.Game.Bosses.Profiles;
 using Tovana.Game.Core.Audio;
 using Tovana.Game.Core.Characters;
+using Tovana.Game.Core.Collisions;
 using Tovana.Game.Elements.Projectiles;
 
 namespace Tovana.Game.Bosses.Attacks;

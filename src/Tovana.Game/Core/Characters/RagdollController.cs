@@ -1,6 +1,7 @@
 using Tovana.Engine.Animation;
 using Tovana.Engine.Graphics;
 using Tovana.Engine.Physics;
+using Tovana.Game.Core.Collisions;
 
 namespace Tovana.Game.Core.Characters;
 

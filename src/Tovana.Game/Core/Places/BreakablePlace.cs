@@ -1,6 +1,7 @@
 using Tovana.Engine.Audio;
 using Tovana.Engine.Physics;
 using Tovana.Game.Core.Audio;
+using Tovana.Game.Core.Collisions;
 using Tovana.Game.Core.Damage;
 
 namespace Tovana.Game.Core.Places;

@@ -2,6 +2,7 @@ using Tovana.Engine.Physics;
 using Tovana.Game.Bosses;
 using Tovana.Game.Bosses.Profiles;
 using Tovana.Game.Core.Cameras;
+using Tovana.Game.Core.Collisions;
 using Tovana.Game.Core.Flow;
 using Tovana.Game.Elements.Gadgets;
 using Tovana.Game.Player.Aim;

@@ -1,5 +1,6 @@
 using Tovana.Engine.Physics;
 using Tovana.Engine.Slicing;
+using Tovana.Game.Core.Collisions;
 
 namespace Tovana.Game.Elements.Cutting;
 

@@ -1,4 +1,5 @@
 using Tovana.Engine.Physics;
+using Tovana.Game.Core.Collisions;
 
 namespace Tovana.Game.Elements.Cutting;
 

@@ -2,6 +2,7 @@ using Tovana.Engine.Audio;
 using Tovana.Engine.Particles;
 using Tovana.Engine.Physics;
 using Tovana.Game.Core.Audio;
+using Tovana.Game.Core.Characters;
 using Tovana.Game.Core.Collisions;
 using Tovana.Game.Core.Places;
 using Tovana.Game.Player;

@@ -1,5 +1,7 @@
 using System.Runtime.InteropServices;
 using Tovana.Engine.Physics;
+using Tovana.Game.Core.Characters;
+using Tovana.Game.Core.Collisions;
 using Tovana.Game.Core.Damage;
 using Tovana.Game.Core.Effects;
 using Tovana.Game.Core.Pooling;

@@ -1,6 +1,7 @@
 using Tovana.Engine.Graphics;
 using Tovana.Engine.Physics;
 using Tovana.Game.Core.Audio;
+using Tovana.Game.Core.Collisions;
 using Tovana.Game.Core.Effects;
 
 namespace Tovana.Game.Elements.Projectiles;

@@ -5,6 +5,7 @@ using Tovana.Engine.Physics;
 using Tovana.Engine.Slicing;
 using Tovana.Game.Core.Audio;
 using Tovana.Game.Core.Cameras;
+using Tovana.Game.Core.Collisions;
 using Tovana.Game.Core.Damage;
 using Tovana.Game.Core.Effects;
 using Tovana.Game.Core.ParabolicMove;

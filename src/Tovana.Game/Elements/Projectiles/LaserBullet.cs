@@ -1,7 +1,9 @@
 using Tovana.Engine.Physics;
 using Tovana.Game.Core.Audio;
+using Tovana.Game.Core.Collisions;
 using Tovana.Game.Core.Damage;
 using Tovana.Game.Core.Effects;
+using Tovana.Game.Core.Flow;
 using Tovana.Game.Player.Aim;
 
 namespace Tovana.Game.Elements.Projectiles;

@@ -1,5 +1,7 @@
 using Tovana.Engine.Audio;
 using Tovana.Game.Core.Audio;
+using Tovana.Game.Core.Characters;
+using Tovana.Game.Core.Collisions;
 using Tovana.Game.Core.Events;
 using Tovana.Game.Core.Pooling;
 using Tovana.Game.Elements.Lasers;

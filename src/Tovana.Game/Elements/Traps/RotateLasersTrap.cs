@@ -1,3 +1,4 @@
+using Tovana.Game.Core.Characters;
 using Tovana.Game.Core.Events;
 using Tovana.Game.Core.Pooling;
 using Tovana.Game.Elements.Lasers;

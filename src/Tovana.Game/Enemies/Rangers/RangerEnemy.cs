@@ -1,5 +1,7 @@
 using Tovana.Engine.Animation;
 using Tovana.Engine.Physics;
+using Tovana.Game.Core.Characters;
+using Tovana.Game.Core.Collisions;
 using Tovana.Game.Core.Damage;
 using Tovana.Game.Core.Pooling;
 using Tovana.Game.Elements.Projectiles;

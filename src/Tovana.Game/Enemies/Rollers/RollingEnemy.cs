@@ -1,5 +1,6 @@
 using Tovana.Engine.Particles;
 using Tovana.Engine.Physics;
+using Tovana.Game.Core.Characters;
 using Tovana.Game.Core.Damage;
 using Tovana.Game.Core.FloatingTexts;
 using Tovana.Game.Core.HitPoints;

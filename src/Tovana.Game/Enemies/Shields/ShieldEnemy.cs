@@ -1,5 +1,6 @@
 using Tovana.Engine.Animation;
 using Tovana.Engine.Physics;
+using Tovana.Game.Core.Collisions;
 using Tovana.Game.Core.Damage;
 using Tovana.Game.Core.HitPoints;
 using Tovana.Game.Elements.Cutting;

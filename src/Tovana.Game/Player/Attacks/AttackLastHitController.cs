@@ -1,5 +1,6 @@
 using Tovana.Game.Core.Audio;
 using Tovana.Game.Core.Damage;
+using Tovana.Game.Core.Flow;
 using Tovana.Game.Core.ParabolicMove;
 using Tovana.Game.Core.Places;
 using Tovana.Game.Enemies;

@@ -1,3 +1,4 @@
+using Tovana.Game.Core.Flow;
 using Tovana.Game.Player.Aim;
 using Tovana.Game.Player.Slashes;
 

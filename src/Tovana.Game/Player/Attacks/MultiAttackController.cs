@@ -1,3 +1,4 @@
+using Tovana.Game.Core.Collisions;
 using Tovana.Game.Core.Damage;
 using Tovana.Game.Player.Aim;
 

@@ -2,6 +2,7 @@ using Tovana.Engine.Animation;
 using Tovana.Engine.Physics;
 using Tovana.Game.Core.Audio;
 using Tovana.Game.Core.Characters;
+using Tovana.Game.Core.Collisions;
 using Tovana.Game.Core.Effects;
 using Tovana.Game.Core.ParabolicMove;
 using Tovana.Game.Core.Places;

@@ -1,4 +1,5 @@
 using Tovana.Engine.Physics;
+using Tovana.Game.Core.Collisions;
 using Tovana.Game.Core.Places;
 
 namespace Tovana.Game.Player.Fall;

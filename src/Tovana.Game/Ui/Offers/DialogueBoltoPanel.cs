@@ -1,4 +1,5 @@
 using Tovana.Engine.Widgets;
+using Tovana.Game.Core.Flow;
 using Tovana.Game.Player.Aim;
 
 namespace Tovana.Game.Ui.Offers;

@@ -4,6 +4,7 @@ using Tovana.Content.Stages;
 using Tovana.Engine.Graphics;
 using Tovana.Engine.Physics;
 using Tovana.Game.Core.Characters;
+using Tovana.Game.Core.Collisions;
 using Tovana.Game.Elements.Cutting;
 
 namespace Tovana.Tests.Game.Core;

@@ -1,4 +1,5 @@
 using Tovana.Engine.Physics;
+using Tovana.Game.Core.Collisions;
 using Tovana.Playtest;
 
 namespace Tovana.Tests.Game.Player;

@@ -2,6 +2,7 @@ using Tovana.Content.Heroes;
 using Tovana.Engine.Physics;
 using Tovana.Engine.Widgets;
 using Tovana.Game.Core.Characters;
+using Tovana.Game.Core.Collisions;
 using Tovana.Game.Core.Flow;
 using Tovana.Game.Core.Places;
 using Tovana.Game.Core.Stages;

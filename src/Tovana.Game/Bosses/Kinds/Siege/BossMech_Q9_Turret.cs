@@ -2,6 +2,7 @@ using Tovana.Engine.Animation;
 using Tovana.Engine.Particles;
 using Tovana.Game.Bosses.Profiles;
 using Tovana.Game.Core.Characters;
+using Tovana.Game.Core.Collisions;
 using Tovana.Game.Core.Pooling;
 using Tovana.Game.Elements.Projectiles;
 

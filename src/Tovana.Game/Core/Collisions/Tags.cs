@@ -1,4 +1,4 @@
-namespace Tovana.Game.Core;
+namespace Tovana.Game.Core.Collisions;
 
 /// <summary>The tags by which contacts tell objects apart.</summary>
 public static class Tags

@@ -1,4 +1,4 @@
-namespace Tovana.Game.Core;
+namespace Tovana.Game.Core.Characters;
 
 /// <summary>A direction given by two points, such as the barrel of a gun.</summary>
 public sealed class Direction : TovanaBehavior

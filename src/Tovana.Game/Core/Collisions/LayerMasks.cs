@@ -1,6 +1,6 @@
 using Tovana.Engine.Physics;
 
-namespace Tovana.Game.Core;
+namespace Tovana.Game.Core.Collisions;
 
 /// <summary>The game's layers. A single name is a layer's number; a plural or joined name is a mask.</summary>
 public static class LayerMasks

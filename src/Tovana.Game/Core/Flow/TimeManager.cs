@@ -1,6 +1,6 @@
 using Tovana.Game.Player.Aim;
 
-namespace Tovana.Game.Core;
+namespace Tovana.Game.Core.Flow;
 
 /// <summary>Owns slow motion. A timed one ignores the aim's switches; a strict switch always wins.</summary>
 public sealed class TimeManager : SingletonBehaviour<TimeManager>
