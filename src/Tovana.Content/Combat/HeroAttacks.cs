@@ -35,7 +35,7 @@ internal static class HeroAttacks
         );
     }
 
-    private static Dictionary<AttackLastHitType, FinisherFx> Finishers(SceneObject center)
+    private static FinisherFx Finishers(SceneObject center)
     {
         var (burst, trail, end) = (
             Fx.Attach(center, "DashBurst"),
@@ -45,25 +45,19 @@ internal static class HeroAttacks
         var dash = Sounds.Named("Dash");
         return new()
         {
-            [AttackLastHitType.B] = new() { startSfx = dash, moveFx = [burst, trail] },
-            [AttackLastHitType.C] = new()
-            {
-                moveSfx = dash,
-                moveFx = [trail],
-                endFx = end,
-            },
-            [AttackLastHitType.D] = new()
-            {
-                startSfx = Sounds.Named("EnergyLift"),
-                moveSfx = dash,
-                moveFx = [burst, trail],
-            },
-            [AttackLastHitType.E] = new()
-            {
-                moveSfx = Sounds.Named("DashDive"),
-                moveFx = [trail],
-                endFx = end,
-            },
+            B_Attack_Sfx = dash,
+            B_Attack_MoveFx = burst,
+            B_Attack_MoveLoopFx = trail,
+            C_Attack_Sfx = dash,
+            C_Attack_MoveLoopFx = trail,
+            C_Attack_EndFx = end,
+            D_Attack_Sfx = Sounds.Named("EnergyLift"),
+            D_Attack_MoveSfx = dash,
+            D_Attack_MoveFx = burst,
+            D_Attack_MoveLoopFx = trail,
+            E_Attack_Sfx = Sounds.Named("DashDive"),
+            E_Attack_MoveFx = trail,
+            E_Attack_EndFx = end,
         };
     }
 }

@@ -4,6 +4,7 @@ using Tovana.Engine.Particles;
 using Tovana.Game.Core.Audio;
 using Tovana.Game.Core.Characters;
 using Tovana.Game.Core.Effects;
+using Tovana.Game.Player.Jump;
 
 namespace Tovana.Game.Player;
 
@@ -45,6 +46,16 @@ public sealed class FxController : TovanaBehavior
 
     public void PlayGroundJumpFxFlip(Vector3 pos, bool flip) =>
         VfxManager.Instance.Play(VfxType.DustGroundJumpFlip, pos, new Vector3(0, flip ? 180 : 0, 0));
+
+    /// <summary>The dust of a take-off, at the hero's feet.</summary>
+    public void RaiseDust(Dust dust)
+    {
+        var status = Assets.playerStatus;
+        if (dust == Dust.Spray)
+            PlayGroundJumpFxFlip(status.transform.Position, status.isFlip);
+        else if (dust != Dust.None)
+            PlayGroundJumpFx(status.transform.Position);
+    }
 
     protected override void OnCreate()
     {

@@ -158,6 +158,7 @@ public sealed class Hero : Character
         _health.onDie += Die;
         _health.onTakeDamage += OnTakeDamage;
         _health.onTakeDamageWhenAttack += OnTakeDamageWhenAttack;
+        _health.onIgnoreDamageWhileInvulnerable += OnIgnoreDamageWhileInvulnerable;
     }
 
     private void OnTakeDamage(DamageableInfo info)
@@ -175,6 +176,9 @@ public sealed class Hero : Character
         if (_health.currentHp > 0)
             _hitReactController.PlayNonInterruptReact();
     }
+
+    /// <summary>The flashing already says why the hit did nothing.</summary>
+    private static void OnIgnoreDamageWhileInvulnerable(DamageableInfo info) { }
 
     private void DoTakeDmgFx(DamageableInfo info)
     {

@@ -39,6 +39,23 @@ public sealed class WardrobeTests
     }
 
     [Fact]
+    public void AnOfferOfTheSequenceComesBackUntilItIsTaken()
+    {
+        using var game = new Driver();
+        var (first, skin, weapon) = (Wardrobe.Skins[1], Wardrobe.Skins[2], Wardrobe.Weapons[1]);
+        var offers = new ShowEquipment { showData = [new(5, first)], sequence = new(3, [skin, weapon]) };
+
+        Assert.Equal([null, first, null, skin, skin], After(4, 5, 6, 8, 11));
+        Assets.skinHandler.Unlock(first.id);
+        Assets.skinHandler.Unlock(skin.id);
+        Assert.Equal([null, weapon], After(5, 14));
+        Assets.weaponHandler.Unlock(weapon.id);
+        Assert.Equal([null], After(17));
+
+        Equipment?[] After(params int[] stages) => Array.ConvertAll(stages, offers.GetShowDataByStageId);
+    }
+
+    [Fact]
     public void TheCatalogueUsesEveryPartOfTheModel()
     {
         AssertCovered(Wardrobe.Skins.Select(skin => skin.decorType));

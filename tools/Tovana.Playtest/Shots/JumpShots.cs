@@ -33,14 +33,15 @@ public static class JumpShots
         ("ceiling-cling", [-20, 35]),
     ];
 
-    // Aimed while the hero is still rising from a first jump.
-    private static readonly (string Name, float Aim)[] AirJumps =
+    // Aimed some seconds into a first jump, while the hero is still rising.
+    private static readonly (string Name, float First, float After, float Aim)[] AirJumps =
     [
-        ("A", 0),
-        ("B", 45),
-        ("C", 90),
-        ("D", 135),
-        ("E", 180),
+        ("A", 5, 0.35f, 0),
+        ("B", 5, 0.35f, 45),
+        ("C", 5, 0.35f, 90),
+        ("C-to-ceiling", 60, 0.3f, 70),
+        ("D", 5, 0.35f, 135),
+        ("E", 5, 0.35f, 180),
     ];
 
     private static PlaceType Place => Assets.playerStatus.currentPlaceType;
@@ -53,11 +54,11 @@ public static class JumpShots
             FilmJump(photographer, game, name, aims[^1]);
         }
 
-        foreach (var (name, aim) in AirJumps)
+        foreach (var (name, first, after, aim) in AirJumps)
         {
             using var game = After([]);
-            Aim(game, 5);
-            game.Run(0.35f);
+            Aim(game, first);
+            game.Run(after);
             FilmJump(photographer, game, $"{name}-in-air", aim);
         }
 

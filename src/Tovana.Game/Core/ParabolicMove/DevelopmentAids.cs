@@ -14,8 +14,10 @@ public sealed class JumpDebug : TovanaBehavior
     {
         var aim = Vars.var_AimDirection.Value.AtDepth(0);
         text.Text =
-            $"AimDir={JumpSectors.Of(aim)} {Vector3.UnitY.AngleTo(aim)} - Place: {Assets.playerStatus.currentPlaceType}";
+            $"AimDir={GetDirName(aim)} {Vector3.UnitY.AngleTo(aim)} - Place: {Assets.playerStatus.currentPlaceType}";
     }
+
+    private static string GetDirName(Vector3 direction) => $"{JumpSectors.Of(direction)}";
 }
 
 /// <summary>A development aid: Space launches its body, R puts it back, M logs what the launch would meet.</summary>

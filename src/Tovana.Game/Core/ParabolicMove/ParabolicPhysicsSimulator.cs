@@ -108,8 +108,7 @@ public sealed class ParabolicPhysicsSimulator : SingletonBehaviour<ParabolicPhys
             Simulatee = null;
         ClearGhostObjects();
         (Simulatee, _obstacles) = (simulatee, obstacles);
-        foreach (var obstacle in obstacles)
-            CreateGhost(obstacle);
+        CreateGhostObjects();
     }
 
     /// <summary>Destroys the ghosts, and the hero that they served.</summary>
@@ -177,6 +176,8 @@ public sealed class ParabolicPhysicsSimulator : SingletonBehaviour<ParabolicPhys
             real.Rotation,
             real.Scale
         );
+
+    private void CreateGhostObjects() => _obstacles.ForEach(CreateGhost);
 
     private void CreateGhost(SceneObject real)
     {

@@ -18,6 +18,21 @@ public sealed class AttackFarController : SlashController
     private FxController _fxController = null!;
     private AttackFarType _attackType;
 
+    /// <summary>From leaving the surface until the jump out.</summary>
+    public bool isJumping
+    {
+        get;
+        private set
+        {
+            field = value;
+            if (!value)
+                return;
+
+            playerStatus.currentPlaceType = PlaceType.Air;
+            Channels.event_Jump.Raise();
+        }
+    }
+
     protected override SlashEffect? Marker =>
         SlashEffectManager.Instance.GetSlashEffectByAttackType(_attackType);
 
@@ -35,7 +50,7 @@ public sealed class AttackFarController : SlashController
         var oldPlace = playerStatus.currentPlaceType;
         await PrepareJumpAnimation(move.StartFrom(oldPlace));
         if (oldPlace == PlaceType.Ground)
-            PlayJumpFx(move.Dust);
+            _fxController.RaiseDust(move.Dust);
 
         // Fly
         var aimPoint = target.GetPosition() - Vector3.UnitY * _hero.height * move.AimDrop;
@@ -56,6 +71,7 @@ public sealed class AttackFarController : SlashController
         if (!SeeBlowThrough())
             return;
 
+        isJumping = false;
         if (bouncesBack)
             _playerController.Flip(_attackDirection.X > 0);
         await (bouncesBack ? BounceBackAfterAttack(move.FollowThrough) : JumpAfterAttack(move.FollowThrough));
@@ -77,15 +93,6 @@ public sealed class AttackFarController : SlashController
                 _grapplingHookController.SetLeftHookPosition(playerStatus.center.Position, reach);
             await RestartState(state);
         }
-        playerStatus.currentPlaceType = PlaceType.Air;
-        Channels.event_Jump.Raise();
-    }
-
-    private void PlayJumpFx(TakeOffDust dust)
-    {
-        if (dust == TakeOffDust.Round)
-            _fxController.PlayGroundJumpFx(transform.Position);
-        else if (dust == TakeOffDust.Trailing)
-            _fxController.PlayGroundJumpFxFlip(transform.Position, playerStatus.isFlip);
+        isJumping = true;
     }
 }

@@ -1,7 +1,5 @@
-using Tovana.Game.Core.Audio;
 using Tovana.Game.Core.Damage;
 using Tovana.Game.Core.Flow;
-using Tovana.Game.Core.ParabolicMove;
 using Tovana.Game.Core.Places;
 using Tovana.Game.Enemies;
 using Tovana.Game.Player.Slashes;
@@ -16,14 +14,13 @@ public sealed class AttackLastHitController : SlashController
 {
     private const float GripWindUpSpeed = 0.5f;
 
-    // A gripped enemy is drawn this share of the hero's way towards it, and is hit this long before they meet.
-    private const float PullShare = 0.25f;
+    // A gripped enemy is hit this long before it meets the hero.
     private const float GripHitLead = 0.1f;
 
     // With no time left for a swing, it is played in about a frame.
     private const float ShortestSwing = 0.02f;
 
-    public required IReadOnlyDictionary<AttackLastHitType, FinisherFx> effects;
+    public required FinisherFx effects;
 
     /// <summary>How far before the spot the dash's swing ends.</summary>
     public float C_Attack_HitDistance = 2.25f;
@@ -31,9 +28,8 @@ public sealed class AttackLastHitController : SlashController
     private EnemyGrip _grip = null!;
     private Enemy _targetEnemy = null!;
     private AttackLastHitType _attackLastHitType = AttackLastHitType.B;
-    private Vector3 _enemyNewPos;
+    private FinisherCourse _course;
     private float _liftEnemyTime;
-    private bool _isEnemyInGround;
     private bool _isSlowingTime;
 
     protected override SlashEffect? Marker =>
@@ -47,8 +43,6 @@ public sealed class AttackLastHitController : SlashController
 
     private Finisher States => Finisher.Of(_attackLastHitType);
 
-    private FinisherFx Fx => effects[_attackLastHitType];
-
     public Routine Attack(Enemy enemy, int damage, bool isCritDmg)
     {
         CancelActions();
@@ -56,24 +50,20 @@ public sealed class AttackLastHitController : SlashController
         var sector = AttackSectors.LastHit(direction);
         if (sector == AttackLastHitType.A)
             return Node.Get<AttackFarController>().Attack(enemy, damage, isCritDmg);
-        if (GetMoveTargetPos(enemy.center.Position, -Vector3.UnitY) is not { } spot)
+        if (FinisherCourse.Plot(_hero, enemy, sector) is not { } course)
             return _jumpController.Jump();
 
         Begin(enemy, direction, damage, isCritDmg);
-        (_targetEnemy, _attackLastHitType) = (enemy, sector);
+        (_targetEnemy, _attackLastHitType, _course) = (enemy, sector, course);
         Channels.event_Jump.Raise();
         isAttacking = true;
-        SoundManager.Instance.PlaySfx(Fx.startSfx);
-
-        var position = enemy.transform.Position;
-        _isEnemyInGround = StandsOn(spot, position);
-        var destination = _isEnemyInGround ? spot : position;
+        effects.PlayWindUp(sector);
         return sector switch
         {
-            AttackLastHitType.B => B_Attack(destination),
-            AttackLastHitType.C => C_Attack(destination),
-            AttackLastHitType.D => D_Attack(destination),
-            _ => E_Attack(destination),
+            AttackLastHitType.B => B_Attack(),
+            AttackLastHitType.C => C_Attack(),
+            AttackLastHitType.D => D_Attack(),
+            _ => E_Attack(),
         };
     }
 
@@ -117,43 +107,41 @@ public sealed class AttackLastHitController : SlashController
     }
 
     /// <summary>The hook pull.</summary>
-    private async Routine B_Attack(Vector3 destination)
+    private async Routine B_Attack()
     {
-        _enemyNewPos = DrawnTowardsHero(destination);
-        _liftEnemyTime = GetMoveTime(_enemyNewPos);
+        _liftEnemyTime = GetMoveTime(_course.EnemyNewPos);
         await WindUp(GripWindUpSpeed);
         Channels.event_Jump.Raise();
-        await Charge(destination, GetMoveTime(_enemyNewPos) - GripHitLead);
+        await Charge(GetMoveTime(_course.EnemyNewPos) - GripHitLead);
         _grip.RetractRope();
     }
 
     /// <summary>The dash.</summary>
-    private async Routine C_Attack(Vector3 destination)
+    private async Routine C_Attack()
     {
         await WindUp();
-        await Charge(destination, GetMoveTime(destination) - C_Attack_HitDistance / Speed);
+        await Charge(GetMoveTime(_course.Destination) - C_Attack_HitDistance / Speed);
     }
 
     /// <summary>The energy lift.</summary>
-    private async Routine D_Attack(Vector3 destination)
+    private async Routine D_Attack()
     {
-        _enemyNewPos = DrawnTowardsHero(destination);
-        _liftEnemyTime = _targetEnemy.transform.Position.DistanceTo(_enemyNewPos) / Speed;
+        _liftEnemyTime = _targetEnemy.transform.Position.DistanceTo(_course.EnemyNewPos) / Speed;
         _grip.CastBeam(_targetEnemy);
         await WindUp(GripWindUpSpeed);
-        await Charge(destination, GetMoveTime(_enemyNewPos) - GripHitLead);
+        await Charge(GetMoveTime(_course.EnemyNewPos) - GripHitLead);
     }
 
     /// <summary>The strike down. Its swing is never hurried: after a short drop it ends after the arrival.</summary>
-    private async Routine E_Attack(Vector3 destination)
+    private async Routine E_Attack()
     {
         await WindUp();
-        var moveTime = GetMoveTime(destination);
-        SetOff(destination);
+        var moveTime = GetMoveTime(_course.Destination);
+        SetOff();
         _animationController.ChangeAnimationState(States.Loop);
         await Delay(moveTime - LengthOf(States.Hit));
         await PlayState(States.Hit);
-        transform.Position = destination;
+        transform.Position = _course.Destination;
         await EndAttack();
     }
 
@@ -165,12 +153,12 @@ public sealed class AttackLastHitController : SlashController
     }
 
     /// <summary>Travels to the end of the attack, with a swing that is over <paramref name="hitTime"/> from now.</summary>
-    private async Routine Charge(Vector3 destination, float hitTime)
+    private async Routine Charge(float hitTime)
     {
         // Every wait ends a little late, so each step is fitted to the time that is really left.
         var deadline = Clock.Time + hitTime;
         var hitLength = LengthOf(States.Hit);
-        SetOff(destination).Then(() => EndAttack().Forget());
+        SetOff().Then(() => EndAttack().Forget());
 
         if (States.Move is { } move && hitTime > ShortestSwing)
         {
@@ -191,13 +179,11 @@ public sealed class AttackLastHitController : SlashController
             Math.Max(1, clipLength / Math.Max(ShortestSwing, (float)(deadline - Clock.Time)))
         );
 
-    private Tween SetOff(Vector3 destination)
+    private Tween SetOff()
     {
         playerStatus.currentPlaceType = PlaceType.Air;
-        SoundManager.Instance.PlaySfx(Fx.moveSfx);
-        foreach (var trail in Fx.moveFx)
-            trail.Play();
-        return MoveTo(destination);
+        effects.PlayMove(_attackLastHitType);
+        return MoveTo(_course.Destination);
     }
 
     private async Routine EndAttack()
@@ -207,9 +193,9 @@ public sealed class AttackLastHitController : SlashController
 
         StopMove();
         TidyUp();
-        Fx.endFx?.Play();
+        effects.PlayArrival(_attackLastHitType);
         var token = _tokenSource.Renew();
-        if (!_isEnemyInGround)
+        if (!_course.IsEnemyInGround)
         {
             _jumpController.SetHasPrepareJump(false);
             await JumpAfterAttack(States.JumpOn);
@@ -232,8 +218,7 @@ public sealed class AttackLastHitController : SlashController
 
     private void TidyUp()
     {
-        foreach (var trail in Fx.moveFx)
-            trail.Stop();
+        effects.StopMove(_attackLastHitType);
         _grip.LetGo();
         _animationController.ResetAnimationSpeed();
         if (_isSlowingTime)
@@ -244,30 +229,6 @@ public sealed class AttackLastHitController : SlashController
     private void LiftEnemy()
     {
         if (IsBlowPending)
-            _grip.Lift(_targetEnemy, _enemyNewPos, _liftEnemyTime);
-    }
-
-    private Vector3 DrawnTowardsHero(Vector3 destination) =>
-        _targetEnemy.transform.Position - (destination - transform.Position) * PullShare;
-
-    private bool StandsOn(Vector3 spot, Vector3 enemyPosition) =>
-        _attackLastHitType == AttackLastHitType.E
-            ? _targetEnemy.profile.moveType == EnemyMoveType.Ground
-                || enemyPosition.DistanceTo(spot) <= Constants.GroundedThreshold
-            : Math.Abs(enemyPosition.Y - spot.Y) <= Constants.GroundedThreshold;
-
-    /// <summary>Where the hero fits on the first platform along a ray.</summary>
-    private Vector3? GetMoveTargetPos(Vector3 checkPos, Vector3 checkDir)
-    {
-        if (
-            ParabolicPhysicsSimulator.Instance.GetRaycastHit(checkPos, checkDir) is not { } hit
-            || Util.GetPositionTypeOfPositionInCollider(hit.Point, hit.Collider) is not { } side
-            || hit.Collider.Node.Find<PlatformPlace>() is not { } place
-            || place.GetAvailablePosition(hit.Point, side, _hero.height, _hero.width) is not (_, { } spot)
-        )
-            return null;
-
-        playerStatus.ghostTargetCollider = hit.Collider;
-        return spot;
+            _grip.Lift(_targetEnemy, _course.EnemyNewPos, _liftEnemyTime);
     }
 }

@@ -26,10 +26,7 @@ public sealed class EnemyGrip : TovanaBehavior
     {
         _grapplingHook = LazyPooling.Instance.Get<GrapplingHook>();
         _grapplingHook?.Shoot(B_Attack_LeftHand, enemy.center, grapplingHookSetting);
-        _grapplingHook?.onReleaseComplete = tip =>
-            VfxManager
-                .Instance.Play(VfxType.BloodDirection, tip - direction * BiteDepth)
-                ?.Node.Forward = direction;
+        _grapplingHook?.onReleaseComplete = tip => PlayGrapplingHookImpactFx(tip, direction);
         SoundManager.Instance.PlaySfx(Sfx.GrapplingHookStabEnemy);
     }
 
@@ -66,6 +63,11 @@ public sealed class EnemyGrip : TovanaBehavior
             _lifted.ReleaseFromLift();
         _lifted = null;
     }
+
+    private static void PlayGrapplingHookImpactFx(Vector3 pos, Vector3 direction) =>
+        VfxManager
+            .Instance.Play(VfxType.BloodDirection, pos - direction * BiteDepth)
+            ?.Node.Forward = direction;
 
     private void FadeBeam(Enemy enemy)
     {

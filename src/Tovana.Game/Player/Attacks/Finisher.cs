@@ -1,6 +1,3 @@
-using Tovana.Engine.Audio;
-using Tovana.Engine.Particles;
-
 namespace Tovana.Game.Player.Attacks;
 
 /// <summary>The animation states of one sector of the last hit, in the order in which they play.</summary>
@@ -26,20 +23,4 @@ internal sealed record Finisher(
     public string JumpOn { get; } = Landing + "_cut";
 
     public static Finisher Of(AttackLastHitType sector) => Table[sector];
-}
-
-/// <summary>The sounds and the particles on the hero that go with one sector of the last hit.</summary>
-public sealed class FinisherFx
-{
-    /// <summary>As the wind-up begins.</summary>
-    public AudioClip[]? startSfx;
-
-    /// <summary>As the hero sets off.</summary>
-    public AudioClip[]? moveSfx;
-
-    /// <summary>From setting off until the arrival.</summary>
-    public required ParticleSystem[] moveFx;
-
-    /// <summary>At the arrival.</summary>
-    public ParticleSystem? endFx;
 }

@@ -30,6 +30,13 @@ public sealed class FallController : TovanaBehavior, IController
 
     public FallController() => _tokenSource = new(this);
 
+    private enum FallType
+    {
+        Ceil,
+        Wall,
+        Air,
+    }
+
     public bool isFalling { get; private set; }
 
     private static PlayerStatus playerStatus => Assets.playerStatus;
@@ -153,7 +160,7 @@ public sealed class FallController : TovanaBehavior, IController
     private async Routine CeilFall(PhysicSimulatorCollision drop)
     {
         await Warn(BurnOutWarning, 0);
-        await AirFall(drop);
+        await LetGo(FallType.Ceil, drop);
     }
 
     private Routine WallFall(PhysicSimulatorCollision drop) =>
@@ -164,16 +171,11 @@ public sealed class FallController : TovanaBehavior, IController
     private async Routine WallFall_Far(PhysicSimulatorCollision drop)
     {
         await Warn(SlideWarning, 0.25f);
-        LetGo(PlaceType.Wall);
-        CheckIsWallFallSeparation(_tokenSource.Token).Forget();
-        await FallByTrajectoryPredictor(Sliding, drop);
+        await LetGo(FallType.Wall, drop);
     }
 
-    private Routine AirFall(PhysicSimulatorCollision drop, float animDelayTime = 0)
-    {
-        LetGo(PlaceType.Air);
-        return FallByTrajectoryPredictor(Tumbling, drop, animDelayTime);
-    }
+    private Routine AirFall(PhysicSimulatorCollision drop, float animDelayTime = 0) =>
+        LetGo(FallType.Air, drop, animDelayTime);
 
     private Routine Warn(string state, float transition)
     {
@@ -181,7 +183,7 @@ public sealed class FallController : TovanaBehavior, IController
         return _animationController.ChangeAndWaitAnimationState(state, _tokenSource.Token, transition);
     }
 
-    private void LetGo(PlaceType place)
+    private Routine LetGo(FallType fallType, PhysicSimulatorCollision drop, float delay = 0)
     {
         _flight.Origin = transform.Position;
         _flight.Release(Vector3.Zero);
@@ -189,7 +191,12 @@ public sealed class FallController : TovanaBehavior, IController
         // This controller hears the jump too, and cancels itself: the fall goes on with the new token.
         Channels.event_Jump.Raise();
         isFalling = true;
-        playerStatus.currentPlaceType = place;
+
+        var slides = fallType == FallType.Wall;
+        playerStatus.currentPlaceType = slides ? PlaceType.Wall : PlaceType.Air;
+        if (slides)
+            CheckIsWallFallSeparation(_tokenSource.Token).Forget();
+        return FallByTrajectoryPredictor(slides ? Sliding : Tumbling, drop, delay);
     }
 
     /// <summary>Turns a slide into a free fall where the wall ends.</summary>

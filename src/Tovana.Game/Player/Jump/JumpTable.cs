@@ -3,7 +3,7 @@ using static Tovana.Game.Player.Jump.Orbit;
 
 namespace Tovana.Game.Player.Jump;
 
-/// <summary>Every jump that the hero knows. <see cref="JumpDispatch"/> picks a row and <see cref="JumpController"/> flies it.</summary>
+/// <summary>Every jump that the hero knows. <see cref="JumpDispatch"/> picks a row and <see cref="JumpPilot"/> flies it.</summary>
 public static class JumpTable
 {
     private const Orbit Half = Orbit.Half;
@@ -36,7 +36,8 @@ public static class JumpTable
         Air_D    = new("air_D_01_force",        0.05f, "air_D_02",   "air_D_03_loop",        null),
         WL_E     = new("WL_E_01_jump",          0,     "WL_E_02_up", null,                   null),
         Ceil_E   = new("Ceil_E_01",             0,     "Ceil_E_02",  "Ceil_E_03_Loop",       null),
-        Air_E    = new("air_E_01_grappleHook",  0.05f, "air_E_02",   "air_E_03_loop",        null);
+        Air_E    = new("air_E_01_grappleHook",  0.05f, "air_E_02",   "air_E_03_loop",        null),
+        Hop_E    = Air_E with { Transition = 0 };
 
     public static IReadOnlyList<JumpVariant> Rows { get; } =
     [
@@ -122,8 +123,8 @@ public static class JumpTable
         new("E_Jump_CeilToWall",               Ceil_E,   Half,     Early,   Rope.None,     Dust.None,  FromMedium, ["WL_E_03_lightW", "Ceil_E_04_HeavyW"]),
         new("E_Jump_AirToGround",              Air_E,    Half,     Late,    Rope.Ahead,    Dust.None,  FromMedium, ["air_E_04_G", "air_E_05_G"]),
         new("E_Jump_AirToWall",                Air_E,    Half,     Late,    Rope.Ahead,    Dust.None,  FromMedium, ["air_E_04_W", "air_E_05_W"]),
-        new("E_StraightJump_ToGround",         Air_E,    Straight, Late,    Rope.Ahead,    Dust.None,  Light,      ["air_E_04_G"]),
-        new("E_StraightJump_ToWall",           Air_E,    Straight, Late,    Rope.Ahead,    Dust.None,  Light,      ["air_E_04_W"]),
+        new("E_StraightJump_ToGround",         Hop_E,    Straight, Late,    Rope.Ahead,    Dust.None,  Light,      ["air_E_04_G"]),
+        new("E_StraightJump_ToWall",           Hop_E,    Straight, Late,    Rope.Ahead,    Dust.None,  Light,      ["air_E_04_W"]),
     ];
     // csharpier-ignore-end
 }

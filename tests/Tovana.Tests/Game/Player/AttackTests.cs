@@ -47,6 +47,15 @@ public class AttackTests
         Assert.All(variants.Where(duel => duel.Flies || duel.HasRoomForLedge), Fight);
     }
 
+    // Measured from the feet, these are just within and just past 3.5 and 5 units.
+    [Theory]
+    [InlineData(3, "air_SlashParry_BCD")]
+    [InlineData(3.35f, "air_MovingSlashParry_slash_C")]
+    [InlineData(4.6f, "air_MovingSlashParry_slash_C")]
+    [InlineData(4.95f, "attack_C_03_hit")]
+    public void DistanceChoosesTheKillingBlow(float distance, string swing) =>
+        Fight(new Duel("kill", swing, Angle: 90, distance, Kills: true) { Flies = true });
+
     [Theory]
     [InlineData(30)]
     [InlineData(60)]
@@ -186,15 +195,9 @@ public class AttackTests
     public void TargetThatBouncesSendsTheHeroBackAndOnlyAFarAttackTurnsRound(float distance, bool turns)
     {
         using var game = Driver.InArena("{ height: 30, hero: [-2, 0] }");
-        var bumper = new SceneObject("Bumper")
-        {
-            Layer = LayerMasks.Enemy,
-            Position = game.Hero.center.Position + Vector3.UnitX * distance,
-        };
-        bumper.Add(new SphereCollider { Radius = 0.5f });
-        game.Stage.Node.AddChild(bumper).Add(new Bumper());
+        var bumper = Bumper.Beside(game, "bumper", new(distance, 0));
 
-        game.AimAt(bumper.Position);
+        game.AimAt(bumper.GetPosition());
         game.Expect(() => game.CanAim, "the attack to end");
 
         Assert.Equal(turns, Assets.playerStatus.isFlip);
@@ -229,20 +232,5 @@ public class AttackTests
         Assert.False(Vars.stat_HeroIsInAttacking.Value);
         Assert.Equal(1, game.World.Clock.Scale);
         game.AssertHeroIsInTheOpen();
-    }
-
-    private sealed class Bumper : Component, ITargeted
-    {
-        public void StartTargeted(TargetInfo targetInfo) { }
-
-        public void EndTargeted(TargetInfo targetInfo) { }
-
-        public Vector3 GetPosition() => Node.Position;
-
-        public bool CanBeTargeted() => true;
-
-        public Collider GetCollider() => Node.Get<Collider>();
-
-        public bool IsBounceBackAfterAttack() => true;
     }
 }

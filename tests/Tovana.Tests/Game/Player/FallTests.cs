@@ -1,6 +1,7 @@
 using Tovana.Game.Core.Audio;
 using Tovana.Game.Core.Characters;
 using Tovana.Game.Core.Places;
+using Tovana.Game.Player.Fall;
 using Tovana.Playtest;
 
 namespace Tovana.Tests.Game.Player;
@@ -29,6 +30,9 @@ public sealed class FallTests
         var spot = game.Hero.transform.Position;
         game.Run(Vars.stat_ClingTime.Value - 0.7f);
         Assert.Equal(spot, game.Hero.transform.Position);
+        var bar = game.World.Scene.Active<ClingTimer>().ToList().Single().image;
+        Assert.True(bar.Enabled);
+        Assert.Equal(0.7f / Vars.stat_ClingTime.Value, bar.Fill, 0.03f);
         List<string?> played = [];
         game.FrameEnded += () => played.Add(animation.currentAnimationState);
 

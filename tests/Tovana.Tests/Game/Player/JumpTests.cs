@@ -2,6 +2,8 @@ using Tovana.Content.Files;
 using Tovana.Content.Stages;
 using Tovana.Game.Core.Characters;
 using Tovana.Game.Core.Places;
+using Tovana.Game.Core.Pooling;
+using Tovana.Game.Player.Grappling;
 using Tovana.Game.Player.Jump;
 using Tovana.Playtest;
 using Tovana.Playtest.Jumps;
@@ -113,6 +115,28 @@ public sealed class JumpTests
         Assert.Equal(PlaceType.Wall, Place);
         Assert.Equal(0, game.Hero.transform.Position.DistanceTo(new(9.5f, 12.8f, 0)), 0.1f);
         Assert.Equal(10, Assets.playerStatus.ghostLandingCollider!.Bounds.Min.X);
+    }
+
+    // So flat an aim meets the hero's own ceiling, unless that ends close by and the next is a little higher.
+    [Fact]
+    public void ALevelJumpSwingsOnTheRopeFromOneCeilingToTheNext()
+    {
+        using var game = Driver.InArena(
+            "{ height: 30, hero: [-6, 0], elements: [platform: [-10, 8, -5, 9], platform: [-2, 9.4, 10, 11]] }"
+        );
+        game.Aim(Vector2.UnitY);
+        game.Expect(() => Place == PlaceType.Ceil, "the first ceiling");
+        List<string> flown = [];
+        game.Hero.Node.Get<JumpController>().Dispatched += (row, _) => flown.Add(row.Name);
+
+        game.Aim(Vector3.UnitX.Rotated(21).XY);
+        game.Step(2);
+        Assert.Single(LazyPooling.Instance.InUse.OfType<GrapplingHook>());
+        game.Run(0.7f);
+
+        Assert.Equal(["C_Jump_CeilToCeil"], flown);
+        Assert.Equal((PlaceType.Ceil, 9.4f), (Place, MathF.Round(game.Hero.top.Position.Y, 1)));
+        Assert.Empty(LazyPooling.Instance.InUse.OfType<GrapplingHook>());
     }
 
     [Fact]
