@@ -1,4 +1,5 @@
 using Tovana.Content.Ui;
+using Tovana.Content.Ui.Screens;
 using Tovana.Engine.Widgets;
 using Tovana.Game.Monetization;
 using Tovana.Services.Cards;
@@ -25,7 +26,9 @@ public static class FullScreenCards
     {
         var root = AddCover(parent, "AppOpenCard", dim: 0.55f);
         var card = root.Add(new FullScreenCard { IsSilent = true });
-        var band = root.AddImage(Frames.Card, 680, 250).At(0, 60).Popping().Node;
+
+        // Over the home screen's own prompt, so that there are never two.
+        var band = root.AddImage(Frames.Card, 820, 250).At(0, HomeScreen.HintHeight).Popping().Node;
         band.AddText("WELCOME BACK", TextStyles.Title, 580).At(0, 42);
         AddPrompt(band, y: -56);
         root.AddClickArea(AppOpenButton).Does(card.Close);
@@ -59,16 +62,18 @@ public static class FullScreenCards
     internal static CustomizedInterAd NativeColumn(SceneObject parent)
     {
         var root = AddCover(parent, "CustomizedInterAd", dim: 1);
-        var (ring, digit) = AddCountdown(root, 450, Layout.TopRow - 10);
+        var corner = root.AddGroup("Corner").At(450, Layout.TopRow - 10).Node;
+        var (ring, digit) = AddCountdown(corner, 0, 0);
         return root.Add(
             new CustomizedInterAd
             {
                 id_native_list = AdvertFiles.NativeIds,
                 anchorPointAdAreaBegin = root.AddGroup("Begin").At(0, 790),
                 anchorPointAdAreaEnd = root.AddGroup("End").At(0, -900),
+                main = corner,
                 textCoutdown = digit,
                 imageFilled = ring,
-                buttonClose = root.AddIconButton("NativeClose", "close").At(450, Layout.TopRow - 10),
+                buttonClose = corner.AddIconButton("NativeClose", "close"),
             }
         );
     }

@@ -65,7 +65,9 @@ internal static class QuietCards
             deck,
             face.Node.AddImage(null, 110, 110).At(0, 160),
             face.Node.AddText("", TextStyles.Item, 540).Tinted(Palette.Cyan).At(0, 58),
-            face.Node.AddText("", TextStyles.Body, 540, 240).Tinted(Palette.Mist).At(0, -100)
+            face.Node.AddText("", TextStyles.Body with { Size = 52 }, 550, 240)
+                .Tinted(Palette.Mist)
+                .At(0, -100)
         );
         return root.Add(
             new TipCard

@@ -6,6 +6,9 @@ public sealed class AdmobIdChain(IReadOnlyList<string> ids)
     /// <summary>Seconds before the next id is tried.</summary>
     public const float reloadDelayed = 1;
 
+    public AdmobIdChain(string id)
+        : this([id]) { }
+
     public int currentIndex { get; private set; } = ids.Count - 1;
 
     /// <summary>From a text with one id a line. Null when it holds none.</summary>

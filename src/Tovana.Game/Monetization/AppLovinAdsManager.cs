@@ -120,8 +120,8 @@ public sealed class AppLovinAdsManager : SingletonBehaviour<AppLovinAdsManager>
         _rewarded.Subscribe();
         SubscribeMrec();
 
-        _appOpen.Load();
-        _interstitial.Load();
+        LoadAppOpen();
+        LoadInterstitial();
         if (config.enableBanner)
         {
             Service.CreateBanner(config.bannerId, Color.Black);
@@ -129,11 +129,17 @@ public sealed class AppLovinAdsManager : SingletonBehaviour<AppLovinAdsManager>
         }
         if (config.enableMrec)
             ApplovinMaxUtils.CreateMrec(config.mrecAdId);
-        _rewarded.Load();
+        LoadRewardedAd();
 
         e_AppLovinAdsReady.Raise();
         UpdateBannerHeight();
     }
+
+    private void LoadAppOpen() => _appOpen.Load();
+
+    private void LoadInterstitial() => _interstitial.Load();
+
+    private void LoadRewardedAd() => _rewarded.Load();
 
     private void SubscribeBanner()
     {

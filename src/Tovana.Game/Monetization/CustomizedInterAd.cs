@@ -14,6 +14,9 @@ public sealed class CustomizedInterAd : SingletonBehaviour<CustomizedInterAd>
     public required IReadOnlyList<string> id_native_list;
     public required Widget anchorPointAdAreaBegin;
     public required Widget anchorPointAdAreaEnd;
+
+    /// <summary>Holds the countdown and the close button. Nothing switches it by itself.</summary>
+    public required SceneObject main;
     public required Label textCoutdown;
     public required Image imageFilled;
     public required Button buttonClose;

@@ -47,12 +47,10 @@ public sealed class RemoteConfigController : SingletonBehaviour<RemoteConfigCont
 
     public void Initialize()
     {
-        Values.ForEach(value => value.Load(Preferences.Current));
+        LoadData();
         Remote.SetDefaults(Values.ToDictionary(value => value.Key, value => value.Current()));
         Log.Info("RemoteConfig configured and ready!");
-
-        Log.Info("Fetching data...");
-        Remote.Fetch(FetchComplete);
+        FetchDataAsync();
     }
 
     private static void GetShowRateLevels(string text)
@@ -61,6 +59,20 @@ public sealed class RemoteConfigController : SingletonBehaviour<RemoteConfigCont
         foreach (var part in text.Split('|'))
             if (int.TryParse(part, CultureInfo.InvariantCulture, out var stageId))
                 remoteConfig_ShowRateLevels.Add(stageId);
+    }
+
+    private void LoadData() => Values.ForEach(value => value.Load(Preferences.Current));
+
+    private void SaveData()
+    {
+        Values.ForEach(value => value.Save(Preferences.Current));
+        Preferences.Current.Save();
+    }
+
+    private void FetchDataAsync()
+    {
+        Log.Info("Fetching data...");
+        Remote.Fetch(FetchComplete);
     }
 
     private void FetchComplete(FetchResult fetch)
@@ -95,8 +107,7 @@ public sealed class RemoteConfigController : SingletonBehaviour<RemoteConfigCont
         foreach (var gate in Gates)
             Log.Warn(Invariant($"RemoteConfigController: {gate.Key}={gate.Current()}"));
 
-        Values.ForEach(value => value.Save(Preferences.Current));
-        Preferences.Current.Save();
+        SaveData();
         Channels.event_RemoteConfigFetchCompleted.Raise(true);
     }
 }

@@ -26,6 +26,10 @@ public sealed class TutorialPanel : Panel
     public required string skipButtonName;
     public required Button[] nextButtons;
 
+    // For a fade of the demonstration, and for lessons of more than two texts. Nothing reads them at present.
+    public Widget[] videoMaskableGraphics = [];
+    public int _currentTextIndex;
+
     private bool _isDialogueActive;
     private string? _textContent;
     private bool _showVideo;

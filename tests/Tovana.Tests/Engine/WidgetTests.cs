@@ -124,6 +124,19 @@ public sealed class WidgetTests : IDisposable
         Assert.All(painted, vertex => Assert.True(room.Contains(vertex.Position)));
     }
 
+    [Theory]
+    [InlineData("aaa bbb ccc ddd e", new[] { 6, 7 })]
+    [InlineData("aaaaaaaa bbbbbbbb", new[] { 8, 8 })]
+    [InlineData("aaa bbb\n\nc", new[] { 6, 1 })]
+    public void WrappedLinesComeOutEven(string text, int[] lettersInEachLine)
+    {
+        _canvas.AddText(text, new TextStyle(40) { Wraps = true }, 310);
+
+        var lines = Painted().Chunk(6).CountBy(letter => letter[0].Position.Y);
+
+        Assert.Equal(lettersInEachLine, lines.Select(line => line.Value));
+    }
+
     [Fact]
     public void TagsColourAndInsertAndOtherBracketsAreText()
     {

@@ -154,8 +154,8 @@ internal static class ArenaListScreen
 
         // The longer word has the wider button.
         Button Add(string name, Sprite frame, string text, int side) =>
-            card.AddButton($"{name} {arena.prepStageId}", frame, text, 238 - 26 * side, 84)
+            card.AddButton($"{name} {arena.prepStageId}", frame, text, 234 - 26 * side, 84)
                 .Paced()
-                .At(Column - 8 + 124 * side + 13, -138);
+                .At(Column + 5 + 126 * side, -138);
     }
 }

@@ -12,7 +12,7 @@ internal static class BossHudScreen
     private const float WarningTime = 2.5f;
     private const float StripePitch = 90;
     private const float BarsX = 58;
-    private const float BarsY = 822;
+    private const float BarsY = 820;
     private const float HealthWidth = 900;
     private const float PostureWing = 340;
 
@@ -51,7 +51,7 @@ internal static class BossHudScreen
         var track = container.AddImage(Frames.BarTrack, HealthWidth, 40);
         var trail = track.Node.AddImage(Frames.BarFill, HealthWidth - 14, 30);
         var fill = track.Node.AddImage(Frames.BarFill, HealthWidth - 14, 30).Tinted(Palette.Red);
-        var medallion = container.AddImage(Frames.BossPortrait, 116, 116).At(-HealthWidth / 2 - 64, -52);
+        var medallion = container.AddImage(Frames.BossPortrait, 96, 96).At(-HealthWidth / 2 - 72, -44);
         return health.Add(
             new BossHealthUi
             {
@@ -59,7 +59,7 @@ internal static class BossHudScreen
                 container = container,
                 hpImage = fill,
                 hpFxImage = trail,
-                avatarImage = medallion.Node.AddImage(null, 108, 108),
+                avatarImage = medallion.Node.AddImage(null, 88, 88),
                 containerImages = [track, medallion],
                 showSfx = Sounds.Named("BossBarShow"),
             }

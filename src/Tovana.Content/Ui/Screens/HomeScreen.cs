@@ -8,6 +8,8 @@ namespace Tovana.Content.Ui.Screens;
 /// <summary>The home screen. It keeps to the top and the sides, so the stage ahead can be sized up behind it.</summary>
 internal static class HomeScreen
 {
+    public const float HintHeight = -230;
+
     private const float SlotSpacing = 124;
     private const float TileX = 424;
 
@@ -54,7 +56,7 @@ internal static class HomeScreen
 
     private static Widget AddHint(SceneObject root)
     {
-        var hint = root.AddGroup("Hint").At(0, -230);
+        var hint = root.AddGroup("Hint").At(0, HintHeight);
         hint.Node.AddImage(Frames.Streak, 1000, 130).Tinted(Palette.Ink.WithAlpha(0.8f));
         hint.Node.AddImage(Frames.Streak, 900, 4).Tinted(Palette.Cyan).At(0, 65);
         hint.Node.AddImage(Frames.Streak, 900, 4).Tinted(Palette.Cyan).At(0, -65);

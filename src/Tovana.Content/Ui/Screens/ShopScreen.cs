@@ -10,6 +10,7 @@ namespace Tovana.Content.Ui.Screens;
 internal static class ShopScreen
 {
     private const float ButtonsY = -234;
+    private const float BuffY = -118;
 
     private static readonly Vector2 CardSize = new(270, 316);
     private static readonly Vector2 TabSize = new(330, 84);
@@ -30,9 +31,9 @@ internal static class ShopScreen
         root.Active = false;
         root.AddImage(Wall, Screen.Size).CatchesPointer = true;
         var caption = root.AddShowcase(860).At(0, 440);
-        root.AddText($"{Icons.Tag("mouse")} DRAG TO TURN", new TextStyle(32))
+        root.AddText($"{Icons.Tag("mouse")} DRAG TO TURN", new TextStyle(36))
             .Tinted(Palette.Mist)
-            .At(390, 24);
+            .At(384, 24);
         var confetti = root.AddConfetti().At(0, 520).Hidden().Node;
         root.AddText(own.Title, TextStyles.Title).At(0, Layout.TopRow);
         root.AddCoinCounter();
@@ -52,12 +53,15 @@ internal static class ShopScreen
             new ShopPanel
             {
                 shopType = type,
-                itemTemplate = Card,
-                container = counter,
+                counter = new ShopCounter
+                {
+                    container = counter,
+                    itemTemplate = Card,
+                    commonShopTab = AddTab(shelf, EquipmentType.Common),
+                    rareShopTab = AddTab(shelf, EquipmentType.Rare),
+                    epicShopTab = AddTab(shelf, EquipmentType.Epic),
+                },
                 caption = caption,
-                commonShopTab = AddTab(shelf, EquipmentType.Common),
-                rareShopTab = AddTab(shelf, EquipmentType.Rare),
-                epicShopTab = AddTab(shelf, EquipmentType.Epic),
                 unlockRandomByCoinsButton = byCoins,
                 unlockRandomByCoinText = byCoins.Node.AddText("", TextStyles.Action).At(158, 0),
                 unlockRandomByAdsButton = AddOffer(
@@ -141,9 +145,9 @@ internal static class ShopScreen
         var card = face.AsButton($"Card {item.id}").Silent().Paced().Node;
         var highlight = card.AddImage(Frames.Highlight, CardSize).Tinted(color);
         var picture = card.AddImage(null, 240, 240).At(0, 18);
-        card.AddImage(Frames.Glass, CardSize.X - 16, 52).At(0, -124);
+        card.AddImage(Frames.Glass, CardSize.X - 16, 52).At(0, BuffY);
         if (item.buff is null)
-            card.AddText("STANDARD", TextStyles.Caption).Tinted(Palette.Mist).At(0, -124);
+            card.AddText("STANDARD", TextStyles.Caption).Tinted(Palette.Mist).At(0, BuffY);
         var locked = card.AddIcon("lock", 84).At(0, 30).Node;
 
         return card.Add(
@@ -157,7 +161,7 @@ internal static class ShopScreen
                 ownedMark = AddCorner("check"),
                 badgeRare = card.AddIcon("star", 48).At(-112, 140).Node,
                 badgeEpic = card.AddIcon("crown", 52).At(-112, 140).Node,
-                buffText = card.AddText("", TextStyles.Caption, CardSize.X - 36).At(0, -124),
+                buffText = card.AddText("", TextStyles.Caption, CardSize.X - 36).At(0, BuffY),
                 activeImage = highlight.Node,
             }
         );

@@ -20,13 +20,11 @@ internal sealed class TextLayout
     {
         (_font, _style, _letters, Size) = (font, style, Markup.Parse(text), style.Size);
         var limit = Vector2.ConditionalSelect(Vector2.IsZero(room), Vector2.PositiveInfinity, room);
-        var lines = BreakLines(limit.X);
-        while (Size > style.Size * SmallestShare && !Fits(lines, limit))
-        {
+        var paragraphs = Paragraphs();
+        while (Size > style.Size * SmallestShare && !Fits(paragraphs, limit))
             Size *= ShrinkStep;
-            lines = BreakLines(limit.X);
-        }
 
+        var lines = paragraphs.SelectMany(paragraph => WrapEvenly(paragraph, limit.X)).ToList();
         var top = (style.FromTop ? room.Y : lines.Count * Size) / 2 + Lift * Size;
         foreach (var (row, line) in lines.Index())
             Place(line, room.X, top - row * Size);
@@ -38,35 +36,60 @@ internal sealed class TextLayout
     /// <summary>Each letter that shows, with its index in the text and the top left of its cell.</summary>
     public List<(int Index, Letter Letter, Vector2 Pen)> Placed { get; } = [];
 
-    private bool Fits(List<(int Start, int End)> lines, Vector2 limit) =>
-        lines.Count * Size <= limit.Y && lines.TrueForAll(line => Width(line.Start, line.End) <= limit.X);
-
-    private List<(int Start, int End)> BreakLines(float width)
+    private bool Fits(List<Run> paragraphs, Vector2 limit)
     {
-        List<(int, int)> lines = [];
-        var (start, lastSpace) = (0, -1);
-        for (var i = 0; i < _letters.Count; i++)
-        {
-            if (_letters[i].Character == '\n')
-                BreakAt(i);
-            else if (_letters[i].Character == ' ')
-                lastSpace = i;
-            else if (_style.Wraps && lastSpace >= start && Width(start, i + 1) > width)
-                BreakAt(lastSpace);
-        }
-        BreakAt(_letters.Count);
-        return lines;
+        var lines = paragraphs.SelectMany(paragraph => Wrap(paragraph, limit.X)).ToList();
+        return lines.Count * Size <= limit.Y && lines.Max(Width) <= limit.X;
+    }
 
-        void BreakAt(int end)
+    private List<Run> Paragraphs()
+    {
+        List<Run> paragraphs = [];
+        var start = 0;
+        for (var i = 0; i <= _letters.Count; i++)
         {
-            lines.Add((start, end));
-            start = end + 1;
+            if (i < _letters.Count && _letters[i].Character != '\n')
+                continue;
+            paragraphs.Add(new(start, i));
+            start = i + 1;
+        }
+        return paragraphs;
+    }
+
+    private List<Run> Wrap(Run paragraph, float width)
+    {
+        List<Run> lines = [];
+        var (start, lastSpace) = (paragraph.Start, -1);
+        for (var i = start; _style.Wraps && i < paragraph.End; i++)
+        {
+            if (_letters[i].Character == ' ')
+                lastSpace = i;
+            else if (lastSpace >= start && Width(new(start, i + 1)) > width)
+            {
+                lines.Add(new(start, lastSpace));
+                start = lastSpace + 1;
+            }
+        }
+        return [.. lines, new(start, paragraph.End)];
+    }
+
+    // The narrowest column that takes no further line, so that no word is left by itself on the last.
+    private List<Run> WrapEvenly(Run paragraph, float width)
+    {
+        var lines = Wrap(paragraph, width);
+        while (true)
+        {
+            var widest = lines.Max(Width);
+            var narrower = Wrap(paragraph, widest - 1);
+            if (narrower.Count > lines.Count || narrower.Max(Width) >= widest)
+                return lines;
+            lines = narrower;
         }
     }
 
-    private void Place((int Start, int End) line, float room, float top)
+    private void Place(Run line, float room, float top)
     {
-        var width = Width(line.Start, line.End);
+        var width = Width(line);
         var x = _style.Align switch
         {
             Align.Left => -room / 2,
@@ -78,8 +101,8 @@ internal sealed class TextLayout
                 Placed.Add((i, _letters[i], new Vector2(x, top)));
     }
 
-    private float Width(int start, int end) =>
-        Enumerable.Range(start, end - start).Sum(Advance) - _style.Tracking * Size;
+    private float Width(Run run) =>
+        Enumerable.Range(run.Start, run.End - run.Start).Sum(Advance) - _style.Tracking * Size;
 
     private float Advance(int index) =>
         Size
@@ -87,4 +110,7 @@ internal sealed class TextLayout
             _style.Tracking
             + (_letters[index].Sprite is null ? _font[_letters[index].Character].Advance : SpriteSize)
         );
+
+    /// <summary>The letters from one index up to another.</summary>
+    private readonly record struct Run(int Start, int End);
 }

@@ -11,8 +11,17 @@ public sealed class CapturePreviewObject : Component
     public int textureWidth = 2000;
     public int textureHeight = 1000;
 
-    public Sprite Picture =>
-        field ??= Sprite.Of(new Picture(previewCamera, textureWidth, textureHeight) { Subject = Node });
+    private Sprite? _rt;
 
-    public void AddDisplayRawImage(Image rawImage) => rawImage.Sprite = Picture;
+    /// <summary>The images that show the preview.</summary>
+    public HashSet<Image> rawImages { get; } = [];
+
+    public Sprite Picture =>
+        _rt ??= Sprite.Of(new Picture(previewCamera, textureWidth, textureHeight) { Subject = Node });
+
+    public void AddDisplayRawImage(Image rawImage)
+    {
+        if (rawImages.Add(rawImage))
+            rawImage.Sprite = Picture;
+    }
 }

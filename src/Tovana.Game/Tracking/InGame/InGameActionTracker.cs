@@ -1,3 +1,4 @@
+using Tovana.Engine.Physics;
 using Tovana.Game.Bosses;
 using Tovana.Game.Core.Collisions;
 using Tovana.Game.Core.Damage;
@@ -15,8 +16,9 @@ public sealed class InGameActionTracker : SingletonBehaviour<InGameActionTracker
 {
     private const float SendDelay = 2;
 
-    // Null while nothing is being recorded.
-    private List<InGameAction>? _inGameActions;
+    private List<InGameAction> _inGameActions = [];
+    private bool _active;
+    private int? _totalStage;
     private double _timer;
     private int _stageId;
     private GameModeType _modeType;
@@ -25,7 +27,9 @@ public sealed class InGameActionTracker : SingletonBehaviour<InGameActionTracker
     public void OnStartStage(StartLevel level)
     {
         var stageId = Vars.game_CurrentStageId.Value;
-        _inGameActions = stageId <= StageManager.Instance.GetTotalStages() ? [] : null;
+        _totalStage ??= StageManager.Instance.GetTotalStages();
+        _active = stageId <= _totalStage;
+        _inGameActions = [];
         _timer = Clock.RealTime;
         (_modeType, _stageId, _difficult) = level is BossFightStart fight
             ? (GameModeType.BossFight, fight.bossStageId, fight.difficult)
@@ -35,34 +39,41 @@ public sealed class InGameActionTracker : SingletonBehaviour<InGameActionTracker
     public void OnFinishStage()
     {
         // The list is taken now: a quick revive or retry starts another before this one is sent.
-        if (_inGameActions is { } finished)
-            Tween.DelayedCall(this, SendDelay, () => Send(finished)).InRealTime();
+        var finished = _inGameActions;
+        Tween.DelayedCall(this, SendDelay, () => Send(finished)).InRealTime();
     }
 
     public void OnDealDamage(DamageableInfo hit) =>
         RecordHit(
             hit,
-            hit.damageCollider switch
-            {
-                { Tag: Tags.Enemy } victim => EntityOf(victim.GetCachedComponent<Enemy>(), hit),
-                { Tag: Tags.Trap or Tags.Turret } victim => EntityOf(victim.GetCachedComponent<Trap>(), hit),
-                _ => null,
-            }
+            static victim =>
+                victim?.Tag switch
+                {
+                    Tags.Enemy => EntityOf(victim.GetCachedComponent<Enemy>()),
+                    Tags.Trap or Tags.Turret => EntityOf(victim.GetCachedComponent<Trap>()),
+                    _ => null,
+                }
         );
 
     public void OnBossTakeDamage(DamageableInfo hit) =>
-        RecordHit(hit, EntityOf(hit.damageCollider?.GetCachedComponent<Boss>(), hit: null));
+        RecordHit(hit, static victim => EntityOf(victim?.GetCachedComponent<Boss>()));
 
-    public void OnHeroTakeDamage(DamageableInfo hit) => RecordHit(hit, Player());
+    public void OnHeroTakeDamage(DamageableInfo hit) => RecordHit(hit, static _ => Player());
 
-    public void OnHeroPickup(PickupInfo info) =>
-        Record(
-            new PickupEntity(info.pickup.configId, info.pickup.GetInstanceId()),
-            Player(),
-            new PickupItem(info.hp)
-        );
+    public void OnHeroPickup(PickupInfo info)
+    {
+        if (_active)
+            Record(
+                new PickupEntity(info.pickup.configId, info.pickup.GetInstanceId()),
+                Player(),
+                new PickupItem(info.hp)
+            );
+    }
 
-    private static Entity? EntityOf(IDamageDealer? party, DamageableInfo? hit) =>
+    private static Entity? GetSource(DamageableInfo hit) =>
+        EntityOf(hit.damageDealer, (hit.context as BossDamageableContext)?.attackConfigId);
+
+    private static Entity? EntityOf(IDamageDealer? party, string? attackId = null) =>
         party switch
         {
             Enemy enemy => new EnemyEntity(
@@ -74,7 +85,7 @@ public sealed class InGameActionTracker : SingletonBehaviour<InGameActionTracker
             Trap trap => new TrapEntity(trap.configId, trap.GetInstanceId()),
             Boss boss => new BossEntity(
                 boss.profile.configId,
-                (hit?.context as BossDamageableContext)?.attackConfigId,
+                attackId,
                 boss.bossStatus.currentHp,
                 boss.profile.hp
             ),
@@ -97,17 +108,14 @@ public sealed class InGameActionTracker : SingletonBehaviour<InGameActionTracker
             FirebaseController.Instance.LogEvent("action_in_stage", action.GetEventParameters());
     }
 
-    private void RecordHit(DamageableInfo hit, Entity? dest)
+    private void RecordHit(DamageableInfo hit, Func<Collider?, Entity?> destOf)
     {
-        if (dest is not null && EntityOf(hit.damageDealer, hit) is { } source)
+        if (_active && destOf(hit.damageCollider) is { } dest && GetSource(hit) is { } source)
             Record(source, dest, new DealDamage(hit.damage, Util.ToSnakeCase(hit.damageType)));
     }
 
     private void Record(Entity source, Entity dest, ActionData data)
     {
-        if (_inGameActions is null)
-            return;
-
         var action = new InGameAction(
             _stageId,
             Util.ToSnakeCase(_modeType),

@@ -24,9 +24,15 @@ public sealed class StatSnapshot
 
 public sealed record StatChange(string statName, string before, string after)
 {
-    public string GetChange() => FlatJson.Write(("from", before), ("to", after));
+    public string GetChange() => new StatChangeData(before, after).ToString();
 
     public override string ToString() => $"stat={statName} {GetChange()}";
+}
+
+/// <summary>A stat's value before and after. Its text is its JSON.</summary>
+public sealed record StatChangeData(string from, string to)
+{
+    public override string ToString() => FlatJson.Write(("from", from), ("to", to));
 }
 
 public static class StatComparer

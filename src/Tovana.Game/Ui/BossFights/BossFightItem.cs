@@ -16,8 +16,6 @@ public enum BossFightStatus
 /// <summary>One arena's card in the list.</summary>
 public sealed class BossFightItem : TovanaBehavior
 {
-    private static readonly Color LockColor = new(0.2f, 0.2f, 0.2f);
-
     public required Image bgImage;
     public required Image borderImage;
     public required SceneObject avatarContainer;
@@ -30,6 +28,7 @@ public sealed class BossFightItem : TovanaBehavior
     public required Button attackHardButton;
     public required Button attackHardButtonByAds;
 
+    private readonly Color _lockColor = new(0.2f, 0.2f, 0.2f);
     private BossFightPanel _bossFightPanel = null!;
     private BossFightItemData _itemData = null!;
     private Image _avatar = null!;
@@ -53,7 +52,7 @@ public sealed class BossFightItem : TovanaBehavior
         lockIcon.Active = !isInReach;
         completeMark.Active = isComplete;
         _avatar.Grayscale = bgImage.Grayscale = looksLocked ? 1 : 0;
-        _avatar.Color = looksLocked ? LockColor : Color.White;
+        _avatar.Color = looksLocked ? _lockColor : Color.White;
 
         rewardsContainer.Active =
             !isComplete && (_itemData.equipmentReward is not null || _itemData.coinsReward > 0);

@@ -68,15 +68,13 @@ public sealed class EquipmentAlertPanel : Panel
 
     public void OnEventRewardedAdsSuccessResponse(AdResult adResult)
     {
-        if (
-            _currentEquipment is not { } item
-            || adResult.placement?.Contains(PlacementStem, StringComparison.Ordinal) != true
-        )
+        if (adResult.placement?.Contains(PlacementStem, StringComparison.Ordinal) != true)
             return;
 
-        Loadout.Grant(item.shopType, item.id);
-        Channels.event_ChangeEquipment.Raise();
-        Hide();
+        if (_currentEquipment is HeroWeapon)
+            UnlockWeapon();
+        else
+            UnlockSkin();
     }
 
     protected override void OnCreate()
@@ -87,6 +85,20 @@ public sealed class EquipmentAlertPanel : Panel
 
     private static void LogButtonClick(string btnName) =>
         ButtonClicks.Report(btnName, GameScreen.GetScreenNameFormat(ScreenType.Play));
+
+    private void UnlockSkin() => Unlock(ShopType.HeroSkins);
+
+    private void UnlockWeapon() => Unlock(ShopType.HeroWeapons);
+
+    private void Unlock(ShopType shopType)
+    {
+        if (_currentEquipment is not { } item)
+            return;
+
+        Loadout.Grant(shopType, item.id);
+        Channels.event_ChangeEquipment.Raise();
+        Hide();
+    }
 
     private void SetObjectsActive(bool val)
     {

@@ -10,17 +10,10 @@ namespace Tovana.Game.Ui.Shops;
 /// <summary>The shop for skins, or the one for weapons. Leaving it equips the item last seen, if that is unlocked.</summary>
 public sealed class ShopPanel : Panel
 {
-    private const float RiseTime = 0.6f;
-    private const float RiseDistance = 1000;
-
     public required ShopType shopType;
-    public required Func<Equipment, ShopItem> itemTemplate;
-    public required Widget container;
+    public required ShopCounter counter;
     public required EquipmentCaption caption;
     public required Button openAnotherShopButton;
-    public required ShopTab commonShopTab;
-    public required ShopTab rareShopTab;
-    public required ShopTab epicShopTab;
     public required Button unlockRandomByAdsButton;
     public required Button unlockRandomByCoinsButton;
     public required Label unlockRandomByCoinText;
@@ -33,33 +26,22 @@ public sealed class ShopPanel : Panel
 
     public Action? onUnlock;
 
-    private Vector3? _containerPos;
     private int _currentSkinId;
-    private EquipmentType _currentShopTabType;
-    private bool _init;
 
-    private EquipmentHandler equipmentHandler => Assets.HandlerOf(shopType);
+    internal EquipmentHandler equipmentHandler => Assets.HandlerOf(shopType);
+
     private VariableAsset<int> game_CurrentEquipmentId => Loadout.WornIdOf(shopType);
     private ShopPanel openAnotherShopPanel =>
-        (ShopPanel)UiManager.Instance.GetPanel(IsSkins ? PanelName.ShopWeapons : PanelName.ShopSkins)!;
+        (ShopPanel)
+            UiManager.Instance.GetPanel(
+                shopType == ShopType.HeroSkins ? PanelName.ShopWeapons : PanelName.ShopSkins
+            )!;
 
-    private bool IsSkins => shopType == ShopType.HeroSkins;
-    private string ShopName => IsSkins ? "skins" : "weapons";
-    private string TypeWord => shopType.ToString().ToLowerInvariant();
-    private string BackPlacement => $"shop_{TypeWord}_back";
-    private string UnlockPlacement => $"unlock_{TypeWord}";
-    private string RandomPlacement => UnlockPlacement + "_random";
-
-    private SwipeMenu CurrentMenu => TabOf(_currentShopTabType).GetSwipeMenu();
-    private List<ShopItem> AvailableItems =>
-        [.. CurrentMenu.Items.Where(item => item.status == ShopItemStatus.Available)];
+    private ShopNames Names => new(shopType);
     private int RandomPrice =>
-        _currentShopTabType == EquipmentType.Common
+        counter.Rarity == EquipmentType.Common
             ? Constants.UnlockRandomSkinCostCommon
             : Constants.UnlockRandomSkinCostRare;
-
-    private Vector3 ContainerHome =>
-        (_containerPos ??= container.Node.LocalPosition) + Vector3.UnitY * Vars.var_BannerHeight.Value;
 
     public override void Show()
     {
@@ -67,11 +49,11 @@ public sealed class ShopPanel : Panel
         Channels.event_PanelInactive.Raise(PanelName.InGame);
         Channels.event_InGameSoundEnable.Raise(false);
         HeroPreview.Instance.Present(shopType, game_CurrentEquipmentId.Value);
-        ShowContainer();
+        counter.ShowContainer();
 
-        InitItems();
+        counter.InitItems(this);
         SetActiveShopItemBySkinId(game_CurrentEquipmentId.Value, playAnimation: false);
-        UpdateItemsStatus();
+        counter.UpdateItemsStatus(equipmentHandler);
         UpdateButtonsStatus();
         base.Show();
     }
@@ -89,30 +71,27 @@ public sealed class ShopPanel : Panel
         base.Hide();
     }
 
-    public void OnBannerResize() => container.Node.LocalPosition = ContainerHome;
+    public void OnBannerResize() => counter.StandAboveBanner();
 
     // Choosing
 
     public void UpdateButtonsStatusWhenSwitchTab(EquipmentType type)
     {
-        ShowTab(type);
-        if (CurrentMenu.IsReady())
-            SetActiveShopItemBySkinId(
-                CurrentMenu.Items[CurrentMenu.GetCurrentIndex()].equipment.id,
-                playAnimation: false
-            );
+        counter.ShowTab(type);
+        if (counter.Menu.Items.ElementAtOrDefault(counter.Menu.GetCurrentIndex()) is { } card)
+            SetActiveShopItemBySkinId(card.equipment.id, playAnimation: false);
         UpdateButtonsStatus();
     }
 
-    public void SetSkinByShopItemIndex(int index) => Preview(CurrentMenu.Items[index].equipment);
+    public void SetSkinByShopItemIndex(int index) => Preview(counter.Menu.Items[index].equipment);
 
     public void UpdateButtonsStatus()
     {
-        var isEpic = _currentShopTabType == EquipmentType.Epic;
+        var isEpic = counter.Rarity == EquipmentType.Epic;
         var isUnlocked = equipmentHandler.IsUnlock(_currentSkinId);
         var isReward = IsBossReward(_currentSkinId);
         unlockRandomByAdsButton.Node.Active = unlockRandomByCoinsButton.Node.Active =
-            !isEpic && AvailableItems.Count > 0;
+            !isEpic && counter.AvailableItems.Count > 0;
         unlockByAdsButton.Node.Active = isEpic && !isUnlocked && !isReward;
         claimInBossFightButton.Node.Active = isEpic && !isUnlocked && isReward;
         equippedMark.Active = isUnlocked;
@@ -131,14 +110,14 @@ public sealed class ShopPanel : Panel
 
         // Holds the carousel on this card: a glide that ended during the advert would change the prize.
         SetActiveShopItemBySkinId(id, playAnimation: true);
-        Channels.event_RewardedAdsShow.Raise($"{UnlockPlacement}_{id}");
+        Channels.event_RewardedAdsShow.Raise($"{Names.UnlockPlacement}_{id}");
     }
 
     public void OnEventRewardedAdsSuccessResponse(AdResult adResult)
     {
-        if (adResult.placement == RandomPlacement)
+        if (adResult.placement == Names.RandomPlacement)
             UnlockSkinRandom();
-        else if (adResult.placement?.Contains(UnlockPlacement, StringComparison.Ordinal) == true)
+        else if (adResult.placement?.Contains(Names.UnlockPlacement, StringComparison.Ordinal) == true)
             UnlockSkin(_currentSkinId);
     }
 
@@ -149,9 +128,11 @@ public sealed class ShopPanel : Panel
 
     public void OnEventInterstitialAdsUnavailableResponse(string? placement)
     {
-        if (placement == BackPlacement)
+        if (placement == Names.BackPlacement)
             Hide();
     }
+
+    internal bool IsBossReward(int id) => Assets.bossFightHandler.IsClaimInBossFight(id, shopType);
 
     protected override void OnCreate()
     {
@@ -163,80 +144,13 @@ public sealed class ShopPanel : Panel
         claimInBossFightButton.Clicked += OpenBossFightPanel;
     }
 
-    private ShopTab TabOf(EquipmentType type) =>
-        type switch
-        {
-            EquipmentType.Common => commonShopTab,
-            EquipmentType.Rare => rareShopTab,
-            EquipmentType.Epic => epicShopTab,
-            _ => throw new ArgumentOutOfRangeException(nameof(type), type, null),
-        };
-
-    private bool IsBossReward(int id) => Assets.bossFightHandler.IsClaimInBossFight(id, shopType);
-
-    // The cards wait for the first visit, because each picture needs a model of its own.
-    private void InitItems()
-    {
-        if (_init)
-            return;
-
-        _init = true;
-        foreach (var type in Enum.GetValues<EquipmentType>())
-            InitItem(type, TabOf(type).GetSwipeMenu());
-    }
-
-    private void InitItem(EquipmentType type, SwipeMenu menu)
-    {
-        foreach (var (index, equipment) in equipmentHandler.GetEquipmentsByType(type).Index())
-        {
-            var item = itemTemplate(equipment);
-            item.SetProperty(equipment, this, menu, index, IsBossReward(equipment.id));
-            menu.layoutGroup.Node.AddChild(item.Node);
-        }
-        menu.InitProperties(this);
-        if (menu.IsReady())
-            menu.SetPadding(container.Size.X, menu.Items[0].Node.Get<Widget>().Size.X);
-    }
-
-    private void UpdateItemsStatus()
-    {
-        foreach (
-            var item in Enum.GetValues<EquipmentType>().SelectMany(type => TabOf(type).GetSwipeMenu().Items)
-        )
-            item.SetStatus(StatusOf(item));
-    }
-
-    private ShopItemStatus StatusOf(ShopItem item) =>
-        equipmentHandler.IsUnlock(item.equipment.id) ? ShopItemStatus.Unlocked
-        : item.claimInBossFight || Vars.game_CurrentStageId.Value < item.equipment.stageRequire
-            ? ShopItemStatus.Locked
-        : ShopItemStatus.Available;
-
-    private void ShowContainer()
-    {
-        container.Node.KillTweens();
-        container.Node.LocalPosition = ContainerHome - Vector3.UnitY * RiseDistance;
-        container.Node.MoveLocalTo(ContainerHome, RiseTime).Eased(Ease.OutBack);
-    }
-
-    private void ShowTab(EquipmentType shown)
-    {
-        _currentShopTabType = shown;
-        foreach (var type in Enum.GetValues<EquipmentType>())
-            TabOf(type).SetActive(type == shown);
-    }
-
     private void SetActiveShopItemBySkinId(int id, bool playAnimation)
     {
         _currentSkinId = id;
         if (equipmentHandler.GetEquipmentById(id) is not { } equipment)
             return;
 
-        ShowTab(equipment.type);
-        CurrentMenu.SetActiveItem(
-            CurrentMenu.Items.First(item => item.equipment == equipment).index,
-            strict: !playAnimation
-        );
+        counter.TurnTo(equipment, atOnce: !playAnimation);
         Preview(equipment);
     }
 
@@ -250,13 +164,13 @@ public sealed class ShopPanel : Panel
     private void UnlockSkinRandomByAds()
     {
         LogButtonClick("unlock_random_ads");
-        Channels.event_RewardedAdsShow.Raise(RandomPlacement);
+        Channels.event_RewardedAdsShow.Raise(Names.RandomPlacement);
     }
 
     private void UnlockSkinRandomByCoins()
     {
         LogButtonClick("unlock_random_coins");
-        if (AvailableItems.Count == 0 || !Purse.TrySpend(RandomPrice))
+        if (counter.AvailableItems.Count == 0 || !Purse.TrySpend(RandomPrice))
             return;
 
         SoundManager.Instance.PlaySfx(Sfx.Buy);
@@ -265,7 +179,7 @@ public sealed class ShopPanel : Panel
 
     private void UnlockSkinRandom()
     {
-        if (AvailableItems is [_, ..] items)
+        if (counter.AvailableItems is [_, ..] items)
             UnlockSkin(World.Random.Pick(items).equipment.id);
     }
 
@@ -273,7 +187,7 @@ public sealed class ShopPanel : Panel
     {
         SetActiveShopItemBySkinId(id, playAnimation: true);
         Loadout.Grant(shopType, id);
-        UpdateItemsStatus();
+        counter.UpdateItemsStatus(equipmentHandler);
         UpdateButtonsStatus();
         onUnlock?.Invoke();
     }
@@ -292,7 +206,7 @@ public sealed class ShopPanel : Panel
     private void Back()
     {
         LogButtonClick("back");
-        Channels.event_InterstitialAdsShow.Raise(BackPlacement);
+        Channels.event_InterstitialAdsShow.Raise(Names.BackPlacement);
     }
 
     private void OpenBossFightPanel()
@@ -305,10 +219,10 @@ public sealed class ShopPanel : Panel
 
     private void OpenAnotherShop()
     {
-        LogButtonClick(openAnotherShopPanel.ShopName);
+        LogButtonClick(openAnotherShopPanel.Names.Shop);
         Hide();
         openAnotherShopPanel.Show();
     }
 
-    private void LogButtonClick(string btnName) => ButtonClicks.Report(btnName, "screen_" + ShopName);
+    private void LogButtonClick(string btnName) => ButtonClicks.Report(btnName, Names.Screen);
 }

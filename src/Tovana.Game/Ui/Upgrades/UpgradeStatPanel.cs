@@ -20,10 +20,11 @@ public sealed class UpgradeStatPanel : Panel
     public required Button tapToContinue;
     public required Button tapToPlay;
 
+    private UpgradeStatItem[]? _upgradeStatItems;
     private string? _position;
 
     // Made on first use, by when the stat table has been read.
-    public IReadOnlyList<UpgradeStatItem> Items => field ??= InitItems();
+    public IReadOnlyList<UpgradeStatItem> Items => _upgradeStatItems ??= InitItems();
 
     /// <param name="position">The name of the panel that led here, which decides where closing leads.</param>
     public void Show(string position)

@@ -1,3 +1,4 @@
+using Tovana.Game.Core.Cameras;
 using Tovana.Game.Core.HitPoints;
 using Tovana.Game.Core.Stages;
 using Tovana.Game.Ui;
@@ -35,6 +36,30 @@ public sealed class LevelFlowTests
         game.Expect(() => IsShown(PanelName.Win), "the win panel");
 
         Assert.True(Assert.Single(finishes) is { isWin: true, revive: true });
+        Assert.Empty(game.World.Journal.Errors);
+    }
+
+    [Theory]
+    [InlineData("walker")]
+    [InlineData("flyer")]
+    [InlineData("lancer")]
+    [InlineData("shield")]
+    [InlineData("gunner")]
+    [InlineData("jetpack")]
+    [InlineData("grenadier")]
+    [InlineData("roller")]
+    public void AfterAReviveTheCameraAndTheEnemyTurnToTheNewHero(string kind)
+    {
+        using var game = Driver.InArena(
+            $"{{ height: 28, hero: [-6, 0], elements: [{{ {kind}: [-1, 0], face: left, patrol: false }}] }}",
+            stats: new() { hp = 1 }
+        );
+        var fallen = game.Hero;
+        game.Click("Revive");
+        game.Expect(() => game.Hero != fallen && game.CanAim, "the new hero");
+
+        Assert.Contains(CameraManager.Instance.mainCamera.Follow, game.Hero.Node.SelfAndDescendants());
+        game.Expect(() => !game.Hero.IsAlive(), "the enemy to find it");
         Assert.Empty(game.World.Journal.Errors);
     }
 

@@ -1,3 +1,5 @@
+using Tovana.Content.Ui;
+using Tovana.Engine.Widgets;
 using Tovana.Game.Monetization;
 using Tovana.Services;
 using Tovana.Services.Cards;
@@ -42,6 +44,35 @@ public sealed class AdvertPluginTests
             [2, 2, 4, 8, 16, 32, 64, 128, 128],
             failures.Zip(failures.Skip(1), (a, b) => Math.Round(b - a))
         );
+    }
+
+    [Theory]
+    [InlineData(1000, 1000, 600, 500)]
+    [InlineData(300, 500, 300, 250)]
+    public void AProxyImageCarriesTheRectangleWhileItIsOn(
+        int width,
+        int height,
+        int cardWidth,
+        int cardHeight
+    )
+    {
+        using var game = AtHome();
+        var card = Shown<TipCard>();
+        var proxy = game
+            .World.Scene.Root.AddCanvas("Test", UiLayer.PopUp)
+            .AddImage(null, width, height)
+            .At(0, 200);
+
+        proxy.Node.Add(new MrecProxyImage());
+        game.Step(2);
+
+        Assert.True(card.Face.IsActive);
+        Assert.Equal(Box.Around(proxy.ScreenCenter, new(cardWidth, cardHeight)), card.Area);
+
+        proxy.Hidden();
+        game.Step(2);
+
+        Assert.False(card.IsWanted);
     }
 
     [Fact]

@@ -82,6 +82,24 @@ public sealed class AdvertTests
     }
 
     [Fact]
+    public void OverlappingBlocksHoldBackInterstitialsUntilTheLastHasEnded()
+    {
+        using var game = new Driver();
+        game.Run(1);
+        var refused = Heard(Channels.e_Interstitial_Unavailable);
+        var shown = Heard(Channels.e_Interstitial_ShowSuccess);
+
+        for (var i = 0; i < 2; i++, game.Run(3))
+            Channels.event_AppOpenAdsBlock.Raise(5);
+        Channels.event_InterstitialAdsShow.Raise("early");
+        game.Run(2.1f);
+        Channels.event_InterstitialAdsShow.Raise("late");
+        game.Run(1);
+
+        Assert.Equal(("early", "late"), (refused.Single(), shown.Single().placement));
+    }
+
+    [Fact]
     public void TheMediumRectangleWaitsForItsPanelAndLeavesItsButtonsFree()
     {
         using var game = Driver.InArena(Duel, stats: new() { damage = 5000 });

@@ -1,5 +1,6 @@
 using Tovana.Game.Monetization;
 using Tovana.Playtest;
+using Tovana.Services;
 using Tovana.Services.Banners;
 using static Tovana.Tests.Game.Ui.ScreenFixtures;
 
@@ -61,6 +62,19 @@ public sealed class ChainedBannerTests
             game.Run(1.5f);
             return _network.Views[^1].IsShown;
         }
+    }
+
+    [Theory]
+    [InlineData(Service.Mediation, Fault.Stall, false)]
+    [InlineData(Service.Analytics, Fault.Fail, false)]
+    [InlineData(Service.RemoteConfig, Fault.Stall, false)]
+    [InlineData(Service.RemoteConfig, Fault.Fail, true)]
+    [InlineData(Service.RemoteConfig, Fault.NoFill, true)]
+    public void BannersWaitForMediationAndForAnyAnswerOfRemoteConfig(Service service, Fault fault, bool start)
+    {
+        using var game = new Driver(prepare: _ => Outages.Current[service] = fault);
+
+        Assert.Equal(start, game.RunUntil(() => AdMobAdsManager.Instance.IsAdaptiveBannerReady(), 2));
     }
 
     private static void OnAnotherThread(Action callback)

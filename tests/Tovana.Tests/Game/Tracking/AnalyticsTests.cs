@@ -8,6 +8,7 @@ using Tovana.Engine.Storage;
 using Tovana.Game.Core.Events;
 using Tovana.Game.Core.Flow;
 using Tovana.Game.Core.Saving;
+using Tovana.Game.Tracking;
 using Tovana.Playtest;
 using Tovana.Playtest.Bosses;
 using Tovana.Playtest.Bots;
@@ -113,6 +114,48 @@ public sealed class AnalyticsTests : IDisposable
             "action_in_stage {stage_id:1,mode:normal,difficult:none,time:#,source:{type:trap,config_id:red-zone,instance_id:1},dest:{type:player,current_hp:#,max_hp:#,stat_hp:#,damage_reduce:0,equipment_hp:0,equipment_damage_reduce:0},action:{type:deal_damage,damage:#,damage_type:hp_scale}}",
             "action_in_stage {stage_id:1,mode:normal,difficult:none,time:#,source:{type:pickup,config_id:health,instance_id:2},dest:{type:player,current_hp:#,max_hp:#,stat_hp:#,damage_reduce:0,equipment_hp:0,equipment_damage_reduce:0},action:{type:pickup_item,hp:#}}"
         );
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2, 0)]
+    public void ACutTurretIsRecordedAsATrapButNothingIsPastTheCampaign(int stageId, int records)
+    {
+        using var game = Driver.InArena(
+            "{ height: 28, hero: [-6, 0], elements: [{ turret: [-1, 0] }] }",
+            game: new() { StageId = stageId }
+        );
+        var blows = Heard(Channels.event_DealDamage);
+        game.Aim(new Vector2(1, -0.1f));
+        game.Expect(() => blows.Count > 0, "the cut");
+        GameManager.Instance.Win_ZentrikGames();
+        game.Run(2.1f);
+
+        var written = Array.FindAll(Lines(game), line => line.Contains("action_in_stage"));
+        Assert.Equal(records, written.Length);
+        Assert.All(written, line => Assert.Matches("source.*player.*dest.*trap.*turret", line));
+    }
+
+    [Fact]
+    public void EventsThatNoScreenSendsYetAreReadyAndClicksAreLowerCased()
+    {
+        using var game = AtHome();
+        var analytics = FirebaseController.Instance;
+
+        analytics.LogResource(-400, "shop");
+        analytics.LogResource(0, "win");
+        analytics.LogEventUseSkill("dash", 3);
+        analytics.LogButtonClick(new ButtonClick(null, "lost"));
+        analytics.LogButtonClick(new ButtonClick("Screen_Skins", "Back"));
+
+        AssertWritten(
+            game,
+            "currency_lose {amount:400,name:coin,reason:shop}",
+            "currency_gain {amount:0,name:coin,reason:win}",
+            "use_skill {name:dash,level:3}",
+            "btn_click {name:back,screen:screen_skins}"
+        );
+        Assert.Single(Lines(game), line => line.Contains("btn_click"));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Tovana.Content.Ui;
 using Tovana.Engine.Widgets;
 using Tovana.Game.Player.Aim;
 using Tovana.Game.Ui;
@@ -38,6 +39,60 @@ public sealed class HudTests
         Assert.Equal([true, true, false], icons.Select(icon => icon.isDead));
         Assert.Same(combo.comboSprites[0], banner.Sprite);
         game.Expect(() => banner.Alpha == 0, "the banner to fade");
+    }
+
+    [Fact]
+    public void TheKillAfterAPauseDoesNotCountTowardsTheNextChain()
+    {
+        using var game = AtHome();
+        var combo = Shown<Combo>();
+        var banner = combo.Node.Get<Image>();
+        combo.OnEnemyDead();
+        game.Run(3.5f);
+
+        List<Sprite?> shown = [];
+        for (var kill = 0; kill < 7; kill++)
+        {
+            combo.OnEnemyDead();
+            game.Run(0.5f);
+            shown.Add(banner.Alpha > 0 ? banner.Sprite : null);
+        }
+
+        Assert.Equal([null, null, .. combo.comboSprites, combo.legendarySprite], shown);
+    }
+
+    [Fact]
+    public void TheSkillButtonShowsItsChargesOrTheWayToMoreAndPulsesUntilStopped()
+    {
+        using var game = AtHome();
+        var face = game.World.Scene.Root.AddCanvas("Test", UiLayer.Hud).AddGroup("Skill").Node;
+        var skill = face.Add(
+            new HeroSkillButton
+            {
+                button = face.Add(new Button()),
+                countDownImage = Icon(),
+                countContainerImage = Icon(),
+                countText = Text(),
+                adRewardedIcon = Icon(),
+                adRewardedText = Text(),
+                loadingAdsImage = Icon(),
+                adText = Text(),
+            }
+        );
+        Image[] states = [skill.countContainerImage, skill.adRewardedIcon, skill.loadingAdsImage];
+
+        foreach (var (count, isAdvertReady, state) in new[] { (3, true, 0), (0, true, 1), (0, false, 2) })
+        {
+            skill.SetState(count, isAdvertReady);
+            Assert.Same(states[state], Assert.Single(states, image => image.Node.Active));
+        }
+
+        game.Expect(() => face.LocalScale.X > 1.05f, "a pulse", 4.3f);
+        skill.SetAnimationActive(false);
+        Assert.False(game.RunUntil(() => face.LocalScale != Vector3.One, 4));
+
+        Image Icon() => face.AddImage(null, 10, 10);
+        Label Text() => face.AddText("", TextStyles.Caption);
     }
 
     [Fact]
