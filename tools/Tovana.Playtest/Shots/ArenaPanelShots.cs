@@ -46,7 +46,10 @@ internal static class ArenaPanelShots
         using var game = BossBout.Open(6, BossFightDifficult.Normal, new StatData { damage = 45, hp = 2000 });
         photographer.After(2.4f, game, "arena-warning");
         game.AwaitFight().Assault(() => Assets.bossStatus.postureProgress > 0.6f);
-        photographer.After(0.1f, game, "arena-bars");
+        game.Run(1);
+        game.Drag(Vector2.UnitY);
+        photographer.After(0.3f, game, "arena-bars");
+        game.Release();
         game.Assault(() => !game.Boss.IsAlive());
         game.Expect(() => game.CanClick("ArenaClaim"), "the reward");
         photographer.After(0.7f, game, "arena-win");

@@ -55,7 +55,7 @@ internal static class HudScreen
 
     private static void AddStamina(SceneObject root)
     {
-        var gauge = root.AddGroup("Stamina").Tinted(Color.Clear).At(0, 752);
+        var gauge = root.AddGroup("Stamina").Tinted(Color.Clear).At(0, 742);
         var bar = gauge.Node.AddBar(Palette.Gold, 440, 28, 0, 0);
         bar.Animated(_ => bar.Color = bar.Fill < 0.3f ? Palette.Red : Palette.Gold);
         gauge.Node.AddIcon("stamina", 56).At(-240, 0);
@@ -80,7 +80,7 @@ internal static class HudScreen
 
     private static void AddCling(SceneObject root)
     {
-        var bar = root.AddBar(Palette.Violet, 340, 24, 0, 714);
+        var bar = root.AddBar(Palette.Violet, 340, 24, 0, 702);
         var track = bar.Node.Parent!.Get<Image>();
         var icon = track.Node.AddIcon("cling", 48).At(-195, 0);
         icon.Animated(_ => icon.Alpha = track.Enabled ? 1 : 0);

@@ -19,25 +19,25 @@ internal static class SettingsScreen
         var root = ui.AddCanvas("Setting", UiLayer.PopUp);
         root.Active = false;
         root.AddDim();
-        var card = root.AddCard("SETTINGS", 900, 940).At(0, 230).Popping().Node;
-        AddRow(card, "Music", Vars.setting_MusicEnable, 225);
-        AddRow(card, "Sound", Vars.setting_SoundEnable, 75);
-        AddRow(card, "Vibration", Vars.setting_VibrateEnable, -75);
+        var card = root.AddCard("SETTINGS", 900, 1000).At(0, 190).Popping().Node;
+        AddRow(card, "Music", Vars.setting_MusicEnable, 250);
+        AddRow(card, "Sound", Vars.setting_SoundEnable, 95);
+        AddRow(card, "Vibration", Vars.setting_VibrateEnable, -60);
 
         var panel = root.Add(
             new SettingPanel
             {
-                versionText = card.AddText("", TextStyles.Caption).Tinted(Palette.Mist).At(0, -400),
+                versionText = card.AddText("", TextStyles.Caption).Tinted(Palette.Mist).At(0, -420),
                 mrecPlace = root.AddMrecPlace(),
                 privacyPage = Privacy(ui),
             }
         );
         card.AddCloseButton("SettingsClose").Does(panel.Hide);
         card.AddButton("Privacy", Frames.SlateButton, "PRIVACY", 376, 96)
-            .At(-202, -270)
+            .At(-202, -265)
             .Does(panel.OpenPrivacy);
         card.AddButton("Consent", Frames.SlateButton, "CONSENT", 376, 96)
-            .At(202, -270)
+            .At(202, -265)
             .Does(panel.ManagerExistingPrivacySettings);
         return panel;
     }

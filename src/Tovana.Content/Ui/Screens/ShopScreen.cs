@@ -144,7 +144,7 @@ internal static class ShopScreen
         var face = new SceneObject("Card").Add(new Image { Sprite = plate, Size = CardSize });
         var card = face.AsButton($"Card {item.id}").Silent().Paced().Node;
         var highlight = card.AddImage(Frames.Highlight, CardSize).Tinted(color);
-        var picture = card.AddImage(null, 240, 240).At(0, 18);
+        var picture = card.AddImage(null, 240, 240).At(0, 26);
         card.AddImage(Frames.Glass, CardSize.X - 16, 52).At(0, BuffY);
         if (item.buff is null)
             card.AddText("STANDARD", TextStyles.Caption).Tinted(Palette.Mist).At(0, BuffY);
