@@ -17,10 +17,18 @@ public static class TargetSearch
     extension(Util)
     {
         /// <summary>The nearer of the ray's and the box's target; the ray's on a tie.</summary>
-        public static ITargeted? GetTarget(Vector3 checkPos, Vector3 dir, int mask, float width, float range)
+        /// <remarks><paramref name="drawDebug"/> has no effect.</remarks>
+        public static ITargeted? GetTarget(
+            Vector3 checkPos,
+            Vector3 dir,
+            int mask,
+            float width,
+            float range,
+            bool drawDebug = false
+        )
         {
             var byRay = GetHitInfoByRaycast(checkPos, dir, mask);
-            var byBox = GetHitInfoByBoxcast(checkPos, dir, mask, width, range);
+            var byBox = GetHitInfoByBoxcast(checkPos, dir, mask, width, range, drawDebug);
             return (byRay is null || byBox?.distance < byRay.Value.distance ? byBox : byRay)?.target;
         }
 
@@ -37,7 +45,8 @@ public static class TargetSearch
             Vector3 dir,
             int mask,
             float width,
-            float range
+            float range,
+            bool drawDebug = false
         )
         {
             var hits = new RayHitBuffer();

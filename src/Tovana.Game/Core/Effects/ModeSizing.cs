@@ -2,7 +2,7 @@ using Tovana.Game.Core.Flow;
 
 namespace Tovana.Game.Core.Effects;
 
-/// <summary>The camera stands further back from a boss, so some things are drawn larger there.</summary>
+/// <summary>Beside a boss, texts and glows of the usual size would be lost, so they are drawn larger there.</summary>
 internal static class ModeSizing
 {
     public static GameModeType CurrentMode =>

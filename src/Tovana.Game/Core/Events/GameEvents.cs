@@ -1,6 +1,7 @@
 using Tovana.Game.Core.Damage;
 using Tovana.Game.Elements.Pickups;
 using Tovana.Game.Player.Aim;
+using Tovana.Game.Tracking.InGame;
 
 namespace Tovana.Game.Core.Events;
 
@@ -11,6 +12,8 @@ public sealed class AdResultGameEvent : EventChannel<AdResult>;
 public sealed class ButtonClickGameEvent : EventChannel<ButtonClick>;
 
 public sealed class FinishLevelGameEvent : EventChannel<FinishLevel>;
+
+public sealed class InGameActionGameEvent : EventChannel<InGameAction>;
 
 public sealed class MrecShowGameEvent : EventChannel<MrecShow>;
 

@@ -6,6 +6,9 @@ namespace Tovana.Game.Core.HitPoints;
 /// <summary>The canvas of a <see cref="Health"/>: a fill, a trail that slides after it, and marks to count by.</summary>
 public sealed class HealthBar : TovanaBehavior
 {
+    // More would run together into a solid band, and each of them is an object.
+    private const int MostLines = 100;
+
     /// <summary>Its pivot is at its left end, from which marks and segments are measured.</summary>
     public required Image hpImage;
     public required Image hpFxImage;
@@ -55,6 +58,9 @@ public sealed class HealthBar : TovanaBehavior
 
     private void DrawLines(Func<SceneObject> prefab, float step, int hp)
     {
+        if (hp / step > MostLines)
+            return;
+
         for (var i = 1; i * step < hp; i++)
         {
             var line = prefab();

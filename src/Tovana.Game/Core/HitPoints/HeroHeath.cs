@@ -47,6 +47,9 @@ public sealed class HeroHeath : Health
     {
         newHp += _oldBuffHp ?? 0;
         SetHp(newHp, newHp);
+
+        // The upgrade left the buff out, and a pickup would count on from that lower figure.
+        Vars.stat_CurrentHp.Value = currentHp;
     }
 
     public void OnHpRegen()

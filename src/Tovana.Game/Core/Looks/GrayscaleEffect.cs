@@ -14,9 +14,12 @@ public abstract class GrayscaleFade : Component
 
     private Tween? _transition;
 
+    public bool active { get; private set; }
+
     /// <summary>Switching on starts the fade from full colour, even if it was on.</summary>
     public void SetActive(bool val = true)
     {
+        active = val;
         _transition?.Kill();
         Blend(0);
         if (val)
@@ -36,7 +39,7 @@ public abstract class GrayscaleFade : Component
             channel.Subscribe(this, SetInActive);
     }
 
-    /// <param name="amount">0 for full colour, 1 for grey.</param>
+    /// <param name="amount">0 for the look of its own, 1 for grey.</param>
     protected abstract void Blend(float amount);
 }
 
@@ -49,35 +52,36 @@ public sealed class GrayscaleEffect : GrayscaleFade
 /// <summary>Greys the meshes that were below its object when that was created.</summary>
 public sealed class MeshGrayscaleEffect : GrayscaleFade
 {
-    private List<MeshRenderer> _meshRenderers = [];
+    private List<(MeshRenderer Renderer, float OwnGrey)> _meshRenderers = [];
 
     protected override void OnCreate()
     {
         base.OnCreate();
-        _meshRenderers = Node.FindAllInChildren<MeshRenderer>();
+        _meshRenderers = Node.FindAllInChildren<MeshRenderer>()
+            .ConvertAll(mesh => (mesh, mesh.Material.Grayscale));
     }
 
     protected override void Blend(float amount)
     {
-        foreach (var renderer in _meshRenderers)
-            renderer.Material.Grayscale = amount;
+        foreach (var (renderer, ownGrey) in _meshRenderers)
+            renderer.Material.Grayscale = float.Lerp(ownGrey, 1, amount);
     }
 }
 
 /// <summary>Greys the images that were below its object when that was created.</summary>
 public sealed class SpritesGrayscaleEffect : GrayscaleFade
 {
-    private List<Image> _spriteRenderers = [];
+    private List<(Image Image, float OwnGrey)> _spriteRenderers = [];
 
     protected override void OnCreate()
     {
         base.OnCreate();
-        _spriteRenderers = Node.FindAllInChildren<Image>();
+        _spriteRenderers = Node.FindAllInChildren<Image>().ConvertAll(image => (image, image.Grayscale));
     }
 
     protected override void Blend(float amount)
     {
-        foreach (var image in _spriteRenderers)
-            image.Grayscale = amount;
+        foreach (var (image, ownGrey) in _spriteRenderers)
+            image.Grayscale = float.Lerp(ownGrey, 1, amount);
     }
 }

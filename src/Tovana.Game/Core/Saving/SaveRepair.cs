@@ -6,14 +6,14 @@ namespace Tovana.Game.Core.Saving;
 /// <summary>Replaces saved values that the game cannot run on, each with a warning.</summary>
 internal static class SaveRepair
 {
-    // Far beyond any play, yet clear of overflow when coins are won or a stage is passed.
+    // Far beyond any play, yet clear of overflow when coins are won, a stage is passed or a buff is added.
     private const int Ceiling = 1_000_000_000;
 
     public static void Repair(GameData data)
     {
         var fresh = new GameData();
-        Mend(ref data.Coins, Math.Clamp(data.Coins, 0, Ceiling), nameof(data.Coins));
-        Mend(ref data.StageId, Math.Clamp(data.StageId, 1, Ceiling), nameof(data.StageId));
+        AtLeast(0, ref data.Coins, nameof(data.Coins));
+        AtLeast(1, ref data.StageId, nameof(data.StageId));
         Mend(ref data.UnlockSkins, data.UnlockSkins ?? fresh.UnlockSkins, nameof(data.UnlockSkins));
         Mend(ref data.UnlockWeapons, data.UnlockWeapons ?? fresh.UnlockWeapons, nameof(data.UnlockWeapons));
         Mend(ref data.SkinId, Known(Assets.skinHandler, data.SkinId) ?? fresh.SkinId, nameof(data.SkinId));
@@ -37,7 +37,10 @@ internal static class SaveRepair
         Positive(ref data.hp, fresh.hp, nameof(data.hp));
         Positive(ref data.stamina, fresh.stamina, nameof(data.stamina));
         Positive(ref data.clingTime, fresh.clingTime, nameof(data.clingTime));
-        Mend(ref data.speed, Math.Max(data.speed, 0), nameof(data.speed));
+        AtLeast(0, ref data.speed, nameof(data.speed));
+        AtLeast(0, ref data.damageReduce, nameof(data.damageReduce));
+        AtLeast(0, ref data.criticalDamage, nameof(data.criticalDamage));
+        AtLeast(0, ref data.criticalChange, nameof(data.criticalChange));
     }
 
     /// <summary>Keeps a loaded level within the stat table.</summary>
@@ -50,8 +53,12 @@ internal static class SaveRepair
 
     private static int? Known(EquipmentHandler catalogue, int id) => catalogue.GetEquipmentById(id)?.id;
 
+    private static void AtLeast(int least, ref int value, string name) =>
+        Mend(ref value, Math.Clamp(value, least, Ceiling), name);
+
     private static void Positive<T>(ref T value, T fallback, string name)
-        where T : INumber<T> => Mend(ref value, value > T.Zero && T.IsFinite(value) ? value : fallback, name);
+        where T : INumber<T> =>
+        Mend(ref value, value > T.Zero ? T.Min(value, T.CreateChecked(Ceiling)) : fallback, name);
 
     private static void Mend<T>(ref T value, T sound, string name)
     {

@@ -34,6 +34,9 @@ public sealed class StageManager : SingletonBehaviour<StageManager>
 
     public int GetTotalStages() => stages.Count;
 
+    /// <summary>Has no effect: a stage is live from its load until it is destroyed.</summary>
+    public void SetActive(bool val) { }
+
     public void SetUpStage(int id) => LoadStage_ZentrikGames(id).Forget();
 
     public void RetryStage(int templateId) => RetryStage_ZentrikGames(templateId).Forget();

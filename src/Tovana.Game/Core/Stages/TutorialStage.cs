@@ -7,6 +7,7 @@ public class TutorialStage : Stage
 {
     public required TutorialPanel tutorialPanel;
 
+    // The panel knows whether it has been seen, and then starts the level at once.
     public override bool HasPopUp() => true;
 
     public override void ShowPopUp()

@@ -2,6 +2,8 @@ using Tovana.Content.Combat;
 using Tovana.Engine.Physics;
 using Tovana.Game.Core.Damage;
 using Tovana.Game.Core.HitPoints;
+using Tovana.Game.Core.Stats;
+using Tovana.Game.Elements.Pickups;
 using Tovana.Game.Elements.Projectiles;
 using Tovana.Game.Player;
 
@@ -49,6 +51,7 @@ public sealed class HealthTests : IDisposable
     [InlineData(400, 15 + 3)]
     [InlineData(600, 17 + 5)]
     [InlineData(1100, 10 + 10)]
+    [InlineData(50_000, 0)]
     public void BarIsMarkedByItsMaximum(int hp, int marks)
     {
         var health = Spawned(HealthBars.AddEnemy(_owner, _body, 3));
@@ -72,6 +75,38 @@ public sealed class HealthTests : IDisposable
         Channels.event_BuffChange.Raise();
 
         Assert.Equal((points, maximum, points), (health.currentHp, health.hp, Vars.stat_CurrentHp.Value));
+    }
+
+    [Fact]
+    public void APickupNeverTakesHealthFromAnUpgradedHero()
+    {
+        Assets.currentBuff.hp = 60;
+        Vars.stat_Hp.Value = 100;
+        var health = Hero();
+        var stat = new HpStatProfile
+        {
+            id = 1,
+            order = 1,
+            icon = "hp",
+            reference = Vars.stat_Hp,
+            stat_Level = Vars.stat_HpLevel,
+        };
+        stat.AddStatLevelInfo(new IntStatLevelInfo(1, 0, 20, 20));
+        var box = _owner
+            .AddChild("Box")
+            .Add(
+                new HpBox
+                {
+                    configId = "hp",
+                    hpRegen = 40,
+                    sfx = [],
+                }
+            );
+
+        stat.Upgrade();
+        box.RegenHp();
+
+        Assert.Equal((180, 180, true), (health.currentHp, health.hp, box.Node.Active));
     }
 
     [Theory]

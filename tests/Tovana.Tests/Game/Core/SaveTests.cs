@@ -1,7 +1,9 @@
 using System.Text;
+using Tovana.Content.Heroes;
 using Tovana.Engine.Storage;
 using Tovana.Game.Core.Saving;
 using Tovana.Playtest;
+using Tovana.Tests.Game.Ui;
 
 namespace Tovana.Tests.Game.Core;
 
@@ -88,6 +90,38 @@ public class SaveTests
         Assert.Equal(100, Vars.stat_Hp.Value);
         Assert.True(Assets.statProfilesHandler.GetStatData(1)!.IsMax());
         Assert.Empty(Assets.bossFightHandler.unlockStages);
+    }
+
+    [Fact]
+    public void TheLargestValuesThatAFileCanHoldStillPlay()
+    {
+        const int Most = int.MaxValue;
+        var stats = new StatData
+        {
+            damage = Most,
+            hp = Most,
+            speed = Most,
+            stamina = Most,
+            criticalChange = Most,
+            criticalDamage = Most,
+            damageReduce = Most,
+            clingTime = float.MaxValue,
+        };
+        var save = new GameData
+        {
+            Coins = Most,
+            StageId = Most,
+            SkinId = Wardrobe.Skins.First(skin => skin.buff is { hp: > 0, damage: > 0 }).id,
+        };
+        using var game = Driver.InArena(ScreenFixtures.Duel, stats: stats, game: save);
+
+        Assert.True(Vars.stat_CurrentHp.Value > 0);
+        game.Aim(Vector2.UnitX);
+        game.Click("WinClose");
+        game.Run(1);
+
+        Assert.True(Vars.game_Coins.Value > 0);
+        Assert.Empty(game.World.Journal.Errors);
     }
 
     [Fact]
