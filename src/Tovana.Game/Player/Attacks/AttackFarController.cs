@@ -2,6 +2,7 @@ using Tovana.Game.Core.Flow;
 using Tovana.Game.Core.Places;
 using Tovana.Game.Player.Aim;
 using Tovana.Game.Player.Grappling;
+using Tovana.Game.Player.Jump;
 using Tovana.Game.Player.Slashes;
 
 namespace Tovana.Game.Player.Attacks;
@@ -56,7 +57,7 @@ public sealed class AttackFarController : SlashController
         var aimPoint = target.GetPosition() - Vector3.UnitY * _hero.height * move.AimDrop;
         var moveTime = GetMoveTime(aimPoint);
         var slashTime = GetMoveTime(aimPoint - _attackDirection * move.SlashLead);
-        MoveTo(aimPoint);
+        MoveTo(UnderRoof(aimPoint));
         Tween.DelayedCall(this, moveTime * HookRetractShare, _grapplingHookController.Retract_LeftHand);
         _animationController.ChangeAnimationState(move.Loop);
 
@@ -95,4 +96,13 @@ public sealed class AttackFarController : SlashController
         }
         isJumping = true;
     }
+
+    // Nothing stops a dash, so it must end before the head is in a platform that the target hangs under.
+    private Vector3 UnderRoof(Vector3 feet) =>
+        SurfaceProbes.Cast(_target.GetPosition(), Vector3.UnitY, _hero.height) is { } roof
+            ? feet with
+            {
+                Y = MathF.Min(feet.Y, roof.Point.Y - _hero.height),
+            }
+            : feet;
 }

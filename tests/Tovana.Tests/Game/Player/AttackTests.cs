@@ -6,6 +6,7 @@ using Tovana.Game.Core.Effects;
 using Tovana.Game.Core.Places;
 using Tovana.Game.Core.Pooling;
 using Tovana.Game.Elements.Projectiles;
+using Tovana.Game.Elements.Traps;
 using Tovana.Game.Enemies.Rangers;
 using Tovana.Game.Player.Aim;
 using Tovana.Game.Player.Grappling;
@@ -202,6 +203,27 @@ public class AttackTests
 
         Assert.Equal(turns, Assets.playerStatus.isFlip);
         Assert.Equal(-0.8f * 32, game.Hero.Node.Get<JumpController>().JumpVelocity.X, 0.1f);
+    }
+
+    [Theory]
+    [InlineData(6, 60)]
+    [InlineData(12, 10)]
+    public void DashAtATurretUnderALedgeStaysUnderIt(int ledge, int framesPerSecond)
+    {
+        using var game = Driver.InArena(
+            $"{{ height: 28, hero: [0, 0], elements: [platform: [-4, {ledge}, 4, {ledge + 1}], "
+                + $"{{ turret: [0, {ledge}], on: ceiling }}, {{ flyer: [8, 22], patrol: false }}] }}"
+        );
+        var turret = game.Stage.Node.GetInChildren<Turret>();
+        var highest = 0f;
+        game.FrameTime = 1f / framesPerSecond;
+        game.FrameEnded += () => highest = MathF.Max(highest, game.Hero.top.Position.Y);
+
+        game.Aim(Vector2.UnitY);
+        game.Run(1.5f);
+
+        Assert.False(turret.GetCollider().IsActive);
+        Assert.InRange(highest, 0, ledge + 0.01f);
     }
 
     private static void Fight(Duel duel)
