@@ -96,7 +96,7 @@ public static class ProjectileTemplates
         node.Add(Sounds.Source("GrenadeFuseLoop", loop: true, playOnEnable: true));
 
         var casing = node.AddChild("Casing");
-        casing.Layer = LayerMasks.Target;
+        (casing.Layer, casing.Tag) = (LayerMasks.Target, Tags.Grenade);
         casing.Add(new RotateObject());
         casing.Add(new MeshTarget());
         var grenade = node.Add(

@@ -10,6 +10,7 @@ public sealed class AimSolver : Component
 
     private Quaternion[]? _posed;
     private Quaternion[]? _solved;
+    private Tween? _fade;
 
     /// <summary>From the body outwards, each with the share of the remaining turn that it takes; the last should take 1.</summary>
     public required IReadOnlyList<(SceneObject Bone, float Share)> Chain { get; init; }
@@ -24,6 +25,13 @@ public sealed class AimSolver : Component
 
     /// <summary>0 leaves the pose alone, 1 aims exactly.</summary>
     public float Weight { get; set; }
+
+    /// <summary>Leads <see cref="Weight"/> to a new value, in place of any fade that is under way.</summary>
+    public Tween FadeTo(float weight, float duration)
+    {
+        _fade?.Kill();
+        return _fade = Tween.Value(this, Weight, weight, duration, value => Weight = value);
+    }
 
     internal void Solve()
     {

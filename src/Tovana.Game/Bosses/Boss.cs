@@ -1,30 +1,22 @@
 using Tovana.Engine.Animation;
 using Tovana.Engine.Audio;
-using Tovana.Engine.Physics;
-using Tovana.Engine.Slicing;
 using Tovana.Game.AI.Bosses;
 using Tovana.Game.Bosses.Profiles;
 using Tovana.Game.Core.Audio;
-using Tovana.Game.Core.Cameras;
-using Tovana.Game.Core.Characters;
 using Tovana.Game.Core.Damage;
 using Tovana.Game.Core.FloatingTexts;
-using Tovana.Game.Core.Looks;
-using Tovana.Game.Core.Pooling;
 using Tovana.Game.Elements;
-using Tovana.Game.Elements.Cutting;
+using Tovana.Game.Enemies;
 using Tovana.Game.Player.Aim;
 
 namespace Tovana.Game.Bosses;
 
 /// <summary>The one opponent of an arena: how it enters, takes a hit, is stunned and dies. Its trees fight.</summary>
-public abstract class Boss : Character, IBossDealer, ICuttable, ITargeted
+public abstract class Boss() : Opponent(targetedOutline: 5), IBossDealer, ITargeted
 {
     /// <summary>The hero strikes this far from the centre, where the armour is.</summary>
     private const float StrikeRadius = 2.5f;
 
-    private const float TargetedOutline = 5;
-    private const float RagdollPush = 15;
     private const float PainDelay = 0.25f;
     private const float FlinchSize = 0.1f;
     private const float FlinchTime = 0.4f;
@@ -44,27 +36,15 @@ public abstract class Boss : Character, IBossDealer, ICuttable, ITargeted
     /// <summary>Whether <see cref="UpdateFlip"/> may turn the boss.</summary>
     public bool flipOnAttack = true;
 
-    private OutlineController _outlineController = null!;
-    private MeshTarget _meshTarget = null!;
-    private List<Droppable> _droppables = [];
-    private List<Decor> _decors = [];
-    private Quaternion _initRotation;
-    private bool _isCut;
-
     public event Action? onFlip;
 
     public BossStatus bossStatus { get; private set; } = null!;
-    public Body mainRigidbody { get; private set; } = null!;
-    public Collider mainCollider { get; private set; } = null!;
-    public AnimationController animationController { get; private set; } = null!;
     public AudioController audioController { get; private set; } = null!;
-    public RagdollController ragdollController { get; private set; } = null!;
     public BossHealth health { get; private set; } = null!;
     public BossShield bossShield { get; private set; } = null!;
     public BossAttackCooldown bossAttackCooldown { get; private set; } = null!;
     public BossPosture bossPosture { get; private set; } = null!;
     public BossLookAt? bossLookAt { get; private set; }
-    public Vector3 initPosition { get; private set; }
 
     protected BossBehaviorTreeController behaviorTreeController { get; private set; } = null!;
 
@@ -77,8 +57,6 @@ public abstract class Boss : Character, IBossDealer, ICuttable, ITargeted
     public void SetProfile(BossProfile bossProfile) => profile = bossProfile;
 
     public override bool IsAlive() => !health.isDie;
-
-    public DamageType GetDamageType() => DamageType.Normal;
 
     // Entering and fighting
 
@@ -112,7 +90,7 @@ public abstract class Boss : Character, IBossDealer, ICuttable, ITargeted
             return;
 
         bossStatus.isFlip = val;
-        transform.Rotation = val ? Turn.AboutY(180) * _initRotation : _initRotation;
+        TurnRound(val);
         onFlip?.Invoke();
     }
 
@@ -124,26 +102,10 @@ public abstract class Boss : Character, IBossDealer, ICuttable, ITargeted
 
     // As the hero's target
 
-    public void StartTargeted(TargetInfo targetInfo)
-    {
-        if (targetInfo.targetCollider == mainCollider)
-            _outlineController.OnTargeted(TargetedOutline);
-    }
-
-    public void EndTargeted(TargetInfo targetInfo)
-    {
-        if (targetInfo.targetCollider == mainCollider)
-            _outlineController.ResetOutlines();
-    }
-
     public Vector3 GetPosition() =>
         center.Position + (HeroPosition - center.Position).Normalized() * StrikeRadius;
 
     public Vector3 GetRealPosition() => center.Position;
-
-    public bool CanBeTargeted() => IsAlive() && CameraManager.Instance.CheckObjectIsVisible(mainCollider);
-
-    public Collider GetCollider() => mainCollider;
 
     public bool IsBounceBackAfterAttack() => IsAlive() && bossShield.isActive;
 
@@ -174,10 +136,13 @@ public abstract class Boss : Character, IBossDealer, ICuttable, ITargeted
     public void OnTakeDamage(DamageableInfo info)
     {
         bossShield.CheckToActiveShield();
-        _outlineController.ResetOutlines();
+        outlineController.ResetOutlines();
         if (!IsStunned)
             bossPosture.UpdatePostureProgress(info.damage);
-        ShowNumber(info);
+        if (info.damage > 0)
+            DamageNumbers.Show(info, center.Position);
+        else
+            DamageNumbers.ShowImmune(info, center.Position);
 
         if (bossStatus.currentHp <= 0)
         {
@@ -210,17 +175,11 @@ public abstract class Boss : Character, IBossDealer, ICuttable, ITargeted
 
     public override void Die()
     {
-        mainRigidbody.IsKinematic = true;
-        mainCollider.Enabled = false;
-        ragdollController.SetActive(true);
+        Collapse();
         behaviorTreeController.SetEnable(false);
         StopAttacks();
         bossLookAt?.lookAtIk.Enabled = false;
         bossPosture.transform.Active = false;
-        foreach (var droppable in _droppables)
-            droppable.Drop();
-        foreach (var decor in _decors)
-            decor.SetActive(false);
         if (bossShield.isActive)
             bossShield.Break();
         audioController.StopSfx();
@@ -228,18 +187,14 @@ public abstract class Boss : Character, IBossDealer, ICuttable, ITargeted
         Channels.event_EnemyDie.Raise();
     }
 
-    public bool IsReadyToCut() => IsAlive() && !_isCut;
-
-    public MeshTarget GetCutTarget() => _meshTarget;
-
-    public void OnCut(Vector3 cutPos)
+    public override void OnCut(Vector3 cutPos)
     {
-        _isCut = true;
+        base.OnCut(cutPos);
         health.SetDieInstantly();
     }
 
-    /// <summary>The side that it takes while it aims. Weapons swivel, so most bosses never turn to fire.</summary>
-    protected virtual bool AttacksFlipped() => false;
+    /// <summary>The side that it takes while it aims: the hero's, unless its weapons swivel.</summary>
+    protected virtual bool AttacksFlipped() => center.Position.X < HeroPosition.X;
 
     /// <summary>The intro of the robots. Without a timeline there is none.</summary>
     protected async Routine ShowTimeline(Timeline? timeline, Token token)
@@ -259,20 +214,13 @@ public abstract class Boss : Character, IBossDealer, ICuttable, ITargeted
 
     protected override void OnCreate()
     {
+        base.OnCreate();
         bossStatus = Assets.bossStatus;
-        mainRigidbody = transform.Get<Body>();
-        mainCollider = transform.Get<Collider>();
-        animationController = transform.Get<AnimationController>();
         audioController = transform.Get<AudioController>();
-        ragdollController = transform.Get<RagdollController>();
         behaviorTreeController = transform.Get<BossBehaviorTreeController>();
         bossAttackCooldown = transform.Get<BossAttackCooldown>();
         bossLookAt = transform.Find<BossLookAt>();
         bossShield = transform.GetInChildren<BossShield>();
-        _outlineController = transform.Get<OutlineController>();
-        _meshTarget = transform.GetInChildren<MeshTarget>();
-        _droppables = transform.FindAllInChildren<Droppable>();
-        _decors = transform.FindAllInChildren<Decor>();
 
         health = transform.GetInChildren<BossHealth>();
         health.onTakeDamage += OnTakeDamage;
@@ -280,7 +228,6 @@ public abstract class Boss : Character, IBossDealer, ICuttable, ITargeted
         bossPosture = transform.GetInChildren<BossPosture>();
         bossPosture.onBreak += OnPostureBreak;
 
-        (initPosition, _initRotation) = (transform.Position, transform.Rotation);
         bossStatus.Init(profile, mainCollider);
         bossPosture.SetProfile(profile.bossPostureProfile);
         bossShield.SetProperties(profile.bossShieldProfile, profile.hp);
@@ -291,33 +238,5 @@ public abstract class Boss : Character, IBossDealer, ICuttable, ITargeted
     {
         if (animationController.currentAnimationState == "")
             animationController.ChangeAnimationState(BossStates.Idle);
-    }
-
-    private void ShowNumber(DamageableInfo info)
-    {
-        var (pool, at, right) = (
-            LazyPooling.Instance,
-            center.Position + Vector3.UnitY,
-            info.direction is null or { X: > 0 }
-        );
-        if (info.damage <= 0)
-            pool.Get<ImmuneFloatingText>()?.SetText(at, right);
-        else if (info.isCriticalDamage)
-            pool.Get<CriticalDamageFloatingText>()?.SetText($"{info.damage}", at, right);
-        else
-            pool.Get<FloatingText>()?.SetText($"{info.damage}", at, right);
-    }
-
-    private void FallTo(DamageableInfo blow)
-    {
-        if (blow.normal is { } normal)
-        {
-            CutMeshManager.Instance.Slice(this, _droppables, center.Position, normal);
-        }
-        else if (blow.direction is { } direction)
-        {
-            ragdollController.SetActive(true);
-            ragdollController.AddForce(direction * RagdollPush);
-        }
     }
 }

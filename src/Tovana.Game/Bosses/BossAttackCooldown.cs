@@ -7,15 +7,14 @@ public sealed class BossAttackCooldown : TovanaBehavior
 {
     private const float Disabled = float.PositiveInfinity;
 
-    // The game time from which each attack is available, by its id.
-    private readonly Dictionary<int, float> _cooldowns = [];
+    private readonly List<Cooldown> _cooldowns = [];
     private float _allAttackAvailableTime;
 
     private static float Now => (float)Clock.Time;
 
     public void SetCooldown(BossProfile bossProfile, BossAttackProfile attackProfile, float delay)
     {
-        _cooldowns[attackProfile.id] = Now + attackProfile.attackCoolDown + delay;
+        FindOrAdd(attackProfile.id).availableTime = Now + attackProfile.attackCoolDown + delay;
         SetAllAttackCooldown(bossProfile, delay);
     }
 
@@ -32,12 +31,11 @@ public sealed class BossAttackCooldown : TovanaBehavior
 
     public bool IsAllAttackAvailable() => Now >= _allAttackAvailableTime;
 
-    public float? GetAvailableTime(int attackId) =>
-        _cooldowns.TryGetValue(attackId, out var time) ? time : null;
+    public float? GetAvailableTime(int attackId) => Find(attackId)?.availableTime;
 
     public float? GetAvailableTime(BossAttackProfile attack) => GetAvailableTime(attack.id);
 
-    public void Disable(int id) => _cooldowns[id] = Disabled;
+    public void Disable(int id) => FindOrAdd(id).availableTime = Disabled;
 
     /// <summary>Takes back a <see cref="Disable"/>. An attack that is merely cooling goes on cooling.</summary>
     public void Active(int id)
@@ -46,18 +44,38 @@ public sealed class BossAttackCooldown : TovanaBehavior
             ClearCooldown(id);
     }
 
-    public void ClearCooldown(int attackId)
-    {
-        if (_cooldowns.ContainsKey(attackId))
-            _cooldowns[attackId] = 0;
-    }
+    public void ClearCooldown(int attackId) => Find(attackId)?.availableTime = 0;
 
     public void ClearCooldown(BossAttackProfile attack) => ClearCooldown(attack.id);
 
     public void ClearCooldowns()
     {
-        foreach (var id in _cooldowns.Keys)
-            _cooldowns[id] = 0;
+        foreach (var cooldown in _cooldowns)
+            cooldown.availableTime = 0;
         _allAttackAvailableTime = 0;
+    }
+
+    private Cooldown? Find(int id)
+    {
+        // Asked in every frame, so without a closure.
+        foreach (var cooldown in _cooldowns)
+            if (cooldown.id == id)
+                return cooldown;
+        return null;
+    }
+
+    private Cooldown FindOrAdd(int id)
+    {
+        if (Find(id) is not { } cooldown)
+            _cooldowns.Add(cooldown = new Cooldown(id));
+        return cooldown;
+    }
+
+    /// <summary>The game time from which one attack may start again.</summary>
+    private sealed record Cooldown(int id)
+    {
+        public float availableTime;
+
+        public override string ToString() => $"id={id}, aT={availableTime}";
     }
 }

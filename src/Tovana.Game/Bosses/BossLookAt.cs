@@ -7,15 +7,10 @@ public sealed class BossLookAt : TovanaBehavior
 {
     public required AimSolver lookAtIk;
 
-    private Tween? _aimTweener;
-
     public void ChangeAimIkWeight(float value, float dur, Action? onComplete = null)
     {
         // Asked anew each time: a revive brings another hero.
         lookAtIk.Target = Assets.playerStatus.center;
-        _aimTweener?.Kill();
-        _aimTweener = Tween
-            .Value(this, lookAtIk.Weight, value, dur, weight => lookAtIk.Weight = weight)
-            .Then(() => onComplete?.Invoke());
+        lookAtIk.FadeTo(value, dur).Then(() => onComplete?.Invoke());
     }
 }

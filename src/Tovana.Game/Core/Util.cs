@@ -12,6 +12,7 @@ public static partial class Util
 {
     private const float ShrinkTime = 0.5f;
     private const float FaceTolerance = 0.001f;
+    private const float ProbeDepth = 10;
 
     private static PhysicsWorld Physics => World.Current.Physics;
 
@@ -60,6 +61,10 @@ public static partial class Util
         int layerMask,
         Triggers interaction
     ) => Physics.Raycast(position, direction, distance, layerMask, interaction);
+
+    /// <summary>Whether a platform covers a point of the play plane, as the viewer sees it.</summary>
+    public static bool IsInsidePlace(Vector3 point) =>
+        Physics.Raycast(point with { Z = -ProbeDepth }, Vector3.UnitZ, mask: LayerMasks.Places) is not null;
 
     public static Collider? GetNearestColliderByRaycast(
         Vector3 startPosition,

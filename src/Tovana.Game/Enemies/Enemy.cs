@@ -1,56 +1,38 @@
 using Tovana.Engine.Physics;
-using Tovana.Engine.Slicing;
 using Tovana.Game.AI.Enemies;
 using Tovana.Game.Core.Audio;
 using Tovana.Game.Core.Cameras;
-using Tovana.Game.Core.Characters;
 using Tovana.Game.Core.Collisions;
 using Tovana.Game.Core.Damage;
 using Tovana.Game.Core.Effects;
 using Tovana.Game.Core.FloatingTexts;
 using Tovana.Game.Core.Flow;
 using Tovana.Game.Core.HitPoints;
-using Tovana.Game.Core.Looks;
 using Tovana.Game.Core.Places;
 using Tovana.Game.Core.Pooling;
-using Tovana.Game.Elements.Cutting;
 using Tovana.Game.Player.Aim;
 using Tovana.Game.Tracking.InGame;
 
 namespace Tovana.Game.Enemies;
 
 /// <summary>An ordinary opponent: how it takes a hit, deals one and dies. Its trees move it.</summary>
-public class Enemy : Character, IDamageDealer, IWeaponBearer, IShatteringAttachment, ICuttable, ITargeted
+public class Enemy() : Opponent(targetedOutline: 10), IWeaponBearer, IShatteringAttachment, ITargeted
 {
-    private const float RagdollPush = 15;
     private const float TauntDelay = 0.5f;
-    private const float ProbeDepth = 10;
 
     public required EnemyProfile profile;
     public required SceneObject attentionPoint;
     public bool startsFlipped;
 
-    protected OutlineController outlineController = null!;
-
     private EnemyBehaviorTreeController _behaviorTreeController = null!;
-    private MeshTarget _meshTarget = null!;
-    private List<Droppable> _droppables = [];
-    private List<Decor> _decors = [];
-    private Quaternion _initRotation;
     private float _width;
     private float _height;
     private Loan<AttentionVfx> _attentionVfx;
-    private bool _isCut;
     private Vector3? _takeDamageDirection;
     private Tween? _lift;
 
-    public Body mainRigidbody { get; private set; } = null!;
-    public Collider mainCollider { get; private set; } = null!;
-    public AnimationController animationController { get; private set; } = null!;
-    public RagdollController ragdollController { get; private set; } = null!;
     public EnemyFxController enemyFxController { get; private set; } = null!;
     public Health health { get; private set; } = null!;
-    public Vector3 initPosition { get; private set; }
 
     /// <summary>The enemy faces left.</summary>
     public bool isFlip { get; private set; }
@@ -69,7 +51,7 @@ public class Enemy : Character, IDamageDealer, IWeaponBearer, IShatteringAttachm
     public void Flip(bool val)
     {
         isFlip = val;
-        transform.Rotation = val ? Turn.AboutY(180) * _initRotation : _initRotation;
+        TurnRound(val);
     }
 
     /// <summary>The point that its attacks go for.</summary>
@@ -90,23 +72,7 @@ public class Enemy : Character, IDamageDealer, IWeaponBearer, IShatteringAttachm
 
     // As the hero's target
 
-    public void StartTargeted(TargetInfo targetInfo)
-    {
-        if (targetInfo.targetCollider == mainCollider)
-            outlineController.OnTargeted();
-    }
-
-    public void EndTargeted(TargetInfo targetInfo)
-    {
-        if (targetInfo.targetCollider == mainCollider)
-            outlineController.ResetOutlines();
-    }
-
     public Vector3 GetPosition() => center.Position;
-
-    public bool CanBeTargeted() => IsAlive() && CameraManager.Instance.CheckObjectIsVisible(mainCollider);
-
-    public Collider GetCollider() => mainCollider;
 
     public virtual bool IsLastHitKillReady(DamageRequest request) => health.CanDieFromDamage(request);
 
@@ -137,8 +103,6 @@ public class Enemy : Character, IDamageDealer, IWeaponBearer, IShatteringAttachm
     }
 
     // Dealing hits
-
-    public DamageType GetDamageType() => DamageType.Normal;
 
     public void HandleDamageColliderOnTrigger(Collider other, Vector3 impactPos)
     {
@@ -172,28 +136,15 @@ public class Enemy : Character, IDamageDealer, IWeaponBearer, IShatteringAttachm
         outlineController.ResetOutlines();
         _takeDamageDirection = dmgInfo.direction;
         ClearAttention();
-        ShowNumber(
-            dmgInfo.damage,
-            dmgInfo.isCriticalDamage,
-            center.Position,
-            (dmgInfo.direction?.X ?? 1) > 0
-        );
+        DamageNumbers.Show(dmgInfo, center.Position);
 
-        if (health.currentHp > 0 && IsAlive())
-        {
+        var survives = health.currentHp > 0 && IsAlive();
+        if (survives)
             SoundManager.Instance.PlaySfx(profile.painSfx);
-        }
-        else if (dmgInfo.normal is { } normal)
-        {
-            CutMeshManager.Instance.Slice(this, _droppables, center.Position, normal);
-            return;
-        }
-        else if (dmgInfo.direction is { } direction)
-        {
-            ragdollController.SetActive(true);
-            ragdollController.AddForce(direction * RagdollPush);
-        }
-        CheckAndChangeBehavior(dmgInfo);
+        else
+            FallTo(dmgInfo);
+        if (survives || dmgInfo.normal is null)
+            CheckAndChangeBehavior(dmgInfo);
     }
 
     public void OnShake(float breakForce, Vector3 breakPosition)
@@ -207,16 +158,10 @@ public class Enemy : Character, IDamageDealer, IWeaponBearer, IShatteringAttachm
     public override void Die()
     {
         _lift?.Kill();
-        mainRigidbody.IsKinematic = true;
-        mainCollider.Enabled = false;
-        ragdollController.SetActive(true);
+        Collapse();
         _behaviorTreeController.SetEnable(false);
         enemyFxController.StopSfx();
-        foreach (var droppable in _droppables)
-            droppable.Drop();
-        foreach (var decor in _decors)
-            decor.SetActive(false);
-        transform.Layer = _meshTarget.Node.Layer = LayerMasks.Dead;
+        transform.Layer = GetCutTarget().Node.Layer = LayerMasks.Dead;
         health.transform.Active = false;
         SoundManager.Instance.PlaySfx(profile.dieSfx);
         Channels.event_EnemyDie.Raise();
@@ -238,7 +183,7 @@ public class Enemy : Character, IDamageDealer, IWeaponBearer, IShatteringAttachm
             CameraManager.Instance.Shake(5, 0.1f);
             VibrateManager.Instance.Vibrate(PresetType.LightImpact);
         }
-        ShowNumber(profile.hp, isCritical: true, pos, force.X > 0);
+        DamageNumbers.Show(profile.hp, isCritical: true, pos, force.X > 0);
 
         // The first is for the record only: the health has stopped listening.
         Raise(mainCollider, DamageType.Fall);
@@ -269,27 +214,16 @@ public class Enemy : Character, IDamageDealer, IWeaponBearer, IShatteringAttachm
         TimeManager.Instance.SlowMotionWhenCharacterDie();
     }
 
-    public bool IsReadyToCut() => IsAlive() && !_isCut;
-
-    public MeshTarget GetCutTarget() => _meshTarget;
-
-    public void OnCut(Vector3 cutPos)
+    public override void OnCut(Vector3 cutPos)
     {
-        _isCut = true;
+        base.OnCut(cutPos);
         health.SetDieInstantly();
     }
 
     protected override void OnCreate()
     {
-        _meshTarget = transform.GetInChildren<MeshTarget>();
-        _droppables = transform.FindAllInChildren<Droppable>();
-        _decors = transform.FindAllInChildren<Decor>();
-        mainRigidbody = transform.Get<Body>();
-        mainCollider = transform.Get<Collider>();
-        animationController = transform.Get<AnimationController>();
-        ragdollController = transform.Get<RagdollController>();
+        base.OnCreate();
         enemyFxController = transform.Get<EnemyFxController>();
-        outlineController = transform.Get<OutlineController>();
         _behaviorTreeController = transform.Get<EnemyBehaviorTreeController>();
 
         health = transform.GetInChildren<Health>();
@@ -297,23 +231,14 @@ public class Enemy : Character, IDamageDealer, IWeaponBearer, IShatteringAttachm
         health.onTakeDamage += OnTakeDamage;
         InitHp();
 
-        (initPosition, _initRotation) = (transform.Position, transform.Rotation);
         (_width, _height) = (mainCollider.Bounds.Size.X, mainCollider.Bounds.Size.Y);
-        foreach (var droppable in _droppables)
-            droppable.SetDropParent(transform.Parent!);
+        SetDropParent(transform.Parent);
         if (profile.moveType == EnemyMoveType.Fly)
             mainRigidbody.IsKinematic = true;
         Flip(startsFlipped);
     }
 
     protected virtual void InitHp() => health.SetHp(profile.hp, profile.hp);
-
-    private static void ShowNumber(int number, bool isCritical, Vector3 at, bool right)
-    {
-        var pool = LazyPooling.Instance;
-        var text = isCritical ? pool.Get<CriticalDamageFloatingText>() : pool.Get<FloatingText>();
-        text?.SetText($"{number}", at + Vector3.UnitY, right);
-    }
 
     private void ShowAttention(VfxType mark)
     {
@@ -347,11 +272,6 @@ public class Enemy : Character, IDamageDealer, IWeaponBearer, IShatteringAttachm
     {
         var beside = center.Position + Util.GetDirByFlipFlag(push.X < 0) * _width;
         return World.Physics.Raycast(beside, -Vector3.UnitY, _height, LayerMasks.Places) is null
-            && World.Physics.Raycast(
-                beside - Vector3.UnitZ * ProbeDepth,
-                Vector3.UnitZ,
-                mask: LayerMasks.Places
-            )
-                is null;
+            && !Util.IsInsidePlace(beside);
     }
 }

@@ -9,7 +9,6 @@ using Tovana.Game.Core.FloatingTexts;
 using Tovana.Game.Core.Flow;
 using Tovana.Game.Core.HitPoints;
 using Tovana.Game.Core.Places;
-using Tovana.Game.Core.Pooling;
 using Tovana.Game.Player.Aim;
 using Tovana.Game.Player.Gear;
 using Tovana.Game.Player.Jump;
@@ -187,13 +186,6 @@ public sealed class Hero : Character
         VibrateManager.Instance.Vibrate(PresetType.MediumImpact);
         if (_health.currentHp > 0)
             SoundManager.Instance.PlaySfx(Sfx.HeroPain);
-
-        var pool = LazyPooling.Instance;
-        var text = info.isCriticalDamage ? pool.Get<CriticalDamageFloatingText>() : pool.Get<FloatingText>();
-        text?.SetText(
-            $"{info.damage}",
-            center.Position + Vector3.UnitY,
-            right: info.direction is null or { X: > 0 }
-        );
+        DamageNumbers.Show(info, center.Position);
     }
 }

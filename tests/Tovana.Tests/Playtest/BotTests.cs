@@ -39,6 +39,7 @@ public class BotTests
     )]
     [InlineData("{ platform: [-10, 28, -4, 30] }, { rotating-lasers: [0, 14], length: 7 }")]
     [InlineData("{ platform: [-10, 28, -4, 30] }, { turret: [10, 14], on: right-wall, range: 12 }")]
+    [InlineData("{ platform: [-10, 28, -4, 30] }, { laser: [10, 14], on: right-wall }")]
     public void FindsItsWayUnhurt(string obstacles)
     {
         using var game = Arena(obstacles + ", { walker: [-8, 30], face: left, patrol: false }");

@@ -20,16 +20,12 @@ public class EnemyChase : EnemyMove
     {
         if (!_running)
             return Status.Running;
-        if (
-            CheckChaseDistance(transform.Position, playerStatus.transform.Position)
-            || IsBlocked(!enemy.isFlip)
-        )
-            return Status.Success;
-
-        HeadForHero();
-        Advance(profile.chaseSpeed);
-        return Status.Running;
+        return Flies ? FlyChase() : GroundChase();
     }
+
+    protected virtual Status GroundChase() => CloseIn(IsWalkBlocked(!enemy.isFlip));
+
+    protected virtual Status FlyChase() => CloseIn(IsNearWall(!enemy.isFlip));
 
     /// <summary>Whether the chase begins with a start of surprise.</summary>
     protected virtual bool IsCanAttend() => State is EnemyStates.Idle or EnemyStates.Walk or EnemyStates.Fly;
@@ -40,6 +36,15 @@ public class EnemyChase : EnemyMove
         return profile.attackType == EnemyAttackType.Melee
             ? across <= profile.GetAttackRange()
             : across <= RightBelow || enemyPos.DistanceTo(heroPos) <= profile.chaseRange;
+    }
+
+    private Status CloseIn(bool isBlocked)
+    {
+        if (isBlocked || CheckChaseDistance(transform.Position, playerStatus.transform.Position))
+            return Status.Success;
+
+        HeadForHero();
+        return Advance(profile.chaseSpeed);
     }
 
     private void HeadForHero() => Head(transform.Position.X < playerStatus.transform.Position.X);

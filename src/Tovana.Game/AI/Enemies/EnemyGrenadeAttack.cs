@@ -96,17 +96,24 @@ public sealed class EnemyGrenadeAttack : EnemyAction
         Fx.PlayMeleeAttackSfx();
     }
 
-    /// <summary>The warning stays for a grenade that is already on its way.</summary>
     private void AbandonThrow()
     {
         (_isAiming, _counter) = (false, 0);
         _tokenSource.Cancel();
         _adjustTweener?.Kill();
         Thrower.FinishAim();
+        CheckAndClearGrenadeTargetCircle();
+    }
+
+    /// <summary>The warning stays for a grenade that is already on its way.</summary>
+    private void CheckAndClearGrenadeTargetCircle()
+    {
         if (!_isGrenadeFlying)
-            _grenadeTargetCircle.Return();
+            ClearGrenadeTargetCircle();
         _grenadeTargetCircle = default;
     }
+
+    private void ClearGrenadeTargetCircle() => _grenadeTargetCircle.Return();
 
     private async Routine AimAndAttack(Token token)
     {
@@ -121,7 +128,7 @@ public sealed class EnemyGrenadeAttack : EnemyAction
         Thrower.StartAim();
         Play(EnemyStates.PrepareIdle);
         (_isAiming, _isGrenadeFlying) = (true, false);
-        Thrower.grenadeTarget.ResetPosition();
+        Thrower.grenadeTarget.RestPosition();
         Thrower.target.ResetPosition();
         await Wait.Seconds(Tuning.aimDuration, token);
 

@@ -24,13 +24,22 @@ public sealed class EnemyHitReact : EnemyAction
         rigidbody.AddImpulse(push * KnockBack);
     }
 
-    protected override Status OnTick()
-    {
-        if (Flies && _timer >= _length / 2)
-            rigidbody.IsKinematic = true;
+    protected override Status OnTick() => Flies ? FlyHit() : GroundHit();
 
-        // A walker goes on reeling for as long as it slides.
-        if (_timer < _length || !rigidbody.Velocity.IsTiny)
+    // A walker goes on reeling for as long as it slides.
+    private Status GroundHit() => Reel(isOver: _timer >= _length && rigidbody.Velocity.IsTiny);
+
+    // A flyer stops drifting halfway through.
+    private Status FlyHit()
+    {
+        if (_timer >= _length / 2)
+            rigidbody.IsKinematic = true;
+        return Reel(isOver: _timer >= _length);
+    }
+
+    private Status Reel(bool isOver)
+    {
+        if (!isOver)
         {
             _timer += Clock.Delta;
             return Status.Running;

@@ -28,21 +28,14 @@ public class EnemyMove : EnemyAction
         Head(CheckIsMoveRight());
     }
 
-    protected override Status OnTick()
-    {
-        if (IsBlocked(movingRight))
-        {
-            movingRight = !movingRight;
-            Play(EnemyStates.Idle);
-            return Status.Success;
-        }
+    protected override Status OnTick() => Flies ? FlyMove() : GroundMove();
 
-        if (!Flies || !RegainHeight())
-            Advance(profile.normalSpeed);
-        return Status.Running;
-    }
+    protected virtual bool CheckIsMoveRight() =>
+        Flies ? CheckFlyMoveIsMoveRight() : CheckGroundMoveIsMoveRight();
 
-    protected virtual bool CheckIsMoveRight() => !IsBlocked(right: true);
+    protected virtual bool CheckGroundMoveIsMoveRight() => !IsWalkBlocked(right: true);
+
+    protected virtual bool CheckFlyMoveIsMoveRight() => !IsNearWall(right: true);
 
     /// <summary>Turns to move that way.</summary>
     protected void Head(bool right)
@@ -51,10 +44,14 @@ public class EnemyMove : EnemyAction
         enemy.Flip(!right);
     }
 
-    protected void Advance(float speed) => transform.Position += Side(movingRight) * speed * Clock.Delta;
+    protected Status Advance(float speed)
+    {
+        transform.Position += Side(movingRight) * speed * Clock.Delta;
+        return Status.Running;
+    }
 
-    protected bool IsBlocked(bool right) =>
-        Flies ? IsNearWall(right) : IsNearEdge(right) || IsHittingWall(right) || IsHittingEnemy(right);
+    protected bool IsWalkBlocked(bool right) =>
+        IsNearEdge(right) || IsHittingWall(right) || IsHittingEnemy(right);
 
     protected bool IsNearEdge(bool right) =>
         !MeetsPlace(enemy.center.Position + Side(right) * _halfWidth, -Vector3.UnitY, _halfHeight * 1.5f);
@@ -62,13 +59,29 @@ public class EnemyMove : EnemyAction
     protected bool IsHittingWall(bool right) =>
         MeetsPlace(enemy.center.Position, Side(right), _halfWidth * 1.5f);
 
-    private static Vector3 Side(bool right) => Util.GetDirByFlipFlag(!right);
+    protected bool IsNearWall(bool right) => MeetsPlace(enemy.center.Position, Side(right), _halfWidth * 3);
 
-    private bool IsNearWall(bool right) => MeetsPlace(enemy.center.Position, Side(right), _halfWidth * 3);
+    private static Vector3 Side(bool right) => Util.GetDirByFlipFlag(!right);
 
     private bool IsHittingEnemy(bool right) =>
         Physics.Raycast(enemy.center.Position, Side(right), _halfWidth * 2.25f, LayerMasks.Enemy_Target)
             is not null;
+
+    private Status GroundMove() => IsWalkBlocked(movingRight) ? Halt() : Advance(profile.normalSpeed);
+
+    private Status FlyMove()
+    {
+        if (IsNearWall(movingRight))
+            return Halt();
+        return RegainHeight() ? Status.Running : Advance(profile.normalSpeed);
+    }
+
+    private Status Halt()
+    {
+        movingRight = !movingRight;
+        Play(EnemyStates.Idle);
+        return Status.Success;
+    }
 
     /// <summary>Flies back towards the patrol height, if it has left it and the way is clear.</summary>
     private bool RegainHeight()

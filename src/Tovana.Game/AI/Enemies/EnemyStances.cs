@@ -8,7 +8,7 @@ public sealed class EnemyIdle : EnemyAction
     protected override void OnStart() => Restart(EnemyStates.Idle);
 }
 
-/// <summary>Fights for balance on a shaking platform.</summary>
+/// <summary>Fights for balance on a shaking platform, until it is hit or the platform bursts.</summary>
 public sealed class EnemyStagger : EnemyAction
 {
     protected override void OnStart() => Play(EnemyStates.Stagger);

@@ -1,12 +1,10 @@
 using Tovana.Engine.Animation;
 using Tovana.Engine.Audio;
 using Tovana.Engine.Particles;
-using Tovana.Engine.Physics;
 using Tovana.Game.AI.Bosses;
 using Tovana.Game.Bosses.Profiles;
 using Tovana.Game.Core.Audio;
 using Tovana.Game.Core.Characters;
-using Tovana.Game.Core.Collisions;
 using Tovana.Game.Elements.Projectiles;
 
 namespace Tovana.Game.Bosses.Attacks;
@@ -28,7 +26,6 @@ public abstract class BossWeaponController(float sightLength) : TovanaBehavior
 
     private readonly HeldLine _projectileLine = new();
     private AimSolver _aimIk = null!;
-    private Tween? _aimTweener;
 
     // An aim clip that loops sends its event on every lap, and only the first one counts.
     private bool _awaitsAim;
@@ -84,23 +81,10 @@ public abstract class BossWeaponController(float sightLength) : TovanaBehavior
         audioController.StopSfx();
     }
 
-    public void ChangeAimIkWeight(float value, float dur, Action? onComplete = null)
-    {
-        _aimTweener?.Kill();
-        _aimTweener = Tween
-            .Value(this, _aimIk.Weight, value, dur, weight => _aimIk.Weight = weight)
-            .Then(() => onComplete?.Invoke());
-    }
+    public void ChangeAimIkWeight(float value, float dur, Action? onComplete = null) =>
+        _aimIk.FadeTo(value, dur).Then(() => onComplete?.Invoke());
 
-    public void DrawProjectileLine()
-    {
-        if (!_projectileLine.IsHeld)
-            return;
-
-        var (tip, heading) = (gunDirection.GetTipPosition() with { Z = 0 }, Heading.AtDepth(0));
-        var hit = Util.GetRaycastHit(tip, heading, LayerMasks.Places, Triggers.Ignore);
-        _projectileLine.Draw(tip, hit?.Point ?? tip + heading * sightLength);
-    }
+    public void DrawProjectileLine() => _projectileLine.DrawSight(gunDirection, sightLength);
 
     public void ClearProjectileLine() => _projectileLine.Release();
 

@@ -35,5 +35,7 @@ public abstract class BossGunner(Ammunition ammunition) : Boss, IBossRanger
         && bossAttackCooldown.IsAvailable(attackId)
         && profile.bossAttackProfiles[0].CanAttack(DistanceToHero);
 
+    protected override bool AttacksFlipped() => false;
+
     protected override void StopAttacks() => rangerController.Stop();
 }

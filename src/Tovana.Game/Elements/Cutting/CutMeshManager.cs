@@ -18,6 +18,9 @@ public sealed class CutMeshManager : SingletonBehaviour<CutMeshManager>
     /// <summary>The parent of every piece.</summary>
     public SceneObject meshContainer { get; private set; } = null!;
 
+    /// <summary>A marker for placing a cut by hand. No cut reads it at present.</summary>
+    public SceneObject cutPoint { get; private set; } = null!;
+
     /// <summary>The normal, laid into the play plane at its full length; any direction if it has none there.</summary>
     public static Vector3 GetCutForceDirection(Vector3 normal) =>
         normal.XY == Vector2.Zero
@@ -60,6 +63,7 @@ public sealed class CutMeshManager : SingletonBehaviour<CutMeshManager>
         base.OnCreate();
         _cutter = Node.Add(new Cutter());
         meshContainer = Node.AddChild("Pieces");
+        cutPoint = Node.AddChild("Cut point");
 
         var zone = Node.AddChild(new SceneObject("Cut zone") { Active = false });
         zone.Add(

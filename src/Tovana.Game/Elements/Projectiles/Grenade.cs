@@ -19,7 +19,6 @@ public sealed class Grenade : Projectile, ITargeted, ICuttable
 {
     private const float ArmingDistance = 0.1f;
     private const float FlashPeriod = 0.1f;
-    private const float ProbeDepth = -5;
 
     public float angularSpeed = 100;
     public float explosionRadius = 3;
@@ -33,7 +32,6 @@ public sealed class Grenade : Projectile, ITargeted, ICuttable
     public required MeshRenderer meshRenderer;
 
     private readonly TokenSource _tokenSource;
-    private readonly TargetMark _mark = new();
     private readonly Collider[] _blasted = new Collider[Constants.OverlapSize];
     private RotateObject _rotateObject = null!;
     private AudioSource _audioSource = null!;
@@ -93,7 +91,7 @@ public sealed class Grenade : Projectile, ITargeted, ICuttable
         if (_isCut)
             return;
 
-        if (other.Tag == Tags.Player && !_mark.IsMarkedForAttack)
+        if (other.Tag == Tags.Player && !isMarkedForAttack)
             Explosion(transform.Position, impactToHero: true);
         else if (other.Tag == Tags.Breakable)
             Channels.event_DealDamage.Raise(HitOn(other, _currentVelocity.Normalized()));
@@ -107,7 +105,8 @@ public sealed class Grenade : Projectile, ITargeted, ICuttable
     /// <summary>Stops the grenade where it is and lights the fuse.</summary>
     public void ExplosionDelay()
     {
-        _mark.Clear();
+        isMarkedForAttack = false;
+        ClearTargetCircle();
         Jolt(5, 0.1f, PresetType.LightImpact);
         VfxManager.Instance.Play(VfxType.GrenadeImpact, transform.Position);
         _rotateObject.Enabled = false;
@@ -150,26 +149,6 @@ public sealed class Grenade : Projectile, ITargeted, ICuttable
             Explosion(transform.Position, impactToHero: false);
     }
 
-    public void StartTargeted(TargetInfo targetInfo)
-    {
-        if (targetInfo.targetCollider == collider)
-            _mark.Show(transform);
-    }
-
-    public void EndTargeted(TargetInfo targetInfo)
-    {
-        if (targetInfo.targetCollider == collider)
-            _mark.Hide();
-    }
-
-    public Vector3 GetPosition() => transform.Position;
-
-    public bool CanBeTargeted() => collider.IsActive && IsInView;
-
-    public Collider GetCollider() => collider;
-
-    public void MarkedForAttack() => _mark.IsMarkedForAttack = true;
-
     public bool CanBeMultiAttacks() => true;
 
     public bool IsReadyToCut() => !_isCut;
@@ -188,7 +167,6 @@ public sealed class Grenade : Projectile, ITargeted, ICuttable
     {
         base.OnReturnToPool();
         CancelActions();
-        _mark.Clear();
         (_checkTriggerPlace, _isCut, _onGrenadeDestroy) = (false, false, null);
         meshRenderer.Material.FlashAmount = 0;
     }
@@ -204,19 +182,8 @@ public sealed class Grenade : Projectile, ITargeted, ICuttable
     // Inside a platform it is out of the blade's reach.
     protected override void OnUpdate()
     {
-        if (
-            _mark.IsShown
-            && World.Physics.Raycast(
-                transform.Position with
-                {
-                    Z = ProbeDepth,
-                },
-                Vector3.UnitZ,
-                mask: LayerMasks.Places
-            )
-                is not null
-        )
-            _mark.Hide();
+        if (ShowsTargetCircle && Util.IsInsidePlace(transform.Position))
+            ClearTargetCircle();
     }
 
     private static Vector3 GravityAt(float timeScale) => World.Physics.Gravity / (timeScale * timeScale);

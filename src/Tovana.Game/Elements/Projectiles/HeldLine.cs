@@ -1,3 +1,6 @@
+using Tovana.Engine.Physics;
+using Tovana.Game.Core.Characters;
+using Tovana.Game.Core.Collisions;
 using Tovana.Game.Core.Pooling;
 
 namespace Tovana.Game.Elements.Projectiles;
@@ -5,6 +8,9 @@ namespace Tovana.Game.Elements.Projectiles;
 /// <summary>A shooter's hold on a <see cref="ProjectileLine"/>. If the pool takes the line back, it takes a new one.</summary>
 public sealed class HeldLine(string? templateName = null)
 {
+    /// <summary>The length of a line of fire that meets nothing.</summary>
+    public const float SightLength = 100;
+
     private Loan<ProjectileLine> _loan;
     private bool _signals;
 
@@ -34,6 +40,23 @@ public sealed class HeldLine(string? templateName = null)
             ShowSignal(_signals);
         }
         _loan.Item?.Draw(positions);
+    }
+
+    /// <summary>The line of fire in the play plane, as far as the first platform.</summary>
+    public void DrawSight(Direction barrel, float longest = SightLength, Triggers triggers = Triggers.Ignore)
+    {
+        if (!IsHeld)
+            return;
+
+        var (muzzle, heading) = (
+            barrel.GetTipPosition() with
+            {
+                Z = 0,
+            },
+            barrel.GetValue().XY.Normalized().AtDepth(0)
+        );
+        var hit = Util.GetRaycastHit(muzzle, heading, LayerMasks.Places, triggers);
+        Draw(muzzle, hit?.Point ?? muzzle + heading * longest);
     }
 
     public void Release()

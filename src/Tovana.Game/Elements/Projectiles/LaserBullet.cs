@@ -16,7 +16,6 @@ public sealed class LaserBullet : StraightShot, ITargeted
     /// <summary>How much faster it flies back.</summary>
     public float deflectFactor = 2;
 
-    private readonly TargetMark _mark = new();
     private IDeflected _deflected = null!;
     private bool _isDeflecting;
 
@@ -37,17 +36,8 @@ public sealed class LaserBullet : StraightShot, ITargeted
 
     public override void HandleTriggerEnter(Collider other)
     {
-        if (Ignores(other) || (other.Tag == Tags.Player && (_mark.IsMarkedForAttack || _isDeflecting)))
-            return;
-
-        // Asked first: a hit may take the victim's tag with its life.
-        var isBody = Util.IsCharacter(other);
-        DealDamage(other);
-        if (!isBody)
-            return;
-
-        SoundManager.Instance.PlaySfx(Sfx.LaserBulletHitHero);
-        Explosion(transform.Position);
+        if (other.Tag != Tags.Player || !(isMarkedForAttack || _isDeflecting))
+            base.HandleTriggerEnter(other);
     }
 
     public void CheckAndDeflect(DamageableInfo info)
@@ -58,7 +48,7 @@ public sealed class LaserBullet : StraightShot, ITargeted
 
     public void Deflect(IDamageDealer damageDealer)
     {
-        _mark.Hide();
+        ClearTargetCircle();
         (this.damageDealer, context) = (damageDealer, null);
         _isDeflecting = true;
         SetColliding(false);
@@ -68,33 +58,18 @@ public sealed class LaserBullet : StraightShot, ITargeted
         SoundManager.Instance.PlaySfx(Sfx.PlasmirDeflect);
     }
 
-    public void StartTargeted(TargetInfo targetInfo)
-    {
-        if (targetInfo.targetCollider == collider)
-            _mark.Show(transform);
-    }
-
-    public void EndTargeted(TargetInfo targetInfo)
-    {
-        if (targetInfo.targetCollider == collider)
-            _mark.Hide();
-    }
-
-    public Vector3 GetPosition() => transform.Position;
-
-    public Collider GetCollider() => collider;
-
-    public bool CanBeTargeted() => collider.IsActive && !_isDeflecting && IsInView;
-
-    public void MarkedForAttack() => _mark.IsMarkedForAttack = true;
-
     public bool CanBeMultiAttacks() => !_isDeflecting;
 
     public override void OnReturnToPool()
     {
         base.OnReturnToPool();
         _isDeflecting = false;
-        _mark.Clear();
+    }
+
+    protected override void BurstOnBody()
+    {
+        SoundManager.Instance.PlaySfx(Sfx.LaserBulletHitHero);
+        base.BurstOnBody();
     }
 
     protected override void ShowExplosion(Vector3 position)

@@ -1,4 +1,3 @@
-using Tovana.Engine.Physics;
 using Tovana.Game.Core.Audio;
 using Tovana.Game.Core.Cameras;
 using Tovana.Game.Core.Damage;
@@ -22,18 +21,6 @@ public abstract class Slug(VfxType muzzleFx, float muzzleDepth, VfxType impactFx
     {
         base.Shoot(start, direction);
         VfxManager.Instance.Play(muzzleFx, start.AtDepth(muzzleDepth));
-    }
-
-    public override void HandleTriggerEnter(Collider other)
-    {
-        if (Ignores(other))
-            return;
-
-        // Asked first: a hit may take the victim's tag with its life.
-        var isBody = Util.IsCharacter(other);
-        DealDamage(other);
-        if (isBody)
-            Explosion(transform.Position);
     }
 
     protected override void ShowExplosion(Vector3 position)

@@ -22,6 +22,18 @@ public abstract class StraightShot : Projectile
             FlyTo(muzzle + heading.Normalized() * LongestFlight, heading, speed, OnReturnToPool);
     }
 
+    public override void HandleTriggerEnter(Collider other)
+    {
+        if (Ignores(other))
+            return;
+
+        // Asked first: a hit may take the victim's tag with its life.
+        var isBody = Util.IsCharacter(other);
+        Channels.event_DealDamage.Raise(HitOn(other, moveDirection));
+        if (isBody)
+            BurstOnBody();
+    }
+
     public void Explosion(Vector3 position)
     {
         if (IsDestroyed)
@@ -39,6 +51,8 @@ public abstract class StraightShot : Projectile
 
     protected abstract void ShowExplosion(Vector3 position);
 
+    protected virtual void BurstOnBody() => Explosion(transform.Position);
+
     protected override void OnUpdate()
     {
         if (IsOutsideArena(transform.Position, canFallBack: false))
@@ -54,7 +68,4 @@ public abstract class StraightShot : Projectile
             .Eased(Ease.Linear)
             .Then(onArrival);
     }
-
-    protected void DealDamage(Collider victim) =>
-        Channels.event_DealDamage.Raise(HitOn(victim, moveDirection));
 }

@@ -23,7 +23,6 @@ public sealed class Turret : ScaledTrap, ITargeted, IDeflected
     private const float ShotInterval = 0.25f;
     private const float RecoilTime = 0.2f;
     private const float RecoilLength = 0.15f;
-    private const float LongestAimLine = 100;
     private const float DropForce = 10;
 
     public int bulletsCount = 3;
@@ -94,13 +93,13 @@ public sealed class Turret : ScaledTrap, ITargeted, IDeflected
     public void StartTargeted(TargetInfo targetInfo)
     {
         if (targetInfo.targetCollider == _collider)
-            Node.Get<OutlineController>().OnTargeted();
+            SetTargetOutline(true);
     }
 
     public void EndTargeted(TargetInfo targetInfo)
     {
         if (targetInfo.targetCollider == _collider)
-            Node.Get<OutlineController>().ResetOutlines();
+            SetTargetOutline(false);
     }
 
     public Vector3 GetPosition() => center.Position;
@@ -199,7 +198,7 @@ public sealed class Turret : ScaledTrap, ITargeted, IDeflected
     {
         var tip = tipPoint.Position;
         var hit = Util.GetRaycastHit(tip, shootDirection, 1 << LayerMasks.Place, Triggers.Ignore);
-        _projectileLine.Draw(tip, hit?.Point ?? tip + shootDirection * LongestAimLine);
+        _projectileLine.Draw(tip, hit?.Point ?? tip + shootDirection * HeldLine.SightLength);
     }
 
     private async Routine DoAttack(Token token)
@@ -233,6 +232,15 @@ public sealed class Turret : ScaledTrap, ITargeted, IDeflected
             .Repeated(2, yoyo: true);
     }
 
+    private void SetTargetOutline(bool val)
+    {
+        var outlines = Node.Get<OutlineController>();
+        if (val)
+            outlines.OnTargeted();
+        else
+            outlines.ResetOutlines();
+    }
+
     private void SetRangeLineColor(bool isRed) =>
         lineRenderer.Color = isRed ? redRangeColor : greenRangeColor;
 
@@ -240,7 +248,7 @@ public sealed class Turret : ScaledTrap, ITargeted, IDeflected
     {
         (_destroy, _hero) = (true, null);
         _collider.Enabled = rangeCollider.Enabled = lineRenderer.Enabled = false;
-        Node.Get<OutlineController>().ResetOutlines();
+        SetTargetOutline(false);
         _attack.Cancel();
         _projectileLine.Release();
         VfxManager.Instance.Play(VfxType.BombExplosion, center.Position);

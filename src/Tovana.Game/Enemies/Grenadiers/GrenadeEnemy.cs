@@ -5,7 +5,10 @@ using Tovana.Game.Enemies.Rangers;
 namespace Tovana.Game.Enemies.Grenadiers;
 
 /// <summary>The point that a throw is aimed at.</summary>
-public sealed class GrenadeTarget : AimPoint;
+public sealed class GrenadeTarget : AimPoint
+{
+    public void RestPosition() => ResetPosition();
+}
 
 /// <summary>Lobs grenades along a high arc, and strikes a hero that comes close.</summary>
 public sealed class GrenadeEnemy : RangerEnemy
@@ -40,7 +43,7 @@ public sealed class GrenadeEnemy : RangerEnemy
     public override void DrawProjectileLine()
     {
         var muzzle = gunDirection.GetTipPosition();
-        projectileLine.Draw(muzzle, muzzle + gunDirection.GetValue() * SightLength);
+        projectileLine.Draw(muzzle, muzzle + gunDirection.GetValue() * HeldLine.SightLength);
     }
 
     public override void Attack()

@@ -1,7 +1,5 @@
 using Tovana.Engine.Animation;
-using Tovana.Engine.Physics;
 using Tovana.Game.Core.Characters;
-using Tovana.Game.Core.Collisions;
 using Tovana.Game.Core.Damage;
 using Tovana.Game.Core.Pooling;
 using Tovana.Game.Elements.Projectiles;
@@ -11,8 +9,6 @@ namespace Tovana.Game.Enemies.Rangers;
 /// <summary>Swings its gun after an aim point, and fires laser bullets that the hero can send back.</summary>
 public class RangerEnemy : Enemy, IDeflected
 {
-    protected const float SightLength = 100;
-
     private const float RaiseTime = 0.2f;
 
     public required RangerTarget target;
@@ -21,7 +17,6 @@ public class RangerEnemy : Enemy, IDeflected
     protected readonly HeldLine projectileLine = new();
 
     private AimSolver _aimIK = null!;
-    private Tween? _aimTweener;
 
     public RangerEnemyProfile rangerProfile => (RangerEnemyProfile)profile;
 
@@ -50,13 +45,9 @@ public class RangerEnemy : Enemy, IDeflected
 
     public void ClearProjectileLine() => projectileLine.Release();
 
-    public virtual void DrawProjectileLine() => DrawSight(projectileLine, gunDirection, Triggers.Ignore);
+    public virtual void DrawProjectileLine() => projectileLine.DrawSight(gunDirection);
 
-    public void ChangeAimIkWeight(float value, float dur)
-    {
-        _aimTweener?.Kill();
-        _aimTweener = Tween.Value(this, _aimIK.Weight, value, dur, weight => _aimIK.Weight = weight);
-    }
+    public void ChangeAimIkWeight(float value, float dur) => _aimIK.FadeTo(value, dur);
 
     public virtual void Attack()
     {
@@ -80,17 +71,6 @@ public class RangerEnemy : Enemy, IDeflected
         base.Die();
         _aimIK.Enabled = false;
         FinishAim();
-    }
-
-    /// <summary>The line of fire, as far as the first platform.</summary>
-    protected static void DrawSight(HeldLine line, Direction barrel, Triggers triggers)
-    {
-        if (!line.IsHeld)
-            return;
-
-        var (muzzle, direction) = (barrel.GetTipPosition() with { Z = 0 }, barrel.GetValue() with { Z = 0 });
-        var hit = World.Physics.Raycast(muzzle, direction, mask: LayerMasks.Places, triggers: triggers);
-        line.Draw(muzzle, hit?.Point ?? muzzle + direction * SightLength);
     }
 
     protected override void OnCreate()

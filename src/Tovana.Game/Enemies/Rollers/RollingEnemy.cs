@@ -4,7 +4,6 @@ using Tovana.Game.Core.Characters;
 using Tovana.Game.Core.Damage;
 using Tovana.Game.Core.FloatingTexts;
 using Tovana.Game.Core.HitPoints;
-using Tovana.Game.Core.Pooling;
 using Tovana.Game.Elements.Projectiles;
 using Tovana.Game.Enemies.Rangers;
 
@@ -73,8 +72,11 @@ public sealed class RollingEnemy : RangerEnemy
     public override void DrawProjectileLine()
     {
         base.DrawProjectileLine();
-        DrawSight(_projectileLine2, gunDirection2, Triggers.Include);
+        DrawProjectileLine2();
     }
+
+    public void DrawProjectileLine2() =>
+        _projectileLine2.DrawSight(gunDirection2, triggers: Triggers.Include);
 
     public override void Attack()
     {
@@ -92,9 +94,7 @@ public sealed class RollingEnemy : RangerEnemy
     public void OnBlockDamage(DamageableInfo info)
     {
         outlineController.ResetOutlines();
-        LazyPooling
-            .Instance.Get<ImmuneFloatingText>()
-            ?.SetText(center.Position + Vector3.UnitY, (info.direction?.X ?? 1) > 0);
+        DamageNumbers.ShowImmune(info, center.Position);
     }
 
     protected override void InitHp()

@@ -1,11 +1,15 @@
 using Tovana.Engine.Cameras;
 using Tovana.Engine.Graphics;
+using Tovana.Engine.Input;
 using Tovana.Game.AI.Bosses;
+using Tovana.Game.Bosses;
+using Tovana.Game.Bosses.Profiles;
 using Tovana.Game.Core.Cameras;
 using Tovana.Game.Core.Damage;
 using Tovana.Game.Core.Flow;
 using Tovana.Game.Elements.Lasers;
 using Tovana.Game.Elements.Projectiles;
+using Tovana.Game.Ui;
 using Tovana.Playtest;
 using Tovana.Playtest.Bosses;
 using static Tovana.Tests.Game.Ui.ScreenFixtures;
@@ -209,6 +213,36 @@ public class BossFightTests
 
         Assert.All(marks, mark => Assert.Contains(rests, rest => rest.DistanceTo(mark) < 1));
         Assert.Equal(game.Boss.profile.hp, Assets.bossStatus.currentHp);
+    }
+
+    [Fact]
+    public void The_bombard_opens_with_a_fan_of_buckshot_that_hurts_in_that_attacks_name()
+    {
+        using var game = Sturdy(30);
+        var gun = game.Boss.profile.GetAttackProfile<BossRangerSpreadShotProfile>()!;
+        var wounds = Heard(Channels.event_HeroTakeDamage);
+
+        game.Expect(() => All<Projectile>().Count > 0, "the first shot");
+        Assert.Equal(gun.amount, All<Buckshot>().DistinctBy(pellet => pellet.transform.Right).Count());
+
+        BossDamageableContext? AttackOf(DamageableInfo wound) => wound.context as BossDamageableContext;
+        game.Expect(() => wounds.Exists(wound => AttackOf(wound)?.attackId == gun.id), "a pellet to hit", 40);
+        Assert.Equal(gun.damage, wounds[^1].damage);
+    }
+
+    [Theory]
+    [InlineData(30, false, true)]
+    [InlineData(30, true, true)]
+    [InlineData(24, false, false)]
+    public void The_delete_key_fells_the_bombard_alone(int arena, bool inItsIntro, bool falls)
+    {
+        using var game = BossBout.Open(arena);
+        game.Expect(() => inItsIntro ? game.BossState == BossStates.Intro : game.CanAim, "the boss");
+
+        game.World.Keyboard.Press(Keyboard.Delete);
+
+        Assert.Equal(falls, game.RunUntil(() => IsShown(PanelName.Win), 10));
+        Assert.Empty(game.World.Journal.Errors);
     }
 
     private static Driver Sturdy(int arena)

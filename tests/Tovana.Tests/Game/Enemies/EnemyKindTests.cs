@@ -72,6 +72,20 @@ public sealed class EnemyKindTests
         Assert.Equal(23, fight.Enemy.transform.Position.Y, 0.05f);
     }
 
+    [Fact]
+    public void AFlyerThatWasKnockedDownClimbsBackAndPatrolsFromWallToWall()
+    {
+        using var fight = new Skirmish("flyer: [0, 22]", hero: "[-9, 0]");
+        var flyer = fight.Enemy.transform;
+
+        fight.Hit(1, -Vector3.UnitY);
+        fight.Game.Expect(() => fight.State == EnemyStates.FlyUp, "the climb");
+        fight.Game.Expect(() => flyer.Position.X > 6.5f, "the right wall");
+        fight.Game.Expect(() => flyer.Position.X < -6.5f, "the left wall");
+
+        Assert.Equal(22, flyer.Position.Y, 0.11f);
+    }
+
     [Theory]
     [InlineData("left", false)]
     [InlineData("right", true)]

@@ -73,6 +73,24 @@ public sealed class ProjectileTests
         fight.Game.Expect(() => grenade.IsAvailable() && bullet.IsAvailable(), "both to be put away", 1);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ABoltSetsOffAGrenadeButBuckshotPassesIt(bool isBuckshot)
+    {
+        using var fight = new Skirmish("{ walker: [9, 0], patrol: false }", "[-9, 0]");
+        var grenade = Throw(fight, new(0, 3, 0), new(1, 0, 0), 8, 1);
+        fight.Game.Expect(() => grenade.activeDelayVfx.Node.Active, "the fuse");
+        var pool = LazyPooling.Instance;
+        Slug shot = isBuckshot ? pool.Get<Buckshot>()! : pool.Get<BlasterBullet>()!;
+
+        shot.SetProperties(fight.Enemy, dmg: 1, speed: 15);
+        shot.Shoot(grenade.GetPosition().XY + Vector2.UnitY * 3, -Vector2.UnitY);
+        fight.Game.Expect(shot.IsAvailable, "the shot to end", 0.5f);
+
+        Assert.Equal(isBuckshot, !grenade.IsAvailable());
+    }
+
     private static Grenade Throw(Skirmish fight, Vector3 from, Vector3 to, float speed, float timeScale)
     {
         var grenade = LazyPooling.Instance.Get<Grenade>()!;

@@ -27,6 +27,8 @@ public sealed class BossMech_Orbitank : Boss, IBossLaser
             audioController.PlaySfx(laughSfx);
     }
 
+    protected override bool AttacksFlipped() => false;
+
     protected override void StopAttacks()
     {
         buckShotController.Stop();

@@ -35,6 +35,7 @@ public sealed class BossMech_Q9() : BossGunner(BossShots.Pellet)
         summonController.Cancel();
     }
 
+    // A shortcut for testing what follows this fight. Play itself never touches the keyboard.
     protected override void OnUpdate()
     {
         if (World.Keyboard.WentDown(Keyboard.Delete))
