@@ -77,6 +77,24 @@ public class BossFightTests
         game.Expect(() => status.isAttacking, "it to fight on");
     }
 
+    [Theory]
+    [InlineData(12)]
+    [InlineData(18)]
+    public void A_boss_between_attacks_reels_the_way_that_it_is_pushed(int arena)
+    {
+        using var game = Sturdy(arena);
+        var trunk = game.Boss.ragdollController.rootRagdollRigidbody.Node;
+        game.Expect(() => game.BossState == BossStates.Move, "a stride");
+        game.Run(0.26f);
+        var before = trunk.Position.X;
+
+        Hit(game, 1);
+        game.Step(2);
+
+        Assert.StartsWith("hit_", game.BossState, StringComparison.Ordinal);
+        Assert.True(trunk.Position.X > before);
+    }
+
     [Fact]
     public void A_timed_shield_rises_at_low_health_softens_hits_and_comes_back()
     {
