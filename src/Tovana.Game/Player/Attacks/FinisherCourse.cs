@@ -1,6 +1,6 @@
-using Tovana.Game.Core.ParabolicMove;
 using Tovana.Game.Core.Places;
 using Tovana.Game.Enemies;
+using Tovana.Game.Player.Jump;
 
 namespace Tovana.Game.Player.Attacks;
 
@@ -31,8 +31,8 @@ internal readonly record struct FinisherCourse(Vector3 Destination, Vector3 Enem
     private static Vector3? GetMoveTargetPos(Hero hero, Vector3 checkPos, Vector3 checkDir)
     {
         if (
-            ParabolicPhysicsSimulator.Instance.GetRaycastHit(checkPos, checkDir) is not { } hit
-            || Util.GetPositionTypeOfPositionInCollider(hit.Point, hit.Collider) is not { } side
+            SurfaceProbes.Cast(checkPos, checkDir) is not { } hit
+            || SurfaceProbes.SideOf(hit) is not { } side
             || hit.Collider.Node.Find<PlatformPlace>() is not { } place
             || place.GetAvailablePosition(hit.Point, side, hero.height, hero.width) is not (_, { } spot)
         )

@@ -28,6 +28,13 @@ public sealed class SurfaceProbes(Hero hero)
     public static RayHit? Cast(Vector3 from, Vector3 direction, float length = Space.Unlimited) =>
         ParabolicPhysicsSimulator.Instance.GetRaycastHit(from, direction, length);
 
+    /// <summary>Told from the middle of the face that was hit, since its very edge belongs to two sides.</summary>
+    public static PositionType? SideOf(RayHit hit)
+    {
+        var box = hit.Collider.Bounds;
+        return Util.GetPositionTypeOfPositionInCollider(box.Center + hit.Normal * box.Size / 2, hit.Collider);
+    }
+
     /// <summary>The surface that a jump along <paramref name="aim"/> would only bump into.</summary>
     public Footing? MicroJump(Vector3 aim) =>
         playerStatus.currentPlaceType switch
@@ -137,7 +144,9 @@ public sealed class SurfaceProbes(Hero hero)
             PositionType.Bottom => Feet with { Y = hit.Point.Y - hero.height },
             _ => Feet with { X = hit.Point.X + hit.Normal.X * hero.width / 2 },
         };
-        return spot.DistanceTo(Feet) <= RunUp ? Roomy(side, spot, hit.Collider) : null;
+
+        // A probe that grazes a corner may report a face that is not the one at hand.
+        return spot.DistanceTo(Feet) <= Reach + Slack ? Roomy(side, spot, hit.Collider) : null;
     }
 
     private Footing? Roomy(PositionType side, Vector3 spot, Collider surface) =>
@@ -147,7 +156,4 @@ public sealed class SurfaceProbes(Hero hero)
 
     private static RayHit? Past(Vector3 tip, Vector3 direction) =>
         Cast(tip - RunUp * direction, direction, RunUp + Reach);
-
-    private static PositionType? SideOf(RayHit hit) =>
-        Util.GetPositionTypeOfPositionInCollider(hit.Point, hit.Collider);
 }

@@ -117,6 +117,26 @@ public sealed class JumpTests
         Assert.Equal(10, Assets.playerStatus.ghostLandingCollider!.Bounds.Min.X);
     }
 
+    [Theory]
+    [InlineData(5, 0.2f, 1)]
+    [InlineData(5, 0.03f, 1)]
+    [InlineData(9, 0.9f, -0.45f)]
+    public void ReachingForTheVeryCornerOfAPlatformDoesNotPullTheHeroOntoItsSide(
+        float height,
+        float x,
+        float y
+    )
+    {
+        using var game = Driver.InArena("{ height: 30, hero: [-6, 0], elements: [platform: [0, 8, 10, 9]] }");
+        game.Hero.transform.Position = new(0, height, 0);
+        Assets.playerStatus.currentPlaceType = PlaceType.Air;
+
+        game.Hero.MoveAfterTeleport(new(x, y, 0));
+
+        Assert.NotEqual(PlaceType.Wall, Place);
+        Assert.Equal(0, game.Hero.transform.Position.DistanceTo(new(0, height, 0)), 0.1f);
+    }
+
     // So flat an aim meets the hero's own ceiling, unless that ends close by and the next is a little higher.
     [Fact]
     public void ALevelJumpSwingsOnTheRopeFromOneCeilingToTheNext()
