@@ -1,4 +1,5 @@
 using Tovana.Game.Core.Cameras;
+using Tovana.Game.Core.Flow;
 using Tovana.Game.Core.HitPoints;
 using Tovana.Game.Core.Stages;
 using Tovana.Game.Ui;
@@ -61,6 +62,71 @@ public sealed class LevelFlowTests
         Assert.Contains(CameraManager.Instance.mainCamera.Follow, game.Hero.Node.SelfAndDescendants());
         game.Expect(() => !game.Hero.IsAlive(), "the enemy to find it");
         Assert.Empty(game.World.Journal.Errors);
+    }
+
+    [Fact]
+    public void ARetryJustAfterTheFinalBlowCallsTheWinPanelOff()
+    {
+        using var game = Driver.InArena(Duel);
+        Kill(StageManager.Instance.currentEnemies!.Single());
+
+        GameManager.Instance.Retry();
+
+        Assert.False(game.RunUntil(() => IsShown(PanelName.Win), 4));
+        Assert.True(game.CanClick("Play"));
+    }
+
+    [Fact]
+    public void TheGuardsOfABossGateAreNotTheBoss()
+    {
+        using var game = Driver.InArena($"type: boss-prep\n{Duel}\n  - gate: [5, 20]");
+
+        Kill(StageManager.Instance.currentEnemies!.Single());
+
+        Assert.True(Util.IsLevelRunning);
+    }
+
+    [Fact]
+    public void ALevelIsTimedFromPlayInWholeRealSeconds()
+    {
+        using var game = InArenaAtHome("{ height: 28, hero: [0, 0] }", new());
+        var finishes = Heard(Channels.event_FinishLevel);
+        game.Run(5);
+        game.Click("Play");
+
+        game.Drag(Vector2.UnitY);
+        game.Run(2.8f);
+        Kill(game.Hero);
+
+        Assert.Equal(2, Assert.Single(finishes).timePlayed);
+    }
+
+    [Theory]
+    [InlineData(7, 0)]
+    [InlineData(8, 1)]
+    public void ARetryAsksForAdvertsOnlyFromTheirFirstStageOn(int stageId, int requests)
+    {
+        using var game = Driver.InArena(Duel, game: new() { StageId = stageId });
+        var interstitials = Heard(Channels.event_InterstitialAdsShow);
+        var banners = 0;
+        Channels.event_CollapsibleBannerShowAndLoad.Subscribe(game.World.Scene.Root, () => banners++);
+
+        game.Click("Retry");
+        game.Expect(() => game.CanClick("Play"), "the home screen");
+
+        Assert.Equal((requests, requests), (interstitials.Count, banners));
+    }
+
+    [Fact]
+    public void TheDeflectTutorialUnlocksDeflectingForGood()
+    {
+        using var game = InArenaAtHome($"type: deflect-tutorial\n{Duel}", new());
+        Assert.False(Vars.game_DefectActive.Value);
+
+        game.Click("Play");
+        using var next = game.Restarted();
+
+        Assert.True(Vars.game_DefectActive.Value);
     }
 
     private static void Kill(Component fighter) => fighter.Node.GetInChildren<Health>().SetDieInstantly();

@@ -55,6 +55,20 @@ public class SlowMotionTests
         Assert.Equal(0, releases);
     }
 
+    [Theory]
+    [InlineData(1, TimeManager.SlowFactor)]
+    [InlineData(5, 1)]
+    public void AHeldAimOutlastsATimedSlowMotionOnlyWhileItHasStamina(float length, float scaleAfterwards)
+    {
+        using var game = Driver.InArena(Room);
+        game.Drag(Vector2.One);
+
+        TimeManager.Instance.SlowMotion(length).Forget();
+        game.Run(length + 0.2f);
+
+        Assert.Equal(scaleAfterwards, game.World.Clock.Scale);
+    }
+
     [Fact]
     public void TimedSlowMotionLastsItsRealLengthAndYieldsOnlyToAStrictSwitch()
     {

@@ -1,5 +1,6 @@
 using Tovana.Content.Files;
 using Tovana.Content.Stages;
+using Tovana.Game.Core.Cameras;
 using Tovana.Game.Core.Saving;
 using Tovana.Game.Core.Stages;
 using Tovana.Playtest;
@@ -32,6 +33,11 @@ public class StageChoiceTests
 
         Assert.Equal(4, draw.Draw([1, 2, 3, 4]));
         Assert.Equal(1, draw.Draw([3, 2, 1]));
+
+        // Only the last 18 are remembered, so stage 1 is now as good as one that was never played.
+        for (var i = 0; i < 16; i++)
+            draw.AddToStagePlayed(5);
+        Assert.Equal([1, 4], Enumerable.Range(0, 40).Select(_ => draw.Draw([1, 2, 3, 4])).Distinct().Order());
     }
 
     [Fact]
@@ -54,6 +60,22 @@ public class StageChoiceTests
         Assert.Equal(boss, loaded[^1]);
         Assert.Distinct(loaded);
         Assert.Empty(loaded[..^1].Intersect([1, 6, 12]));
+    }
+
+    [Fact]
+    public void ADrawnStageHasItsOwnBackdropAndComesBackOnARetry()
+    {
+        var campaign = Campaign.Of([.. Enumerable.Repeat(EmptyRoom, 12)]);
+        campaign.NeverDrawn.AddRange(campaign.Stages[..6]);
+        using var game = Driver.AtStage(19, campaign: campaign);
+        var drawn = game.Stage.id;
+
+        game.Click("Retry");
+        game.Play();
+
+        Assert.Equal((drawn, 1), (game.Stage.id, Assets.gameStatus.retryCount));
+        var backdrop = Assert.Single(BgManager.Instance.bgData, data => data.parallaxBackground.IsActive);
+        Assert.InRange(drawn, backdrop.minLevel, backdrop.maxLevel);
     }
 
     [Fact]
