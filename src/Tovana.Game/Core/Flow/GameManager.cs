@@ -133,11 +133,13 @@ public sealed class GameManager : SingletonBehaviour<GameManager>
         ResetForNewLevel();
         Vars.game_CurrentStageId.Value++;
         Channels.event_SaveData.Raise();
-        ChangeStage(() =>
+        ChangeStage(SetUpNext, PanelName.InGame, PanelName.Home);
+
+        Routine SetUpNext()
         {
             Channels.event_NextLevel.Raise(StageId);
             return SetUpStage(StageId);
-        });
+        }
     }
 
     // After a loss
@@ -161,10 +163,10 @@ public sealed class GameManager : SingletonBehaviour<GameManager>
 
     public void DoRetry()
     {
-        if (_stageChange.IsUnderWay)
-            return;
+        if (!_stageChange.IsUnderWay)
+            ChangeStage(SetUpAgain, PanelName.Home, PanelName.InGame);
 
-        ChangeStage(() =>
+        Routine SetUpAgain()
         {
             ClearLevelFlags();
             Status.retryCount++;
@@ -172,7 +174,7 @@ public sealed class GameManager : SingletonBehaviour<GameManager>
             return Status.IsBossFight()
                 ? SetUpBossPrepStage(Status.currentBossFightStageId)
                 : RetryNormalStage(Vars.var_ResourceStageId.Value);
-        });
+        }
     }
 
     public void Revive()
@@ -278,7 +280,7 @@ public sealed class GameManager : SingletonBehaviour<GameManager>
             return;
 
         ResetForNewLevel();
-        ChangeStage(setUp);
+        ChangeStage(setUp, PanelName.InGame, PanelName.Home);
     }
 
     private void ResetForNewLevel()
@@ -294,10 +296,10 @@ public sealed class GameManager : SingletonBehaviour<GameManager>
         Vars.var_StartLevel.Value = false;
     }
 
-    private void ChangeStage(Func<Routine> setUp)
+    private void ChangeStage(Func<Routine> setUp, params string[] panels)
     {
         // A retry pressed just after the final blow must not bring the end panel up over the next stage.
         _endPanel.Cancel();
-        _stageChange.Replace(setUp);
+        _stageChange.Replace(setUp, panels);
     }
 }

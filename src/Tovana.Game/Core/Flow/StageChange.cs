@@ -13,8 +13,8 @@ internal sealed class StageChange
     /// <summary>A cover is on its way down. No second change may be asked for until its work has run.</summary>
     public bool IsUnderWay { get; private set; }
 
-    /// <summary>Ends the live stage at once, and sets up another behind the title, with the home screen over it.</summary>
-    public void Replace(Func<Routine> setUp)
+    /// <summary>Ends the live stage at once, and sets up another behind the title, with those panels over it.</summary>
+    public void Replace(Func<Routine> setUp, string[] panels)
     {
         AimController.Instance.DisableAim();
         TimeManager.Instance.DisableSlowMotion(strict: true);
@@ -22,8 +22,8 @@ internal sealed class StageChange
         Cover(() =>
         {
             setUp().Forget();
-            Channels.event_PanelShow.Raise(PanelName.InGame);
-            Channels.event_PanelShow.Raise(PanelName.Home);
+            foreach (var panel in panels)
+                Channels.event_PanelShow.Raise(panel);
             if (Vars.game_CurrentStageId.Value >= Vars.remoteConfig_MinLevelShowCollapsibleBanner.Value)
                 Channels.event_CollapsibleBannerShowAndLoad.Raise();
         });

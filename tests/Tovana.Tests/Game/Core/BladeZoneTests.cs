@@ -19,7 +19,9 @@ public class BladeZoneTests
     {
         using var world = new World(1);
         Vars.game_DefectActive.Value = deflects;
-        world.Scene.Spawn(new SceneObject("Block") { LocalPosition = new(x, 0, 0), Layer = layer }).Add(new BoxCollider());
+        world
+            .Scene.Spawn(new SceneObject("Block") { LocalPosition = new(x, 0, 0), Layer = layer })
+            .Add(new BoxCollider());
         var hits = 0;
         Channels.event_DealDamage.Subscribe(world.Scene.Root, _ => hits++);
         var swing = new HeroDamageZoneInfo(35, false, Vector3.UnitX, Vector3.Zero, Vector3.UnitY);

@@ -77,6 +77,23 @@ public sealed class LevelFlowTests
     }
 
     [Fact]
+    public void AWonStageIsGoneBehindTheUpgradesAndItsRetriesAreForgotten()
+    {
+        using var game = Driver.InArena(Duel);
+        game.Click("Retry");
+        game.Play();
+        Kill(StageManager.Instance.currentEnemies!.Single());
+
+        game.Click("WinClose");
+        game.Expect(() => game.CanClick("UpgradeContinue"), "the upgrades");
+        Assert.Equal((null, 1), (StageManager.Instance.currentStage, Assets.gameStatus.retryCount));
+        game.Click("UpgradeContinue");
+        game.Expect(() => game.CanClick("Play"), "the next stage");
+
+        Assert.Equal(0, Assets.gameStatus.retryCount);
+    }
+
+    [Fact]
     public void TheGuardsOfABossGateAreNotTheBoss()
     {
         using var game = Driver.InArena($"type: boss-prep\n{Duel}\n  - gate: [5, 20]");

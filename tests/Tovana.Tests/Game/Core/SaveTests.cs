@@ -17,13 +17,16 @@ public class SaveTests
         {
             Assert.True(Vars.var_IsFirstSession.Value);
             Assert.Equal(new SaveRecords(new(), new(), new()).ToJson(), storage.Read(SaveFile.Name));
-            Vars.game_Coins.Value = 70;
+            (Vars.game_Coins.Value, Vars.game_Rated.Value) = (70, true);
             Assets.statProfilesHandler.GetStatData(3)!.Upgrade();
         }
 
         using var second = Start(storage);
         Assert.False(Vars.var_IsFirstSession.Value);
-        Assert.Equal((70, 1), (Vars.game_Coins.Value, Vars.stat_SpeedLevel.Value));
+        Assert.Equal(
+            (70, true, 1),
+            (Vars.game_Coins.Value, Vars.game_Rated.Value, Vars.stat_SpeedLevel.Value)
+        );
         Assert.True(Vars.stat_CurrentSpeed.Value > Vars.stat_BaseSpeed.Value);
     }
 
@@ -41,6 +44,7 @@ public class SaveTests
         storage.Write(SaveFile.Name, bytes, SaveFile.PreviousName);
 
         using var game = Start(storage);
+        Assert.NotEqual(bytes, storage.Read(SaveFile.PreviousName));
         Channels.event_SaveData.Raise();
         Channels.event_SaveData.Raise();
 

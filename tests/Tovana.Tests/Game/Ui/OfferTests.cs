@@ -81,7 +81,7 @@ public sealed class OfferTests
         game.Hammer("NoThanks");
         game.Hammer("UpgradeContinue");
         game.Expect(() => game.CanClick("Play"), "the same stage");
-        Assert.Equal(["upgrades True", "upgrades False", "retry", "InGame", "Home"], steps);
+        Assert.Equal(["upgrades True", "upgrades False", "retry", "Home", "InGame"], steps);
     }
 
     [Fact]
