@@ -56,7 +56,7 @@ internal sealed class MeshPass : IPass
         _painter.Fill(renderer.Material);
         if (renderer.Outline is { ShowsInTheOpen: true, FillWidth: > 0 } outline)
             _painter.Shell(outline.FillWidth, outline.OutlineColor);
-        else if (renderer.Material is { Shading: Shading.Toon, IsInked: true })
+        else if (renderer.Material is { Shading: Shading.Toon })
             _painter.Shell(Outline.InkWidth, Outline.InkColor);
     }
 

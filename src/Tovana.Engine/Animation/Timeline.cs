@@ -31,8 +31,6 @@ public sealed class Timeline : Component
         Advance(0);
     }
 
-    public void Stop() => IsPlaying = false;
-
     internal void Advance(float seconds)
     {
         if (!IsPlaying)
@@ -42,7 +40,7 @@ public sealed class Timeline : Component
         var isOver = _time >= Duration - Animator.Tolerance;
         foreach (var track in _tracks)
         {
-            if (track.IsDone || !IsPlaying || (!isOver && _time < track.From))
+            if (track.IsDone || (!isOver && _time < track.From))
                 continue;
             track.IsDone = isOver || _time >= track.To;
             track.Change(

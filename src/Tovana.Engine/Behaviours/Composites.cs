@@ -16,34 +16,6 @@ internal sealed class InTurn(Status goOn, Behaviour[] children) : Behaviour(chil
     }
 }
 
-/// <summary>Runs its children side by side until the first of them finishes.</summary>
-internal sealed class SideBySide(Behaviour[] children) : Behaviour(children)
-{
-    protected override Status OnTick()
-    {
-        for (var i = 0; i < Children.Length && IsRunning; i++)
-            if (Children[i].Tick() is var status and not Status.Running)
-                return status;
-        return Status.Running;
-    }
-}
-
-/// <summary>Starts its child again, once a frame at most, whenever it has succeeded.</summary>
-internal sealed class Repeater(int times, Behaviour child) : Behaviour(child)
-{
-    private int _done;
-
-    protected override void OnStart() => _done = 0;
-
-    protected override Status OnTick() =>
-        Children[0].Tick() switch
-        {
-            Status.Failure => Status.Failure,
-            Status.Success when ++_done == times => Status.Success,
-            _ => Status.Running,
-        };
-}
-
 /// <summary>Runs a task, and ends it with <paramref name="outcome"/> in the frame that a test gives that answer.</summary>
 internal sealed class Watch(Behaviour test, Status outcome, Behaviour task) : Behaviour(test, task)
 {

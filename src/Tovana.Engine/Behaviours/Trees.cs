@@ -9,12 +9,6 @@ public static class Trees
     /// <summary>One after another; succeeds as soon as one does.</summary>
     public static Behaviour Selector(params Behaviour[] options) => new InTurn(Status.Failure, options);
 
-    /// <summary>All at once; the first to finish gives the result and ends the others.</summary>
-    public static Behaviour Parallel(params Behaviour[] tasks) => new SideBySide(tasks);
-
-    /// <summary>Over and over until it fails, or has succeeded that many times.</summary>
-    public static Behaviour Repeat(Behaviour task, int times = int.MaxValue) => new Repeater(times, task);
-
     /// <summary>Runs the task, but fails in the first frame in which the test does.</summary>
     public static Behaviour While(Behaviour test, Behaviour task) => new Watch(test, Status.Failure, task);
 

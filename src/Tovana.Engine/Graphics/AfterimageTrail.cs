@@ -9,9 +9,6 @@ public sealed class AfterimageTrail : Component
     private int _next;
     private Vector3 _leftAt;
 
-    /// <summary>What is copied; by default the first skinned mesh that shows on or below the object.</summary>
-    public SkinnedMeshRenderer? Source { get; set; }
-
     public Color Color { get; set; } = Color.Hex(0x3898FF, 0.4f);
 
     /// <summary>Game seconds until a copy has faded.</summary>
@@ -40,7 +37,7 @@ public sealed class AfterimageTrail : Component
             return;
 
         _leftAt = Node.Position;
-        if ((Source ?? Node.FindInChildren<SkinnedMeshRenderer>()) is not { IsActive: true } source)
+        if (Node.FindInChildren<SkinnedMeshRenderer>() is not { IsActive: true } source)
             return;
 
         var image = _images[_next];

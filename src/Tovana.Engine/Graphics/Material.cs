@@ -23,9 +23,6 @@ public sealed record Material
     /// <summary>Multiplies the vertex colours.</summary>
     public Color Tint { get; set; } = Color.White;
 
-    /// <summary>Whether a toon mesh has a thin ink line around it.</summary>
-    public bool IsInked { get; set; } = true;
-
     /// <summary>0 for the plain look, 1 for solid white.</summary>
     public float FlashAmount { get; set; }
 

@@ -7,7 +7,6 @@ public sealed class Pointer
     private Vector2 _target = Screen.Center;
     private float _scrolled;
     private bool _isDown;
-    private bool _cancelled;
 
     /// <summary>In <see cref="Screen"/> units; a drag may leave the picture.</summary>
     public Vector2 Position { get; private set; } = Screen.Center;
@@ -20,9 +19,6 @@ public sealed class Pointer
 
     /// <summary>True from the frame of a press to the frame of its release, both included.</summary>
     public bool IsHeld { get; private set; }
-
-    /// <summary>True in the frame after a press was taken away without a release.</summary>
-    public bool WasCancelled { get; private set; }
 
     /// <summary>Wheel notches in this frame, positive away from the player.</summary>
     public float Wheel { get; private set; }
@@ -38,13 +34,11 @@ public sealed class Pointer
     internal void Cancel()
     {
         _edges.Clear();
-        _cancelled |= _isDown;
         _isDown = IsHeld = WentDown = WentUp = false;
     }
 
     internal void Poll()
     {
-        (WasCancelled, _cancelled) = (_cancelled, false);
         (Wheel, _scrolled) = (_scrolled, 0);
         Position = _target;
         WentDown = WentUp = false;

@@ -37,12 +37,6 @@ public sealed class Solid
     /// <summary>Lays a shape that stands along y down, its top towards the viewer.</summary>
     public Solid AlongZ() => Turned(x: -90);
 
-    public Solid Painted(Color color, float glow = 0)
-    {
-        (Color, Glow) = (color, glow);
-        return this;
-    }
-
     /// <summary>Shades every face flat, like cut metal.</summary>
     public Solid Faceted()
     {

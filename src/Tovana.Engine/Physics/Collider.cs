@@ -53,8 +53,6 @@ public abstract class Collider : Component
     public Vector3 ClosestPoint(Vector3 point) =>
         Shape.Sphere(point, 0).GapTo(Shape) is { Distance: > 0 } gap ? gap.Point : point;
 
-    public bool Overlaps(Collider other) => Shape.GapTo(other.Shape).Distance <= 0;
-
     /// <summary>A new collider of the same shape, for another object.</summary>
     public abstract Collider Copy(Space? space = null);
 

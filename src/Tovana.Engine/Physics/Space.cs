@@ -69,17 +69,6 @@ public class Space
         Triggers triggers = Triggers.Include
     ) => Cast(Shape.Of(center, rotation, halfSize), direction, hits, distance, mask, triggers);
 
-    /// <summary>A collider that the sphere starts in is hit at distance 0.</summary>
-    public int SphereCastAll(
-        Vector3 center,
-        float radius,
-        Vector3 direction,
-        Span<RayHit> hits,
-        float distance = Unlimited,
-        int mask = AllLayers,
-        Triggers triggers = Triggers.Include
-    ) => Cast(Shape.Sphere(center, radius), direction, hits, distance, mask, triggers);
-
     public int OverlapBox(
         Vector3 center,
         Vector3 halfSize,

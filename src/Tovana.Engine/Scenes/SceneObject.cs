@@ -85,14 +85,6 @@ public sealed class SceneObject(string name) : Placement, IDestructible
             RefreshActivity();
     }
 
-    /// <summary>Changes the order among siblings, which is the order in which widgets are drawn.</summary>
-    public void MoveToSiblingIndex(int index)
-    {
-        var siblings = Parent!._children;
-        siblings.Remove(this);
-        siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
-    }
-
     /// <summary>The object and all below it count as missing from now on, and leave the scene when the frame ends.</summary>
     public void Destroy()
     {

@@ -34,16 +34,6 @@ public static class PlacementTweens
                 duration,
                 Vector3.Lerp
             );
-
-        public Tween RotateTo(Quaternion rotation, float duration) =>
-            Tween.To(
-                node,
-                () => node.Rotation,
-                value => node.Rotation = value,
-                rotation,
-                duration,
-                Quaternion.Slerp
-            );
     }
 
     public static void KillTweens(this IDestructible owner) => World.Current.Tweener.KillAll(owner);

@@ -19,8 +19,8 @@ public sealed class BehaviourTreeTests : IDisposable
         var alarmed = false;
         _tree.Run(
             Selector(
-                Sequence(Check(() => alarmed), Repeat(Step("fight", Status.Success), 2)),
-                Until(Check(() => alarmed), Parallel(Step("patrol", Status.Running), Pause(9)))
+                Sequence(Check(() => alarmed), Step("fight", Status.Success)),
+                Until(Check(() => alarmed), Step("patrol", Status.Running))
             )
         );
 
