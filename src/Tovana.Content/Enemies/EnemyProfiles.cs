@@ -49,7 +49,7 @@ internal sealed class EnemyProfiles(string kind, EnemyRank rank, bool isUnaware)
         return Ranged(
             plain with
             {
-                aimDuration = Number("aimDuration", plain.aimDuration),
+                aimDuration = Number("aimDuration", plain.aimDuration) / rank.Haste,
                 adjustTime = Number("adjustTime", plain.adjustTime),
                 meleeAttackRange = Number("meleeAttackRange", plain.meleeAttackRange),
                 grenadeSpeed = Number("grenadeSpeed", plain.grenadeSpeed),
@@ -79,10 +79,10 @@ internal sealed class EnemyProfiles(string kind, EnemyRank rank, bool isUnaware)
         Common(
             profile with
             {
-                attackDelay = Number("attackDelay"),
+                attackDelay = Number("attackDelay") / rank.Haste,
                 finishDelay = Number("finishDelay"),
-                shootCount = Ask("shootCount")?.Int ?? profile.shootCount,
-                bulletSpeed = Number("bulletSpeed", profile.bulletSpeed),
+                shootCount = (Ask("shootCount")?.Int ?? profile.shootCount) + rank.ExtraShots,
+                bulletSpeed = Number("bulletSpeed", profile.bulletSpeed) * rank.Haste,
             }
         );
 

@@ -4,7 +4,7 @@ using Tovana.Content.Files;
 namespace Tovana.Content.Enemies;
 
 /// <summary>A row of <c>content/enemies/ranks.yaml</c>: how much tougher an enemy is than its kind, and how that shows.</summary>
-public sealed record EnemyRank(int Number, float Hp, float Damage, Color Trim, float Glow, float Armor)
+public sealed record EnemyRank(int Number, float Hp, float Damage, float Haste, int ExtraShots, Color Trim, float Glow, float Armor)
 {
     private static readonly Lazy<EnemyRank[]> Rows = new(() =>
         [.. Yaml.Load("enemies/ranks.yaml").Items.Select(Read)]
@@ -21,11 +21,13 @@ public sealed record EnemyRank(int Number, float Hp, float Damage, Color Trim, f
 
     private static EnemyRank Read(Yaml row, int index)
     {
-        row.Allowing("hp", "damage", "trim", "glow", "armor");
+        row.Allowing("hp", "damage", "haste", "extraShots", "trim", "glow", "armor");
         return new(
             index + 1,
             row["hp"].Float,
             row["damage"].Float,
+            row["haste"].Float,
+            row["extraShots"].Int,
             row["trim"].Color,
             row["glow"].Float,
             row["armor"].Float
