@@ -15,7 +15,8 @@ public sealed class Bot
 
     // What a person adds to those two, at the most. Nobody dawdles in mid-air.
     private const float Dawdling = 0.45f;
-    private const float Hurrying = 0.15f;
+    private const float Hurrying = 0.25f;
+    private const float LookRound = 0.9f;
 
     private const float Glance = 0.1f;
     private const float LongestAttack = 2;
@@ -26,13 +27,14 @@ public sealed class Bot
 
     private readonly Driver _driver;
     private readonly Dice _dice;
-    private readonly Dangers _dangers = new();
+    private readonly Dangers _dangers;
     private readonly Tactics _tactics;
 
     public Bot(Driver driver)
     {
         // Dice of its own, so that the game rolls the same whatever the bot thinks about.
         (_driver, _dice) = (driver, new Dice(driver.Seed + (int)driver.World.Clock.Frame).Fork());
+        _dangers = new Dangers(_dice);
         _tactics = new Tactics(_dangers, _dice);
     }
 
@@ -85,7 +87,7 @@ public sealed class Bot
                 () =>
                     Assets.playerStatus.currentPlaceType == PlaceType.Air
                     || _dangers.At(_driver.Hero.center.Position.XY, Dawdling) >= Dangers.Harm,
-                _dice.Range(0, Dawdling)
+                _dice.Range(0, LookRound)
             );
             Aim(aim);
             return;

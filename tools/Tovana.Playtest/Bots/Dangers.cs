@@ -6,7 +6,7 @@ using Tovana.Game.Enemies;
 namespace Tovana.Playtest.Bots;
 
 /// <summary>What the bot has noticed that may hurt. It judges speeds by eye, from one frame to the next.</summary>
-internal sealed class Dangers
+internal sealed class Dangers(Dice dice)
 {
     public const float Harm = 100;
 
@@ -15,6 +15,12 @@ internal sealed class Dangers
 
     /// <summary>Anything faster has not moved: it has been reused from the pool.</summary>
     private const float TopSpeed = 80;
+
+    /// <summary>A person's eyes are on the aim, so this share of the shots is seen only after <see cref="Lapse"/>.</summary>
+    private const float Overlooked = 0.5f;
+
+    /// <summary>In real seconds.</summary>
+    private const float Lapse = 1.5f;
 
     private Dictionary<(object, int), Danger> _seen = [];
     private Dictionary<(object, int), Danger> _before = [];
@@ -77,9 +83,11 @@ internal sealed class Dangers
             && Vector2.Distance(danger.Start, old.Start) <= TopSpeed * clock.Delta + 0.01f
         )
             danger = danger.Following(old, clock.Delta);
+        else if (!isForeseen)
+            danger = danger with { SeenAt = clock.RealTime + (dice.Chance(Overlooked) ? Lapse : Bot.Reaction) };
 
         _seen[key] = danger;
-        if (isForeseen || clock.RealTime - danger.SeenAt >= Bot.Reaction)
+        if (clock.RealTime >= danger.SeenAt)
             _noticed.Add(danger);
     }
 

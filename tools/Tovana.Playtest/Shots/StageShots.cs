@@ -21,7 +21,7 @@ internal static class StageShots
                 canvas.Node.Active = canvas.InWorld;
 
             var (center, size) = (game.Stage.arena.Center, game.Stage.arena.Size.XY + Margin);
-            StepBack(center, size.Y, stage.id);
+            StepBack(center, MathF.Max(size.Y, size.X / Screen.Aspect), stage.id);
             using var sheet = photographer.Sheet($"stage-{stage.id:00}", columns: 1);
             sheet.Add(game.World, center, size);
         }
