@@ -16,7 +16,7 @@ internal sealed class Dangers(Dice dice)
     /// <summary>Anything faster has not moved: it has been reused from the pool.</summary>
     private const float TopSpeed = 80;
 
-    /// <summary>A person's eyes are on the aim, so this share of the shots is seen only after <see cref="Lapse"/>.</summary>
+    /// <summary>A person's eyes are on the aim, so this share of the dangers is seen only after <see cref="Lapse"/>.</summary>
     private const float Overlooked = 0.5f;
 
     /// <summary>In real seconds.</summary>
@@ -50,7 +50,7 @@ internal sealed class Dangers(Dice dice)
         foreach (var line in scene.Active<ProjectileLine>())
             SeeLine(line, line.Node.Name == BounceLaser.WarnLineName ? Harm : Threat);
         foreach (var beam in scene.Active<BurningBeam>())
-            SeeLine(beam, Harm, isForeseen: true);
+            SeeLine(beam, Harm);
     }
 
     /// <summary>The worst that a hero centred on a point would meet there, that many seconds from now.</summary>
@@ -64,17 +64,16 @@ internal sealed class Dangers(Dice dice)
     }
 
     private void SeeBall(object source, Vector3 center, float radius, float cost) =>
-        See((source, 0), center, center, radius, cost, isForeseen: false);
+        See((source, 0), center, center, radius, cost);
 
-    /// <param name="isForeseen">It follows a warning, and so takes no time to notice.</param>
-    private void SeeLine(Component source, float cost, bool isForeseen = false)
+    private void SeeLine(Component source, float cost)
     {
         var points = source.Node.GetInChildren<LineRenderer>().Points;
         for (var i = 1; i < points.Count; i++)
-            See((source, i), points[i - 1], points[i], 0.4f, cost, isForeseen);
+            See((source, i), points[i - 1], points[i], 0.4f, cost);
     }
 
-    private void See((object, int) key, Vector3 start, Vector3 end, float radius, float cost, bool isForeseen)
+    private void See((object Source, int) key, Vector3 start, Vector3 end, float radius, float cost)
     {
         var clock = World.Current.Clock;
         var danger = new Danger(start.XY, (end - start).XY, radius, cost, clock.RealTime);
@@ -83,13 +82,22 @@ internal sealed class Dangers(Dice dice)
             && Vector2.Distance(danger.Start, old.Start) <= TopSpeed * clock.Delta + 0.01f
         )
             danger = danger.Following(old, clock.Delta);
-        else if (!isForeseen)
-            danger = danger with { SeenAt = clock.RealTime + (dice.Chance(Overlooked) ? Lapse : Bot.Reaction) };
+        else
+            danger = danger with { SeenAt = clock.RealTime + TimeToNotice(key.Source) };
 
         _seen[key] = danger;
         if (clock.RealTime >= danger.SeenAt)
             _noticed.Add(danger);
     }
+
+    // A beam follows its warning, which nobody misses.
+    private float TimeToNotice(object source) =>
+        source switch
+        {
+            BurningBeam => 0,
+            ProjectileLine { Node.Name: BounceLaser.WarnLineName } => Bot.Reaction,
+            _ => dice.Chance(Overlooked) ? Lapse : Bot.Reaction,
+        };
 
     /// <summary>A thick line, or a ball when it has no length, that drifts and turns about its start.</summary>
     private readonly record struct Danger(

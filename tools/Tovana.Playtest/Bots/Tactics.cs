@@ -17,6 +17,9 @@ internal sealed class Tactics(Dangers dangers, Dice dice)
     private const int FanSize = 60;
     private const int LongestFlight = 60;
 
+    /// <summary>A shorter one grazes the hero's own foothold, and the least tremble changes where it ends.</summary>
+    private const int ShortestFlight = 7;
+
     // In ticks: how soon a flight can be broken off by the next aim, and how long a landing spot must stay safe.
     private const int SoonestAim = 20;
     private const int AimMargin = 10;
@@ -144,7 +147,7 @@ internal sealed class Tactics(Dangers dangers, Dice dice)
         for (var i = 0; i < FanSize; i++)
         {
             var aim = Vector3.UnitY.Rotated((i + turn) * 360 / FanSize).XY;
-            if (CostOfFlight(aim * Speed, SoonestAim, out var ticks) is var cost && ticks > 2)
+            if (CostOfFlight(aim * Speed, SoonestAim, out var ticks) is var cost && ticks >= ShortestFlight)
                 yield return (cost + CostOfAiming - dice.Range(0, whim), aim);
         }
     }

@@ -2,7 +2,7 @@ using Tovana.Engine.Cameras;
 
 namespace Tovana.Game.Core.Cameras;
 
-/// <summary>A backdrop whose layers trail the camera as it rises and sinks.</summary>
+/// <summary>A backdrop whose layers trail the camera as it rises and sinks, and which goes along through a wide stage.</summary>
 public sealed class ParallaxBackground : TovanaBehavior
 {
     public Camera? mainCamera;
@@ -28,6 +28,7 @@ public sealed class ParallaxBackground : TovanaBehavior
 
         _cameraPos = mainCamera!.Node.Position;
         MoveLayers(restHeight - _cameraPos.Y ?? 0);
+        KeepAbreast();
     }
 
     public void UpdateLayers(CameraBrain brain)
@@ -38,6 +39,7 @@ public sealed class ParallaxBackground : TovanaBehavior
         var position = mainCamera!.Node.Position;
         MoveLayers(_cameraPos.Y - position.Y);
         _cameraPos = position;
+        KeepAbreast();
     }
 
     public void InitLayers()
@@ -55,6 +57,10 @@ public sealed class ParallaxBackground : TovanaBehavior
         mainCamera ??= Camera.Main;
         mainCamera.Node.Find<CameraBrain>()?.CameraUpdated.Subscribe(this, UpdateLayers);
     }
+
+    // It is painted little wider than the screen, so sideways every depth has to move as the farthest does.
+    private void KeepAbreast() =>
+        transform.Position = transform.Position with { X = ParallaxLayer.Follow * _cameraPos.X };
 
     private void MoveLayers(float delta)
     {

@@ -1,5 +1,6 @@
 using Tovana.Game.Core.Flow;
 using Tovana.Game.Core.Places;
+using Tovana.Game.Elements.Projectiles;
 using Tovana.Game.Player.Aim;
 using Tovana.Game.Player.Grappling;
 using Tovana.Game.Player.Jump;
@@ -55,6 +56,8 @@ public sealed class AttackFarController : SlashController
 
         // Fly
         var aimPoint = target.GetPosition() - Vector3.UnitY * _hero.height * move.AimDrop;
+        if (target is Projectile)
+            aimPoint = ShortOfPlatforms(aimPoint);
         var moveTime = GetMoveTime(aimPoint);
         var slashTime = GetMoveTime(aimPoint - _attackDirection * move.SlashLead);
         MoveTo(UnderRoof(aimPoint));
@@ -95,6 +98,15 @@ public sealed class AttackFarController : SlashController
             await RestartState(state);
         }
         isJumping = true;
+    }
+
+    // While the hero pushes off, a shot may burst on a platform or pass behind one.
+    private Vector3 ShortOfPlatforms(Vector3 feet)
+    {
+        var (way, half) = (feet - transform.Position, new Vector3(_hero.width, _hero.height, 0) / 2);
+        return SurfaceProbes.Cast(playerStatus.center.Position, way, way.Length() + half.X) is { } hit
+            ? hit.Point + hit.Normal * half - Vector3.UnitY * half.Y
+            : feet;
     }
 
     // Nothing stops a dash, so it must end before the head is in a platform that the target hangs under.

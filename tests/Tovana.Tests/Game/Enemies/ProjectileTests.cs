@@ -28,6 +28,29 @@ public sealed class ProjectileTests
     }
 
     [Fact]
+    public void ADashAtABulletThatBurstsOnTheFloorStaysAboveIt()
+    {
+        using var fight = new Skirmish(
+            "platform: [3, 8.5, 5, 9.5], { gunner: [-8, 0], unaware: true }",
+            "[4.9, 9.5]",
+            deflect: true
+        );
+        var (game, muzzle) = (fight.Game, new Vector2(9, 1.2f));
+        game.Drag(muzzle - game.Hero.center.Position.XY);
+        game.Run(0.3f);
+        var bullet = LazyPooling.Instance.Get<LaserBullet>()!;
+        bullet.SetProperties(fight.Enemy, (RangerEnemy)fight.Enemy, 1, 16);
+        bullet.Shoot(muzzle, -Vector2.UnitY);
+        game.Step(2);
+
+        game.FrameTime = 0.1f;
+        game.Release();
+
+        Assert.True(game.RunUntil(() => Vars.stat_HeroIsInAttacking.Value, 0.2f));
+        Assert.False(game.RunUntil(() => game.Hero.transform.Position.Y < -0.1f, 1));
+    }
+
+    [Fact]
     public void ACutGrenadeSparesTheHero()
     {
         using var fight = new Skirmish("{ grenadier: [6, 0], face: left, patrol: false }", deflect: true);
