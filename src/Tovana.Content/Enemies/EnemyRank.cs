@@ -4,7 +4,16 @@ using Tovana.Content.Files;
 namespace Tovana.Content.Enemies;
 
 /// <summary>A row of <c>content/enemies/ranks.yaml</c>: how much tougher an enemy is than its kind, and how that shows.</summary>
-public sealed record EnemyRank(int Number, float Hp, float Damage, float Haste, int ExtraShots, Color Trim, float Glow, float Armor)
+public sealed record EnemyRank(
+    int Number,
+    float Hp,
+    float Damage,
+    float Haste,
+    int ExtraShots,
+    Color Trim,
+    float Glow,
+    float Armor
+)
 {
     private static readonly Lazy<EnemyRank[]> Rows = new(() =>
         [.. Yaml.Load("enemies/ranks.yaml").Items.Select(Read)]

@@ -26,16 +26,13 @@ public static class MonkeyVerb
         Console.WriteLine(
             $"pressed: {string.Join(", ", presses.Select(entry => $"{entry.Key} ({entry.Value})"))}\n"
         );
-        foreach (
-            var session in failures
-                .DistinctBy(session => session.Failure!.Split(" (seed")[0])
-                .Take(FailuresShown)
-        )
+        foreach (var session in failures.Take(FailuresShown))
             Console.WriteLine($"FAILED (--replay {session.Seed}) {session.Failure}\n");
         Console.WriteLine(
             $"monkey: {sessions.Sum(session => session.Minutes):0} minutes in {sessions.Count} sessions, {failures.Count} failed; "
                 + $"{sessions.Sum(session => session.Wins)} levels won and {sessions.Sum(session => session.Losses)} lost, "
-                + $"{sessions.SelectMany(session => session.Stages).Distinct().Count()} stages seen"
+                + $"{sessions.SelectMany(session => session.Stages).Distinct().Count()} stages seen; "
+                + $"{sessions.Count(session => session.HasSeenArenas)} sessions in boss-fight mode, {sessions.Count(session => session.HasSeenOutage)} with a failing service"
         );
         return failures.Count == 0;
     }

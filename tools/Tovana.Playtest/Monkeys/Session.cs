@@ -2,6 +2,7 @@ using Tovana.Engine.Storage;
 using Tovana.Game.Core.Flow;
 using Tovana.Game.Core.Saving;
 using Tovana.Playtest.Plays;
+using Tovana.Services;
 
 namespace Tovana.Playtest.Monkeys;
 
@@ -15,6 +16,8 @@ public sealed class Session
     public double Minutes { get; private set; }
     public int Wins { get; private set; }
     public int Losses { get; private set; }
+    public bool HasSeenArenas { get; private set; }
+    public bool HasSeenOutage { get; private set; }
     public HashSet<int> Stages { get; } = [];
     public List<string> Pressed { get; } = [];
 
@@ -24,7 +27,7 @@ public sealed class Session
         var (session, dice) = (new Session { Seed = seed }, new Dice(seed).Fork());
         using var driver = new Driver(seed, RandomSave(dice));
         var (clock, root) = (driver.World.Clock, driver.World.Scene.Root);
-        Channels.event_StageLoaded.Subscribe(root, id => session.Stages.Add(id));
+        Channels.event_StageLoaded.Subscribe(root, session.Note);
         Channels.event_FinishLevel.Subscribe(
             root,
             level => _ = level.isWin ? session.Wins++ : session.Losses++
@@ -48,6 +51,13 @@ public sealed class Session
         diary?.WriteLine(string.Join('\n', driver.World.Journal.Recent.TakeLast(20)));
         session.Minutes = clock.RealTime / 60;
         return session;
+    }
+
+    private void Note(int stageId)
+    {
+        Stages.Add(stageId);
+        HasSeenArenas |= Assets.gameStatus.gameModeType != GameModeType.Normal;
+        HasSeenOutage |= Enum.GetValues<Service>().Any(service => Outages.Current[service] != Fault.None);
     }
 
     private static MemoryStorage? RandomSave(Dice dice)
