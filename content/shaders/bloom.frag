@@ -1,4 +1,5 @@
-// GATHER shrinks the scene and keeps what glows (its alpha says how much); BLUR spreads that along one axis.
+// GATHER shrinks the scene and keeps what glows (its alpha says how much); BLUR spreads that along one axis;
+// SHINE lays the result over a picture.
 in vec2 uv;
 out vec4 pixel;
 
@@ -13,6 +14,10 @@ vec3 glowAt(float x, float y) {
 
 void main() {
     pixel = vec4((glowAt(-1, -1) + glowAt(1, -1) + glowAt(-1, 1) + glowAt(1, 1)) * 0.25, 1.0);
+}
+#elif defined(SHINE)
+void main() {
+    pixel = vec4(texture(image, uv).rgb * 1.1, 1.0);
 }
 #else
 vec3 pairAt(float steps) {

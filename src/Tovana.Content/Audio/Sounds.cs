@@ -28,6 +28,14 @@ public static class Sounds
             PlayOnEnable = playOnEnable,
         };
 
+    /// <summary>Adds a source that fades as the camera leaves it behind.</summary>
+    public static AudioSource AddHeardNearby(this SceneObject node, AudioSource source)
+    {
+        node.Add(source);
+        node.Add(new Earshot());
+        return source;
+    }
+
     private static Dictionary<string, AudioClip[]> Load()
     {
         Dictionary<string, AudioClip[]> sets = [];

@@ -29,7 +29,7 @@ namespace Tovana.Content.Bosses;
 internal sealed class BossChassis
 {
     private const float Depth = 2;
-    private const float CountdownClearance = 3;
+    private const float CountdownClearance = 2.8f;
 
     private readonly StageElement _element;
     private readonly BossModel _model;
@@ -48,15 +48,14 @@ internal sealed class BossChassis
             Tag = Tags.Enemy,
             Layer = LayerMasks.Enemy,
         };
-        Center = Root.AddChild("Center", Vector3.UnitY * _model.Size.Y / 2);
-        _collider = Root.Add(
-            new BoxCollider { Center = Center.LocalPosition, Size = _model.Size.AtDepth(Depth) }
-        );
+        var size = _model.Size * _model.Scale;
+        Center = Root.AddChild("Center", Vector3.UnitY * size.Y / 2);
+        _collider = Root.Add(new BoxCollider { Center = Center.LocalPosition, Size = size.AtDepth(Depth) });
         Root.Add(new CharacterBody { IsKinematic = true });
 
         _swivel = Root.AddChild("Swivel");
         Figure = _swivel.AddChild(_model.Build());
-        var animator = Figure.Get<Animator>().On("Stomp", Stomp);
+        var animator = Figure.Get<Animator>().On("Rift", OpenRift).On("Stomp", Stomp);
         Root.Add(RagdollController.For(Figure.Get<SkinnedMeshRenderer>(), animator, _model.Loose));
         _animations = Root.Add(new AnimationController { animator = animator });
         Voice = Root.Add(new AudioController());
@@ -184,6 +183,7 @@ internal sealed class BossChassis
     {
         var isImmune = Profile.bossShieldProfile.damageReduce >= 100;
         var node = Center.AddChild("Shield");
+        node.LocalScale = new Vector3(_model.Scale);
         return node.Add(
             new BossShield
             {
@@ -198,7 +198,7 @@ internal sealed class BossChassis
     private BossPosture Posture()
     {
         var node = Center.AddChild("Posture");
-        var countdown = node.AddChild("Countdown", Vector3.UnitY * (_model.Size.Y / 2 + CountdownClearance));
+        var countdown = node.AddChild("Countdown", Center.LocalPosition + Vector3.UnitY * CountdownClearance);
         (countdown.LocalScale, countdown.Active) = (new Vector3(Canvas.WorldScale), false);
         countdown.Add(new Canvas { InWorld = true });
         return node.Add(
@@ -216,6 +216,14 @@ internal sealed class BossChassis
         );
     }
 
+    private void OpenRift()
+    {
+        var body = Figure.Get<SkinnedMeshRenderer>().Bones[0];
+        var rift = Fx.Attach(Root, "BossRift", playOnEnable: false);
+        rift.Node.Position = body.Position with { Z = 0 };
+        rift.Play();
+    }
+
     private void Stomp()
     {
         // The intro is seen through the boss camera, which the manager does not shake.
@@ -227,7 +235,7 @@ internal sealed class BossChassis
 
     private void Blast()
     {
-        VfxManager.Instance.Play(VfxType.ShockWave, Center.Position);
+        Fx.Attach(Root, "BossDeath", Center.LocalPosition, playOnEnable: false).Play();
         VfxManager.Instance.Play(VfxType.RobotBlood, Center.Position);
         CameraManager.Instance.Shake(25, 0.3f);
         CameraManager.Instance.PlayShockWave(Center);

@@ -8,6 +8,9 @@ internal static class FloatingTextTemplates
 {
     private const float BossFightScale = 1.25f;
 
+    /// <summary>A text is drawn this far above its point, clear of the body that was hit.</summary>
+    private const float Lift = 2;
+
     private static readonly Color Ink = Color.Hex(0x0B0820);
 
     public static SceneObject Damage() =>
@@ -20,8 +23,8 @@ internal static class FloatingTextTemplates
             {
                 textMesh = label,
                 lifeTime = 0.75f,
-                floatDirection = new Vector3(3, 13, 0),
-                positionMult = new Vector3(0, -21, 0),
+                floatDirection = new Vector3(3, 9, 0),
+                positionMult = new Vector3(0, -15, 0),
             }
         );
 
@@ -79,7 +82,8 @@ internal static class FloatingTextTemplates
     )
     {
         var node = new SceneObject(name) { Active = false };
-        var face = node.AddChild(new SceneObject("Text") { LocalScale = new Vector3(Canvas.WorldScale) });
+        var face = node.AddChild("Text", Vector3.UnitY * Lift);
+        face.LocalScale = new Vector3(Canvas.WorldScale);
         face.Add(new Canvas { InWorld = true, Order = 10 });
         var style = new TextStyle(size)
         {

@@ -34,7 +34,8 @@ internal static class Fittings
 
         public void Hum(string sound, float volume)
         {
-            var source = node.AddChild("Hum").Add(Sounds.Source(sound, loop: true, playOnEnable: true));
+            var source = node.AddChild("Hum")
+                .AddHeardNearby(Sounds.Source(sound, loop: true, playOnEnable: true));
             source.Volume = volume;
             var hum = node.Add(new AudioLoop { audioSource = source });
             node.On(Channels.event_InGameSoundEnable, hum.UpdateInGameSoundEnable)

@@ -85,12 +85,12 @@ public static class GadgetTemplates
         var near = End(element.Position, element["angle"].Float);
         var far = End(element["to"].Vector2.AtDepth(0), element["toAngle"].Float);
         (near.targetTeleport, far.targetTeleport) = (far, near);
-        pair.Hum("PortalLoop", volume: 0.6f);
         return pair;
 
         Teleport End(Vector3 position, float angle)
         {
             var node = pair.AddChild(Portal(position, color));
+            node.Hum("PortalLoop", volume: 0.45f);
             var exit = node.AddChild("Exit");
             exit.LocalRotation = Turn.AboutZ(angle);
             return node.Add(

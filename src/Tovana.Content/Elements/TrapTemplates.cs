@@ -113,7 +113,7 @@ public static class TrapTemplates
                 idleDuration = element.Optional("rest")?.Float ?? 2,
                 bounceCount = element.Optional("bounces")?.Int ?? 0,
                 direction = swivel.Pointing(0, EmitterMuzzle),
-                audioSource = swivel.Add(Sounds.Source("LaserLoop", loop: true)),
+                audioSource = swivel.AddHeardNearby(Sounds.Source("LaserLoop")),
                 chargeSfx = Sounds.Named("LaserCharge"),
                 shootSfx = Sounds.Named("LaserShoot"),
             }

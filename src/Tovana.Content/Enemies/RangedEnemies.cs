@@ -111,7 +111,9 @@ public static class RangedEnemies
             transformSfx = Sounds.Named("RollingTransform"),
             transformFx = Fx.Attach(chassis.Center, "Transform"),
             rollingFx = dust,
-            rollingAudioSource = dust.Node.Add(Sounds.Source("RollingLoop", loop: true, playOnEnable: true)),
+            rollingAudioSource = dust.Node.AddHeardNearby(
+                Sounds.Source("RollingLoop", loop: true, playOnEnable: true)
+            ),
         };
         chassis.Figure.Add(new RollingEnemyListener { enemy = enemy });
         return chassis.Finish(enemy, fx, EnemyTrees.Roller(enemy, chassis.Patrols));

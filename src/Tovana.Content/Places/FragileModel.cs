@@ -9,17 +9,20 @@ public static class FragileModel
 {
     private const float Crack = 0.045f;
     private const float Unevenness = 0.3f;
+    private const float ShardSize = 0.75f;
     private const int MostCells = 14;
 
     private static readonly Color Dull = Color.Hex(0x7D6A24);
     private static readonly Color Pale = Color.Hex(0xCDBA58);
+    private static readonly Color Brass = Color.Hex(0x6B5330);
+    private static readonly Color Amber = Color.Hex(0xF2C23E);
     private static readonly Color Light = Color.Hex(0xFFF07A);
 
     /// <summary>Fills a box of <paramref name="size"/> around <paramref name="parent"/> with shards, each ready to fly.</summary>
-    public static void AddShards(SceneObject parent, Vector3 size, float shardSize)
+    public static void AddShards(SceneObject parent, Vector3 size)
     {
         var dice = World.Current.Random.Fork();
-        var cell = MathF.Max(shardSize, MathF.Sqrt(size.X * size.Y / MostCells));
+        var cell = MathF.Max(ShardSize, MathF.Sqrt(size.X * size.Y / MostCells));
         var (columns, rows) = (
             Math.Max(1, (int)MathF.Round(size.X / cell)),
             Math.Max(1, (int)MathF.Round(size.Y / cell))
@@ -41,6 +44,42 @@ public static class FragileModel
         // Inner corners stray, outer ones keep the box square.
         float Along(int index, int count) =>
             (index + (index % count == 0 ? 0 : dice.Range(-Unevenness, Unevenness))) / count - 0.5f;
+    }
+
+    /// <summary>A cut crystal in a riveted frame, of <paramref name="size"/>: a slat and a facet for each side.</summary>
+    public static void AddCrate(SceneObject parent, Vector3 size)
+    {
+        const float Window = 0.7f;
+        var half = size / 2;
+        Vector3[] corners = [new(-1, -1, 0), new(1, -1, 0), new(1, 1, 0), new(-1, 1, 0)];
+        var (front, back) = (-Vector3.UnitZ * half.Z, Vector3.UnitZ * half.Z);
+        foreach (var (side, corner) in corners.Index())
+        {
+            var (from, to) = (corner * half, corners[(side + 1) % corners.Length] * half);
+            Vector3[] slat = [from, to, to * Window, from * Window];
+            AddPiece(
+                parent,
+                [
+                    Array.ConvertAll(slat, point => point + front),
+                    Array.ConvertAll(slat, point => point + back),
+                ],
+                Brass,
+                glow: 0,
+                (mesh, middle) =>
+                    mesh.Paint(Light, glow: 0.6f)
+                        .Sphere(0.09f, 4)
+                        .At(from * (1 + Window) / 2 + front - middle)
+            );
+
+            Vector3[] rim = [from * Window + front / 2, to * Window + front / 2, front * 1.3f];
+            var shade = side is 2 or 3 ? Light : Amber;
+            AddPiece(
+                parent,
+                [rim, Array.ConvertAll(rim, point => point with { Z = half.Z })],
+                shade * (0.72f + 0.12f * (side % 2)),
+                glow: 0.22f
+            );
+        }
     }
 
     /// <summary>Lit dashes round the front face: where a sound platform's edge is whole, this one's is broken.</summary>
@@ -81,26 +120,34 @@ public static class FragileModel
 
     private static void AddShard(SceneObject parent, Vector2[] corners, float depth, Dice dice)
     {
-        var middle = corners.Aggregate(Vector2.Add) / corners.Length;
-        var outline = Array.ConvertAll(
-            corners,
-            corner => (corner - middle).AtDepth(0).MovedTowards(Vector3.Zero, 2 * Crack)
-        );
+        var middle = (corners.Aggregate(Vector2.Add) / corners.Length).AtDepth(0);
+        var outline = Array.ConvertAll(corners, corner => corner.AtDepth(0).MovedTowards(middle, 2 * Crack));
 
         // Each face rises to a low peak, so its facets catch the light differently.
         Vector3[] Ring(float scale, float z) =>
-            Array.ConvertAll(outline, corner => corner * scale + Vector3.UnitZ * z);
+            Array.ConvertAll(outline, corner => Vector3.Lerp(middle, corner, scale) + Vector3.UnitZ * z);
         Vector3[][] rings = [Ring(0.45f, -depth / 2), Ring(1, 0.15f - depth / 2), Ring(1, depth / 2)];
-        var color = Color.Lerp(Dull, Pale, dice.Value());
+        AddPiece(parent, rings, Color.Lerp(Dull, Pale, dice.Value()), glow: 0.05f);
+    }
 
-        var shard = parent.AddChild("Shard", middle.AtDepth(0));
-        shard.Add(
-            new MeshRenderer
-            {
-                Mesh = MeshBuilder.Make(mesh => mesh.Paint(color, glow: 0.05f).Loft(rings).Faceted()),
-            }
-        );
-        shard.Add(new HullCollider([.. rings[1], .. rings[2]]));
+    /// <summary>A loose solid through the rings. Its trimming is told where the solid's middle is.</summary>
+    private static void AddPiece(
+        SceneObject parent,
+        Vector3[][] rings,
+        Color color,
+        float glow,
+        Action<MeshBuilder, Vector3>? trim = null
+    )
+    {
+        var middle = (rings[^1].Aggregate(Vector3.Add) / rings[^1].Length) with { Z = 0 };
+        var centred = Array.ConvertAll(rings, ring => Array.ConvertAll(ring, point => point - middle));
+        var mesh = new MeshBuilder();
+        mesh.Paint(color, glow).Loft(centred).Faceted();
+        trim?.Invoke(mesh, middle);
+
+        var shard = parent.AddChild("Shard", middle);
+        shard.Add(new MeshRenderer { Mesh = mesh.Build() });
+        shard.Add(new HullCollider([.. centred[^2], .. centred[^1]]));
         shard.Add(new LooseBody());
     }
 }

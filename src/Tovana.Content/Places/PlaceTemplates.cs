@@ -35,7 +35,7 @@ public static class PlaceTemplates
 
         var size = area.Size with { Z = ShatteringDepth };
         var look = platform.AddChild("Look");
-        FragileModel.AddShards(look, size, shardSize: 0.75f);
+        FragileModel.AddShards(look, size);
         var place = platform.Add(
             new ShatteringPlace
             {
@@ -63,7 +63,7 @@ public static class PlaceTemplates
         };
         var size = area.Size with { Z = BreakableDepth };
         block.Add(new BoxCollider { Size = size, IsTrigger = true });
-        FragileModel.AddShards(block, size, shardSize: 0.8f);
+        FragileModel.AddCrate(block, size);
         var place = block.Add(new BreakablePlace { sfx = Sounds.Named("GlassBreak") });
         return block.On(Channels.event_DealDamage, place.OnDealDamage);
     }

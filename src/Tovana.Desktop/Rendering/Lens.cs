@@ -1,4 +1,3 @@
-using Raylib_cs;
 using Tovana.Desktop.Gpu;
 using Tovana.Engine.Cameras;
 
@@ -7,25 +6,13 @@ namespace Tovana.Desktop.Rendering;
 /// <summary>Brings the drawn arena to the screen: bloom, shock wave, smoothed edges and the fade to grey.</summary>
 internal sealed class Lens : IDisposable
 {
-    // Bloom is as wide at any resolution, and cheap at all of them.
-    private const int BloomWidth = 135;
-    private const int BloomHeight = 240;
-
-    private readonly VertexArray<Vector2> _cover = new([2], [new(-1, -1), new(3, -1), new(-1, 3)], []);
-    private readonly ShaderProgram _gather = new("cover.vert", "bloom.frag", "GATHER");
-    private readonly ShaderProgram _blur = new("cover.vert", "bloom.frag", "BLUR");
+    private readonly Bloom _bloom = new(135, 240);
     private readonly ShaderProgram _plain = new("cover.vert", "lens.frag", "PLAIN");
     private readonly ShaderProgram _bending = new("cover.vert", "lens.frag");
-    private readonly RenderTarget _bloom = new(BloomWidth, BloomHeight);
-    private readonly RenderTarget _halfBlurred = new(BloomWidth, BloomHeight);
 
     public void Develop(RenderTarget scene, Frame screen)
     {
-        Blend.Opaque.Apply();
-        Rlgl.DisableBackfaceCulling();
-        Filter(_gather, scene, _bloom, _bloom.Texel / 4);
-        Filter(_blur, _bloom, _halfBlurred, _bloom.Texel * Vector2.UnitX);
-        Filter(_blur, _halfBlurred, _bloom, _bloom.Texel * Vector2.UnitY);
+        _bloom.Gather(scene);
 
         var wave = RunningWave(screen.World);
         var shader = wave is null && scene.Width == screen.Viewport.Width ? _plain : _bending;
@@ -37,12 +24,12 @@ internal sealed class Lens : IDisposable
         shader.Set("grayscale", screen.Camera.Grayscale);
         shader.Set("extent", screen.Extent);
         shader.Set("wave", wave is null ? Vector4.Zero : RingOf(wave, screen.Camera));
-        _cover.Draw(0, 3);
+        _bloom.Cover.Draw(0, 3);
     }
 
     public void Dispose()
     {
-        IDisposable[] parts = [_cover, _gather, _blur, _plain, _bending, _bloom, _halfBlurred];
+        IDisposable[] parts = [_bloom, _plain, _bending];
         foreach (var part in parts)
             part.Dispose();
     }
@@ -60,14 +47,5 @@ internal sealed class Lens : IDisposable
             if (wave.Progress < 1)
                 return wave;
         return null;
-    }
-
-    private void Filter(ShaderProgram shader, RenderTarget source, RenderTarget result, Vector2 stride)
-    {
-        result.Viewport.Bind();
-        shader.Use();
-        shader.SetTexture("image", source.Texture);
-        shader.Set("stride", stride);
-        _cover.Draw(0, 3);
     }
 }

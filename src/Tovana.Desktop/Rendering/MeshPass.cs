@@ -9,6 +9,7 @@ internal sealed class MeshPass : IPass
 {
     /// <summary>Room for outlines and for the slant of the view.</summary>
     private const float CullMargin = 0.8f;
+    private const float PartingWidth = 1.1f;
 
     private readonly MeshPainter _painter = new();
     private readonly List<(MeshRenderer Renderer, float Depth, int Order)> _visible = [];
@@ -55,9 +56,18 @@ internal sealed class MeshPass : IPass
         _painter.Take(renderer);
         _painter.Fill(renderer.Material);
         if (renderer.Outline is { ShowsInTheOpen: true, FillWidth: > 0 } outline)
-            _painter.Shell(outline.FillWidth, outline.OutlineColor);
+            DrawOutline(outline);
         else if (renderer.Material is { Shading: Shading.Toon })
             _painter.Shell(Outline.InkWidth, Outline.InkColor);
+    }
+
+    // Ink parts a broad highlight from the body, or a red enemy outlined in red would be one blot.
+    private void DrawOutline(Outline outline)
+    {
+        var isBroad = outline.FillWidth > 2 * PartingWidth;
+        if (isBroad)
+            _painter.Shell(PartingWidth, Outline.InkColor);
+        _painter.Shell(outline.FillWidth + (isBroad ? 2 * PartingWidth : 0), outline.OutlineColor);
     }
 
     // The shell goes over everything, and the mesh then wins back the pixels in which it is seen.

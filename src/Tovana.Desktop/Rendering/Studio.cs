@@ -9,10 +9,13 @@ public sealed class Studio : IDisposable
     /// <summary>Pictures are drawn larger than they are shown, which smooths their edges.</summary>
     private const float Oversampling = 2;
     private const float MaxSide = 1400;
+    private const int BloomSide = 72;
 
     private readonly Action<Frame> _drawWorld;
     private readonly GpuCache<Picture, Print> _prints = new(_ => new Print());
     private readonly HashSet<SceneObject> _offstage = [];
+    private readonly RenderTarget _glow = new(3 * BloomSide, 3 * BloomSide);
+    private readonly Bloom _bloom = new(BloomSide, BloomSide);
     private long _frame;
 
     internal Studio(Action<Frame> drawWorld) => _drawWorld = drawWorld;
@@ -44,15 +47,16 @@ public sealed class Studio : IDisposable
             print.Target = new RenderTarget(width, height);
         }
         print.DrawnAt = _frame;
-        _drawWorld(
-            screen with
-            {
-                Camera = picture.Camera,
-                Viewport = print.Target.Viewport,
-                Subject = picture.Subject,
-                AlphaUse = AlphaUse.Coverage,
-            }
-        );
+        var frame = screen with
+        {
+            Camera = picture.Camera,
+            Viewport = print.Target.Viewport,
+            Subject = picture.Subject,
+            AlphaUse = AlphaUse.Coverage,
+        };
+        _drawWorld(frame);
+        if (picture.Blooms)
+            AddBloom(frame, print.Target);
         if (!picture.IsLive)
             print.Target.MakeMipmaps();
 
@@ -61,7 +65,12 @@ public sealed class Studio : IDisposable
         return print.Target.Texture;
     }
 
-    public void Dispose() => _prints.Dispose();
+    public void Dispose()
+    {
+        _prints.Dispose();
+        _bloom.Dispose();
+        _glow.Dispose();
+    }
 
     internal bool IsOffstage(SceneObject node) => _offstage.Contains(node);
 
@@ -72,6 +81,14 @@ public sealed class Studio : IDisposable
         _offstage.Clear();
         foreach (var marker in world.Scene.Active<Offstage>())
             _offstage.Add(marker.Node);
+    }
+
+    // A print's alpha is taken up by its coverage, so what glows is found in a second, small drawing.
+    private void AddBloom(Frame frame, RenderTarget print)
+    {
+        _drawWorld(frame with { Viewport = _glow.Viewport, AlphaUse = AlphaUse.Glow });
+        _bloom.Gather(_glow);
+        _bloom.ShineOn(print);
     }
 
     private sealed class Print : IDisposable

@@ -30,7 +30,7 @@ public static class Swatches
         var light = new Emitter { Shape = default, Count = 1 };
         samples.Add(new ParticleSystem([light, light with { IsSolid = true }]) { PlayOnEnable = true });
         world.Scene.Spawn(samples);
-        world.Scene.Spawn(Widgets(new Picture(Camera.Main, PictureSize, PictureSize)));
+        world.Scene.Spawn(Widgets(new Picture(Camera.Main, PictureSize, PictureSize) { Blooms = true }));
         world.Step(1 / 60f);
 
         renderer.Draw(world, output);

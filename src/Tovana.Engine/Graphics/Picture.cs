@@ -17,6 +17,9 @@ public sealed class Picture(Camera camera, int width, int height)
     /// <summary>False for a picture that is drawn once and kept.</summary>
     public bool IsLive { get; init; } = true;
 
+    /// <summary>Whether what glows in it has a halo, at the price of drawing it twice.</summary>
+    public bool Blooms { get; init; }
+
     /// <summary>A still of a whole model, which need not be in the scene.</summary>
     public static Picture Of(SceneObject model, int width, int height)
     {

@@ -16,11 +16,11 @@ public class MeshCutter : Component
             .Where(direction => !direction.IsTiny),
     ];
 
-    private readonly MeshSlicer _slicer = new(heat: Color.Hex(0xFFA63D));
+    private readonly MeshSlicer _slicer = new(heat: Color.Hex(0xFFB347));
     private readonly List<Vertex> _posed = new(MeshSlicer.Room);
 
     /// <summary>The gap that opens between the halves at once.</summary>
-    public float Separation { get; init; } = 0.3f;
+    public float Separation { get; init; } = 0.7f;
 
     /// <summary>The upward speed that the halves start with.</summary>
     public float Hop { get; init; } = 4.5f;
@@ -77,7 +77,7 @@ public class MeshCutter : Component
             new MeshRenderer
             {
                 Mesh = new Mesh(vertices, half.Indices),
-                Material = whole.Material with { FlashAmount = 0 },
+                Material = whole.Material with { FlashAmount = 0, Grayscale = 0 },
             }
         );
         piece.Add(

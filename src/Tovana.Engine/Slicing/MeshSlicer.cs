@@ -197,7 +197,9 @@ public sealed class MeshSlicer(Color heat)
 
     private void Cap(MeshHalf half, Vector3 facing)
     {
-        var hub = half.Add(new Vertex(_loop.Aggregate(Vector3.Add) / _loop.Count, facing, heat, Glow: 1));
+        // It cools to an ember towards the hub, or a broad cut would be one flat blot.
+        var middle = _loop.Aggregate(Vector3.Add) / _loop.Count;
+        var hub = half.Add(new Vertex(middle, facing, heat * new Color(0.55f, 0.14f, 0.1f), Glow: 0.6f));
         for (var i = 0; i < _loop.Count; i++)
             half.Triangle(
                 hub,

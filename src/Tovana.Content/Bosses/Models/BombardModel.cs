@@ -9,6 +9,7 @@ internal sealed class BombardModel : BossModel
     public override string Name => "bombard";
     public override Livery Livery { get; } = new(Color.Hex(0xE8702A), Color.Hex(0xFFE0A8), 0);
     public override Vector2 Size => new(4.6f, 5.6f);
+    public override float Scale => 1.25f;
     public override (Vector2, float) Face => (new(0.15f, 4.45f), 1.55f);
     public override string[] Loose => ["Keep", "Gun", "Mast", "ForeR", "HindL"];
     public override (string, float)[] GunChain => [("Hull", 0.12f), ("Gun", 1)];

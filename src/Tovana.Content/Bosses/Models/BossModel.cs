@@ -27,8 +27,11 @@ public abstract class BossModel
 
     public abstract Livery Livery { get; }
 
-    /// <summary>The width and height of the box in which it can be hit.</summary>
+    /// <summary>The width and height of the box in which it can be hit, as modelled.</summary>
     public abstract Vector2 Size { get; }
+
+    /// <summary>How much larger than it is modelled it stands in its arena. The broad ones have less room to grow.</summary>
+    public virtual float Scale => 1.4f;
 
     /// <summary>The middle of a portrait, and half its height.</summary>
     public abstract (Vector2 Center, float HalfHeight) Face { get; }
@@ -60,6 +63,7 @@ public abstract class BossModel
     public SceneObject Build()
     {
         var figure = Figure();
+        figure.LocalScale = new Vector3(Scale);
         figure.Add(new MeshTarget());
         figure.Add(new SkinnedMeshOutline { OutlineColor = Outline.InkColor });
         foreach (var (chain, muzzle) in new[] { (GunChain, GunMuzzle), (LaserChain, LaserMuzzle) })
@@ -96,7 +100,7 @@ public abstract class BossModel
     private static ParticleSystem Flame(SceneObject bone, Vector3 nozzle)
     {
         var flame = Fx.Attach(bone, "JetFlame", nozzle);
-        flame.Node.LocalScale = new Vector3(1.4f);
+        flame.Node.LocalScale = new Vector3(1.2f);
         flame.Node.Add(new Decor());
         return flame;
     }

@@ -39,7 +39,7 @@ internal sealed class Machinery(Animator animator, Rotor[] rotors) : Component
 
         var isStalled = state.EndsWith("stun", StringComparison.Ordinal);
         var isBusy = IsBusy(state);
-        var rolled = (Node.Position.X - _lastX) * MathF.Sign(Node.Forward.Z);
+        var rolled = (Node.Position.X - _lastX) * MathF.Sign(Node.Forward.Z) / Node.LocalScale.Y;
         _lastX = Node.Position.X;
         for (var i = 0; i < rotors.Length; i++)
         {

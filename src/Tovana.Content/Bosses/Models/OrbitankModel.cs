@@ -25,6 +25,7 @@ internal sealed class OrbitankModel : BossModel
     public override string Name => "orbitank";
     public override Livery Livery { get; } = new(Color.Hex(0xFF2E3E), Color.Hex(0xFFD76A), 0.1f);
     public override Vector2 Size => new(5.2f, 5.6f);
+    public override float Scale => 1.25f;
     public override (Vector2, float) Face => (new(-0.2f, Radius - 0.2f), 2.5f);
     public override string[] Loose => [.. Enumerable.Range(0, Plates).Select(PlateBone)];
     public override (string, float)[] LaserChain => [("Eye", 1)];

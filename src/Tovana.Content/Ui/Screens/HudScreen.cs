@@ -14,7 +14,7 @@ internal static class HudScreen
     public static InGamePanel InGame(SceneObject ui)
     {
         var root = ui.AddCanvas("InGame", UiLayer.Hud);
-        root.AddImage(Frames.Scrim, Screen.Width, 190).Tinted(Palette.Ink.WithAlpha(0.85f)).At(0, 865);
+        AddShade(root);
         root.AddCoinCounter();
 
         var title = root.AddText("", TextStyles.Action, 460).At(0, Layout.TopRow + 12);
@@ -53,11 +53,21 @@ internal static class HudScreen
         AddCombo(root);
     }
 
+    /// <summary>What a tall stage scrolls up behind the top row sinks into this, and the row stays legible.</summary>
+    private static void AddShade(SceneObject root)
+    {
+        const float Solid = 150;
+        const float Fading = 130;
+        var (top, ink) = (Screen.Center.Y, Palette.Ink.WithAlpha(0.88f));
+        root.AddImage(null, Screen.Width, Solid).Tinted(ink).At(0, top - Solid / 2);
+        root.AddImage(Frames.Scrim, Screen.Width, Fading).Tinted(ink).At(0, top - Solid - Fading / 2);
+    }
+
     private static void AddStamina(SceneObject root)
     {
         var gauge = root.AddGroup("Stamina").Tinted(Color.Clear).At(0, 742);
-        var bar = gauge.Node.AddBar(Palette.Gold, 440, 28, 0, 0);
-        bar.Animated(_ => bar.Color = bar.Fill < 0.3f ? Palette.Red : Palette.Gold);
+        var bar = gauge.Node.AddBar(Palette.Cyan, 440, 28, 0, 0);
+        bar.Animated(_ => bar.Color = bar.Fill < 0.3f ? Palette.Red : Palette.Cyan);
         gauge.Node.AddIcon("stamina", 56).At(-240, 0);
 
         var stamina = root.Add(new Stamina { staminaImage = bar });

@@ -1,6 +1,7 @@
 using Tovana.Content.Elements;
 using Tovana.Content.Files;
 using Tovana.Content.Stages;
+using Tovana.Engine.Audio;
 using Tovana.Game.Core.HitPoints;
 using Tovana.Game.Core.ParabolicMove;
 using Tovana.Game.Core.Places;
@@ -16,6 +17,23 @@ namespace Tovana.Tests.Game.Elements;
 public sealed class GadgetTests
 {
     private static PlaceType Place => Assets.playerStatus.currentPlaceType;
+
+    [Fact]
+    public void APortalFarAboveThePictureIsNotHeard()
+    {
+        using var game = Driver.InArena(
+            """
+            height: 80
+            hero: [-6, 0]
+            elements:
+              - { teleport: [3, 12], angle: 90, to: [3, 70], toAngle: 270 }
+            """
+        );
+
+        var hums = game.Stage.Node.FindAllInChildren<Earshot>().Select(hum => hum.Node.Get<AudioSource>());
+
+        Assert.Equal([true, false], hums.Select(hum => hum is { IsPlaying: true, Volume: > 0 }));
+    }
 
     [Fact]
     public void RandomJumpsAmongPadsAndTeleportsLandWhereTheyWerePredictedTo()
