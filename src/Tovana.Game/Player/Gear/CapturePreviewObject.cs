@@ -17,7 +17,9 @@ public sealed class CapturePreviewObject : Component
     public HashSet<Image> rawImages { get; } = [];
 
     public Sprite Picture =>
-        _rt ??= Sprite.Of(new Picture(previewCamera, textureWidth, textureHeight) { Subject = Node, Blooms = true });
+        _rt ??= Sprite.Of(
+            new Picture(previewCamera, textureWidth, textureHeight) { Subject = Node, Blooms = true }
+        );
 
     public void AddDisplayRawImage(Image rawImage)
     {
