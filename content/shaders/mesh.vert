@@ -15,6 +15,7 @@ uniform vec4 bones[144]; // Three rows for each.
 uniform vec4 bones[3];
 #endif
 uniform float slant;
+uniform float setback;
 uniform float thickness;
 uniform vec4 tint;
 uniform vec2 wash;      // Flash, then grey.
@@ -73,6 +74,7 @@ void main() {
     // The same lift as Camera.Slanted.
     float depth = abs(world.z);
     world.y += sign(world.z) * slant * max(0.0, min(depth, 7.5 - 2.0 * depth));
+    world.z += setback;
 #ifdef SHELL
     // A broad highlight stands back, to go around the whole body and not around each of its parts.
     world.z += 8.0 * max(0.0, thickness - 0.09);

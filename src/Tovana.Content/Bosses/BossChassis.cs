@@ -29,7 +29,9 @@ namespace Tovana.Content.Bosses;
 internal sealed class BossChassis
 {
     private const float Depth = 2;
-    private const float CountdownClearance = 2.8f;
+
+    /// <summary>Above the centre, and below where damage numbers rise.</summary>
+    private const float CountdownHeight = 1.2f;
 
     private readonly StageElement _element;
     private readonly BossModel _model;
@@ -198,7 +200,7 @@ internal sealed class BossChassis
     private BossPosture Posture()
     {
         var node = Center.AddChild("Posture");
-        var countdown = node.AddChild("Countdown", Center.LocalPosition + Vector3.UnitY * CountdownClearance);
+        var countdown = node.AddChild("Countdown", Vector3.UnitY * CountdownHeight);
         (countdown.LocalScale, countdown.Active) = (new Vector3(Canvas.WorldScale), false);
         countdown.Add(new Canvas { InWorld = true });
         return node.Add(
@@ -207,7 +209,7 @@ internal sealed class BossChassis
                 countdownTextContainer = countdown,
                 countdownText = countdown
                     .AddChild("Seconds")
-                    .Add(new Label { Style = TextStyles.Heading with { Size = 84 }, Color = Palette.Gold }),
+                    .Add(new Label { Style = TextStyles.Heading with { Size = 104 }, Color = Palette.Gold }),
                 audioController = Voice,
                 stunFx = Dormant(Fx.Attach(node, "BossStun")),
                 stunSfx = Sounds.Named("BossStun"),

@@ -24,6 +24,7 @@ internal sealed class MeshPainter : IDisposable
     private Blend? _blend;
     private GpuMesh _mesh = null!;
     private int _boneCount;
+    private float _setback;
     private bool _isMirrored;
 
     /// <summary>Each is a name that <c>mesh.vert</c> and <c>mesh.frag</c> test for.</summary>
@@ -68,13 +69,14 @@ internal sealed class MeshPainter : IDisposable
     public void Take(MeshRenderer renderer)
     {
         (_mesh, _boneCount) = (_meshes[renderer.Mesh], (renderer as SkinnedMeshRenderer)?.Bones.Count ?? 1);
+        _setback = renderer.Material.Setback;
         for (var bone = 0; bone < _boneCount; bone++)
             Pose(bone, renderer.MatrixOf(bone));
     }
 
     public void Take(Afterimage image)
     {
-        (_mesh, _boneCount) = (_meshes[image.Mesh!], image.Pose.Length);
+        (_mesh, _boneCount, _setback) = (_meshes[image.Mesh!], image.Pose.Length, 0);
         for (var bone = 0; bone < _boneCount; bone++)
             Pose(bone, image.Pose[bone]);
     }
@@ -139,6 +141,7 @@ internal sealed class MeshPainter : IDisposable
         shader.Use();
         shader.Set("view", _frame.WorldView);
         shader.Set("slant", Engine.Cameras.Camera.Slant);
+        shader.Set("setback", _setback);
         shader.Set("bones", _bones.AsSpan(0, RowsPerBone * _boneCount));
         shader.Set("tint", tint);
         shader.Set("alphaRule", AlphaRule);

@@ -28,4 +28,7 @@ public sealed record Material
 
     /// <summary>0 for full colour, 1 for grey.</summary>
     public float Grayscale { get; set; }
+
+    /// <summary>It is covered as if it stood this much further back, and drawn where it is.</summary>
+    public float Setback { get; set; }
 }

@@ -18,6 +18,9 @@ public abstract class BossModel
     public const string GunMuzzle = "Muzzle";
     public const string LaserMuzzle = "LaserMuzzle";
 
+    /// <summary>So broad a body would swallow a hero who stands in its plane.</summary>
+    private const float BehindHero = 4;
+
     private readonly Lazy<Mesh> _mesh;
 
     protected BossModel() => _mesh = new(() => MeshBuilder.Make(mesh => Body(mesh, Livery), Skeleton));
@@ -64,6 +67,7 @@ public abstract class BossModel
     {
         var figure = Figure();
         figure.LocalScale = new Vector3(Scale);
+        figure.Get<MeshRenderer>().Material.Setback = BehindHero;
         figure.Add(new MeshTarget());
         figure.Add(new SkinnedMeshOutline { OutlineColor = Outline.InkColor });
         foreach (var (chain, muzzle) in new[] { (GunChain, GunMuzzle), (LaserChain, LaserMuzzle) })
