@@ -8,6 +8,10 @@ public sealed class VirtualCamera : Component
     /// <summary>Damping leaves a hundredth of the distance after its time: e to the minus this.</summary>
     private const float Decay = 4.6f;
 
+    // A lag beyond this share of the view is damped for only a share of the time, so that nothing outruns the view.
+    private const float EasyLag = 0.35f;
+    private const float HurriedDamping = 0.35f;
+
     private bool _hasFramed;
 
     public SceneObject? Follow { get; set; }
@@ -44,7 +48,8 @@ public sealed class VirtualCamera : Component
         if (Follow.Exists())
         {
             var goal = Confined(Follow.Position.XY + Offset, extent);
-            center = Vector2.Lerp(center, goal, new Vector2(Share(Damping.X), Share(Damping.Y)));
+            var near = Vector2.Clamp(center, goal - EasyLag * extent, goal + EasyLag * extent);
+            center = Damped(Damped(center, near, HurriedDamping * Damping), goal, Damping);
             _hasFramed = true;
         }
         center = Confined(center, extent);
@@ -54,6 +59,9 @@ public sealed class VirtualCamera : Component
 
     private Vector2 Confined(Vector2 center, Vector2 extent) =>
         Confiner.Exists() ? Confiner.Confine(center, extent) : center;
+
+    private Vector2 Damped(Vector2 from, Vector2 to, Vector3 damping) =>
+        Vector2.Lerp(from, to, new Vector2(Share(damping.X), Share(damping.Y)));
 
     private float Share(float damping) =>
         _hasFramed && damping > 0 ? 1 - MathF.Exp(-Decay * Clock.Delta / damping) : 1;

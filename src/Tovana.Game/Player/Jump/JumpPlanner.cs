@@ -61,7 +61,12 @@ public sealed class JumpPlanner(Hero hero, SurfaceProbes probes)
 
     /// <summary>The hero's head must not stop a jump whose aim passes up beyond the edge of its ceiling.</summary>
     private bool IsIgnoreLandingCollider(RayHit ahead) =>
-        ahead.Collider != Standing && ahead.Point.Y > hero.top.Position.Y;
+        ahead.Collider != Standing && ahead.Point.Y > hero.top.Position.Y && !LeadsOverCeiling(ahead.Point);
+
+    /// <summary>From beside the edge, an aim can clear the ceiling while its arc comes down through it.</summary>
+    private bool LeadsOverCeiling(Vector3 point) =>
+        Standing is { IsDestroyed: false, Bounds: var (min, max) }
+        && (Feet.X < min.X ? point.X > Feet.X : Feet.X > max.X && point.X < Feet.X);
 
     /// <param name="setAside">The ghost of a platform that this flight passes through.</param>
     private PhysicSimulatorCollision? Fitted(Vector3 velocity, SceneObject? setAside)

@@ -67,28 +67,14 @@ public sealed class SurfaceProbes(Hero hero)
     /// <summary>The floor that already bears the hero, if only by a toe.</summary>
     public Footing? Floor()
     {
-        var sole = new Vector3(hero.width / 2 - Slack, Slack, Slack);
-        if (
-            World.Current.Physics.OverlapBox(
-                Feet,
-                sole,
-                Quaternion.Identity,
-                _found,
-                1 << LayerMasks.Place,
-                Triggers.Ignore
-            ) == 0
-        )
+        // Only the mover that carries the body can say exactly where a toe stops holding.
+        PlaceMover(1 << LayerMasks.Place);
+        if (_mover.Supports.FirstOrDefault(support => support.Normal.Y > 0).Other is not { } floor)
             return null;
 
-        var ghost = ParabolicPhysicsSimulator.Instance.GetGhostObstacle(_found[0].Node);
-        return new Footing(
-            PlaceType.Ground,
-            Feet with
-            {
-                Y = _found[0].Bounds.Max.Y,
-            },
-            ghost?.Find<Collider>()
-        );
+        var ghost = ParabolicPhysicsSimulator.Instance.GetGhostObstacle(floor.Node);
+        var spot = Feet with { Y = floor.Bounds.Max.Y };
+        return new Footing(PlaceType.Ground, spot, ghost?.Find<Collider>());
     }
 
     /// <summary>With its feet at <paramref name="position"/>, the hero would be inside no platform.</summary>
@@ -109,9 +95,14 @@ public sealed class SurfaceProbes(Hero hero)
     /// <summary>Takes the hero out of a corner that a dash, or a flight through a platform set aside, has left it in.</summary>
     public void StepOutOfPlatforms()
     {
-        _mover.Place(playerStatus.collider, Feet);
-        _mover.Advance(0, Vector3.Zero, World.Current.Physics, LayerMasks.Places);
+        PlaceMover(LayerMasks.Places);
         hero.transform.Position = _mover.Position;
+    }
+
+    private void PlaceMover(int mask)
+    {
+        _mover.Place(playerStatus.collider, Feet);
+        _mover.Advance(0, Vector3.Zero, World.Current.Physics, mask);
     }
 
     private Footing? MicroCeilJump(Vector3 aim) =>

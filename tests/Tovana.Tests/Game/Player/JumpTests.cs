@@ -1,5 +1,6 @@
 using Tovana.Content.Files;
 using Tovana.Content.Stages;
+using Tovana.Engine.Cameras;
 using Tovana.Game.Core.Characters;
 using Tovana.Game.Core.Places;
 using Tovana.Game.Core.Pooling;
@@ -135,6 +136,51 @@ public sealed class JumpTests
 
         Assert.NotEqual(PlaceType.Wall, Place);
         Assert.Equal(0, game.Hero.transform.Position.DistanceTo(new(0, height, 0)), 0.1f);
+    }
+
+    [Fact]
+    public void AStampOnALedgeThatBearsOnlyAToeStaysOnIt()
+    {
+        using var game = Driver.InArena("{ height: 30, hero: [-6, 0], elements: [platform: [0, 8, 10, 9]] }");
+        game.Hero.transform.Position = new(-0.485f, 9, 0);
+        Assets.playerStatus.currentPlaceType = PlaceType.Air;
+
+        game.Hero.MoveAfterTeleport(new(0.5f, -1, 0));
+        game.Run(1);
+
+        Assert.Equal((PlaceType.Ground, 9), (Place, MathF.Round(game.Hero.transform.Position.Y, 2)));
+    }
+
+    [Fact]
+    public void AnArcThatBendsBackOverItsOwnCeilingDoesNotCutThroughIt()
+    {
+        using var game = Driver.InArena("{ height: 40, hero: [-6, 0], elements: [platform: [0, 8, 10, 9]] }");
+        game.Hero.transform.Position = new(-0.4f, 5, 0);
+        game.Hero.rigid.IsKinematic = true;
+        Assets.playerStatus.ghostLandingCollider = SurfaceProbes.Cast(new(1, 5, 0), Vector3.UnitY)?.Collider;
+        Assets.playerStatus.currentPlaceType = PlaceType.Ceil;
+        game.FrameEnded += game.AssertHeroIsInTheOpen;
+
+        game.Aim(new(0.1f, 1));
+
+        game.Run(2.5f);
+    }
+
+    [Fact]
+    public void TheCameraKeepsUpWithTheDeepestDive()
+    {
+        using var game = Driver.InArena(
+            "{ height: 130, hero: [0, 120], elements: [platform: [-2, 119, 0, 120]] }"
+        );
+        game.Run(1);
+        game.Hero.transform.Position = new(3, 120, 0);
+        Assets.playerStatus.currentPlaceType = PlaceType.Air;
+        game.FrameEnded += () =>
+            Assert.InRange(Camera.Main.WorldToScreen(game.Hero.center.Position).Y, 0, Screen.Height);
+
+        game.Aim(-Vector2.UnitY);
+
+        game.Expect(() => Place == PlaceType.Ground, "the landing", 3);
     }
 
     // So flat an aim meets the hero's own ceiling, unless that ends close by and the next is a little higher.
