@@ -37,7 +37,8 @@ public sealed class Session
         try
         {
             driver.Step();
-            if (dice.Chance(0.25f) && Assets.bossFightHandler.unlockStages is { Count: > 0 } arenas)
+            var hasBossList = Vars.game_CurrentStageId.Value > Constants.MinStageShowHomeButtons;
+            if (dice.Chance(0.25f) && hasBossList && Assets.bossFightHandler.unlockStages is [_, ..] arenas)
                 new Menus(driver).OpenArena(dice.Pick(arenas));
             while (clock.RealTime < minutes * 60)
                 monkey.Move(diary);
@@ -56,7 +57,7 @@ public sealed class Session
     private void Note(int stageId)
     {
         Stages.Add(stageId);
-        HasSeenArenas |= Assets.gameStatus.gameModeType != GameModeType.Normal;
+        HasSeenArenas |= Assets.gameStatus.gameModeType == GameModeType.BossFight;
         HasSeenOutage |= Enum.GetValues<Service>().Any(service => Outages.Current[service] != Fault.None);
     }
 
