@@ -14,7 +14,7 @@ internal static class HudScreen
     public static InGamePanel InGame(SceneObject ui)
     {
         var root = ui.AddCanvas("InGame", UiLayer.Hud);
-        AddShade(root);
+        AddShade(root.AddCanvas("Shade", UiLayer.Hud - 1));
         root.AddCoinCounter();
 
         var title = root.AddText("", TextStyles.Action, 460).At(0, Layout.TopRow + 12);
