@@ -18,7 +18,6 @@ using Tovana.Game.Core.Characters;
 using Tovana.Game.Core.Collisions;
 using Tovana.Game.Core.Effects;
 using Tovana.Game.Core.Flow;
-using Tovana.Game.Core.Looks;
 using Tovana.Game.Core.Stages;
 using Tovana.Game.Elements;
 using static Tovana.Content.Enemies.EnemyChassis;
@@ -108,7 +107,7 @@ internal sealed class BossChassis
         boss.dieSfx = Sounds.Named("BossDie");
         boss.mainModel = _swivel.Add(new ShakeObject());
         Root.Add(boss);
-        Root.Add(new OutlineController());
+        AddHighlight(Root);
         Root.Add(new BossAttackCooldown());
         Root.Add(new BehaviourTree());
         Root.Add(BossTrees.For(boss));
@@ -209,7 +208,7 @@ internal sealed class BossChassis
                 countdownTextContainer = countdown,
                 countdownText = countdown
                     .AddChild("Seconds")
-                    .Add(new Label { Style = TextStyles.Heading with { Size = 104 }, Color = Palette.Gold }),
+                    .Add(new Label { Style = TextStyles.Heading with { Size = 104 }, Color = Palette.Ice }),
                 audioController = Voice,
                 stunFx = Dormant(Fx.Attach(node, "BossStun")),
                 stunSfx = Sounds.Named("BossStun"),
@@ -232,7 +231,7 @@ internal sealed class BossChassis
         var camera = CameraManager.Instance.bossCamera;
         Tween.Value(camera, 20, 0, 0.35f, gain => camera.NoiseGain = gain);
         SoundManager.Instance.PlaySfx(Sounds.Named("HeavyImpact"));
-        VfxManager.Instance.Play(VfxType.ShockWave, Center.Position);
+        Fx.Attach(Root, "BossRoar", Center.LocalPosition, playOnEnable: false).Play();
     }
 
     private void Blast()

@@ -91,6 +91,10 @@ internal sealed class EnemyChassis
     public bool Patrols => _element.Optional("patrol")?.Bool ?? true;
     public float BarHeight => _model.Size.Y + BarClearance;
 
+    /// <summary>A released aim leaves its highlight for the blow to clear. If that never lands, the next aim does.</summary>
+    public static void AddHighlight(SceneObject character) =>
+        character.On(Channels.event_StartAim, character.Add(new OutlineController()).ResetOutlines);
+
     /// <summary>An effect that stays off until the rules switch it on.</summary>
     public static ParticleSystem Dormant(ParticleSystem effect)
     {
@@ -219,7 +223,7 @@ internal sealed class EnemyChassis
         Root.Add(new CharacterBody { UseGravity = !flies, Drag = flies ? 2 : 0 });
         Root.Add(enemy);
         Root.Add(fx);
-        Root.Add(new OutlineController());
+        AddHighlight(Root);
         Root.Add(new EnemyInstanceId());
         Root.Add(new BehaviourTree());
         Root.Add(

@@ -14,7 +14,7 @@ public static class FragileModel
 
     private static readonly Color Dull = Color.Hex(0x7D6A24);
     private static readonly Color Pale = Color.Hex(0xCDBA58);
-    private static readonly Color Brass = Color.Hex(0x6B5330);
+    private static readonly Color Brass = Color.Hex(0x8A6428);
     private static readonly Color Amber = Color.Hex(0xF2C23E);
     private static readonly Color Light = Color.Hex(0xFFF07A);
 
@@ -77,7 +77,7 @@ public static class FragileModel
                 parent,
                 [rim, Array.ConvertAll(rim, point => point with { Z = half.Z })],
                 shade * (0.72f + 0.12f * (side % 2)),
-                glow: 0.22f
+                glow: 0.35f
             );
         }
     }
@@ -88,7 +88,7 @@ public static class FragileModel
         const float Width = 0.12f;
         var mesh = MeshBuilder.Make(border =>
         {
-            border.Paint(Light, glow: 1);
+            border.Paint(Light, glow: 0.55f);
             foreach (var side in (int[])[-1, 1])
             {
                 var (across, up) = (MathF.Ceiling(size.X / 0.9f), MathF.Ceiling(size.Y / 0.9f));

@@ -129,6 +129,6 @@ internal static class HudScreen
     {
         var icon = new SceneObject("Enemy");
         var alive = icon.Add(new Image { Sprite = Icons.Named("enemy"), Size = new Vector2(44) });
-        return icon.Add(new EnemyCount { countImage = alive, deadImage = icon.AddIcon("skull", 54) }).Node;
+        return icon.Add(new EnemyCount { countImage = alive, deadImage = icon.AddIcon("skull", 48) }).Node;
     }
 }

@@ -1,6 +1,7 @@
 using Tovana.Engine.Graphics;
 using Tovana.Engine.Modeling;
 using Tovana.Game.Core.Looks;
+using Tovana.Playtest;
 
 namespace Tovana.Tests.Game.Core;
 
@@ -18,6 +19,24 @@ public class OutlineTests
             Cube.Vertices,
             (vertex, i) => Assert.InRange(vertex.Position.AngleTo(normals[i]), 0, 0.01f)
         );
+    }
+
+    [Fact]
+    public void TheNextAimClearsTheHighlightOfABlowThatNeverLanded()
+    {
+        using var game = Driver.InArena("{ height: 30, hero: [-8, 0], elements: [{ walker: [8, 0] }] }");
+        game.Aim(Vector2.UnitX);
+        game.Hero.CancelActions();
+        Assert.True(IsAnyLit());
+
+        game.Expect(() => game.CanAim, "the aim to come back");
+        game.Drag(Vector2.UnitY);
+        game.Step(2);
+
+        Assert.False(IsAnyLit());
+
+        bool IsAnyLit() =>
+            game.Stage.Node.FindAllInChildren<Outline>().Exists(outline => outline.OutlineColor == Color.Red);
     }
 
     [Fact]
