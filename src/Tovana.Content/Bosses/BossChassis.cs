@@ -208,7 +208,7 @@ internal sealed class BossChassis
                 countdownTextContainer = countdown,
                 countdownText = countdown
                     .AddChild("Seconds")
-                    .Add(new Label { Style = TextStyles.Heading with { Size = 104 }, Color = Palette.Ice }),
+                    .Add(new Label { Style = TextStyles.Heading with { Size = 104 }, Color = Color.White }),
                 audioController = Voice,
                 stunFx = Dormant(Fx.Attach(node, "BossStun")),
                 stunSfx = Sounds.Named("BossStun"),
