@@ -16,15 +16,16 @@ internal sealed class Dangers(Dice dice)
     /// <summary>Anything faster has not moved: it has been reused from the pool.</summary>
     private const float TopSpeed = 80;
 
-    /// <summary>A person's eyes are on the aim, so this share of the dangers is seen only after <see cref="Lapse"/>.</summary>
-    private const float Overlooked = 0.5f;
-
-    /// <summary>In real seconds.</summary>
+    /// <summary>The real seconds after which a danger that was overlooked is seen.</summary>
     private const float Lapse = 1.5f;
 
     private Dictionary<(object, int), Danger> _seen = [];
     private Dictionary<(object, int), Danger> _before = [];
     private readonly List<Danger> _noticed = [];
+
+    /// <summary>The chance of overlooking a danger. A person grows watchful as the health bar shrinks.</summary>
+    private static float Carelessness =>
+        MathF.Pow((float)Vars.stat_CurrentHp.Value / (Vars.stat_Hp.Value + Assets.currentBuff.hp), 3);
 
     /// <summary>Call once a frame.</summary>
     public void Watch()
@@ -96,7 +97,7 @@ internal sealed class Dangers(Dice dice)
         {
             BurningBeam => 0,
             ProjectileLine { Node.Name: BounceLaser.WarnLineName } => Bot.Reaction,
-            _ => dice.Chance(Overlooked) ? Lapse : Bot.Reaction,
+            _ => dice.Chance(Carelessness) ? Lapse : Bot.Reaction,
         };
 
     /// <summary>A thick line, or a ball when it has no length, that drifts and turns about its start.</summary>
