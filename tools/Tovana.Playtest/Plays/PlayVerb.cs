@@ -1,64 +1,61 @@
+using Tovana.Content.Stages;
 using Tovana.Game.Core.Stages;
 
 namespace Tovana.Playtest.Plays;
 
-/// <summary>The bot plays a stretch of the campaign through the real screens.</summary>
+/// <summary>The bot plays a stretch of the campaign several times side by side, and has to get through every time.</summary>
 public static class PlayVerb
 {
-    public const string Usage = "play [--stages A-B] [--seed S]";
+    public const string Usage = "play [--stages A-B] [--seed S] [--runs N]";
+
+    /// <summary>A group of stages deals only a few hits, so one run tells as much of luck as of difficulty.</summary>
+    private const int DefaultRuns = 4;
 
     public static bool Run(Arguments arguments)
     {
         var (first, last) = arguments.Range("stages", "1-36");
-        var (game, stats, _) = first > 1 ? Career.At(first) : new();
-        using var driver = new Driver(arguments.Seed, game is null ? null : Driver.Saved(game, stats));
-        Dictionary<int, Outcome> outcomes = [];
+        var count = arguments.Number("runs", DefaultRuns);
+        if (count is < 1 or > 1000)
+            throw new UsageException("--runs must be from 1 to 1000");
 
-        Console.WriteLine("stage file tries    time  lost  left      damage  hurt by");
-        try
-        {
-            for (var stage = first; stage <= last; stage++)
-                PlayStage(driver, stage, outcomes);
-            new Menus(driver).GoHome();
-        }
-        catch (PlaytestException failure)
-        {
-            Console.WriteLine($"FAILED (--stages {first}-{last} --seed {driver.Seed}) {failure.Message}");
-            return Summarise(outcomes, last - first + 1, passed: false);
-        }
-        return Summarise(outcomes, last - first + 1, passed: true);
+        // The first run has the seed itself, and is the one that is shown stage by stage.
+        var dice = new Dice(arguments.Seed);
+        var runs = Enumerable
+            .Range(0, count)
+            .Select(index => new Playthrough(
+                first,
+                last,
+                index == 0 ? arguments.Seed : dice.Integer(0, int.MaxValue)
+            ))
+            .ToList();
+        Parallel.ForEach(runs, run => run.Play(run == runs[0] ? Console.Out : TextWriter.Null));
+
+        PrintGroups(runs);
+        var failures = runs.Select(run => run.Failure).OfType<string>().ToList();
+        failures.ForEach(failure => Console.WriteLine($"FAILED {failure}"));
+
+        var all = runs.SelectMany(run => run.Outcomes.Values).ToList();
+        Console.WriteLine(
+            $"play: {(failures.Count == 0 ? "passed" : "FAILED")}, {count - failures.Count} of {count} runs won all {last - first + 1} stages, "
+                + $"with at most {all.Select(each => each.Tries).DefaultIfEmpty().Max()} tries at one"
+        );
+        return failures.Count == 0;
     }
 
-    private static void PlayStage(Driver driver, int stage, Dictionary<int, Outcome> outcomes)
+    private static void PrintGroups(List<Playthrough> runs)
     {
-        var outcome = outcomes[stage] = Outcome.Play(driver);
-        var wounds = string.Join(", ", outcome.Wounds.Select(wound => $"{wound.Key} {wound.Value}"));
-        Console.WriteLine($"{stage, 5} {driver.Stage.id, 4} {outcome} {Vars.stat_Damage.Value, 6}  {wounds}");
+        var authored = Campaign.Shipped().Stages.Count;
+        var groups = runs.SelectMany(run => run.Outcomes)
+            .GroupBy(row => StageGroup.GetMinMaxStagesInGroup(row.Key), row => row.Value);
 
-        if (Vars.game_CurrentStageId.Value != stage)
-            throw new PlaytestException(
-                $"stage {Vars.game_CurrentStageId.Value} came in place of {stage} ({driver.Moment})"
-            );
-        if (!outcome.IsWon)
-            throw new PlaytestException($"stage {stage} was lost {outcome.Tries} times ({driver.Moment})");
-    }
-
-    private static bool Summarise(Dictionary<int, Outcome> outcomes, int wanted, bool passed)
-    {
-        Console.WriteLine("\ngroup    tries    time  lost  of full health (means per stage)");
-        foreach (
-            var group in outcomes.GroupBy(row => StageGroup.GetMinMaxStagesInGroup(row.Key), row => row.Value)
-        )
+        Console.WriteLine(
+            $"\ngroup    tries    time  lost  of full health (means per stage, over {runs.Count} runs)"
+        );
+        foreach (var group in groups)
             Console.WriteLine(
                 $"{group.Key.Item1, 2}-{group.Key.Item2, -5} {group.Average(each => each.Tries), 5:0.0} {group.Average(each => each.Seconds), 5:0} s "
                     + $"{group.Average(each => each.HealthLost), 5:0} {group.Average(each => (float)each.HealthLost / each.FullHealth), 5:0%}"
+                    + (group.Key.Item1 > authored ? "  drawn at random from the earlier stages" : "")
             );
-
-        var all = outcomes.Values;
-        Console.WriteLine(
-            $"play: {(passed ? "passed" : "FAILED")}, {all.Count(each => each.IsWon)} of {wanted} stages won in {all.Sum(each => each.Tries)} tries, "
-                + $"{all.Sum(each => each.HealthLost)} health lost"
-        );
-        return passed;
     }
 }
