@@ -37,7 +37,7 @@ public static class PlayVerb
         var all = runs.SelectMany(run => run.Outcomes.Values).ToList();
         Console.WriteLine(
             $"play: {(failures.Count == 0 ? "passed" : "FAILED")}, {count - failures.Count} of {count} runs won all {last - first + 1} stages, "
-                + $"with at most {all.Select(each => each.Tries).DefaultIfEmpty().Max()} tries at one"
+                + $"most tries at a stage {all.Select(each => each.Tries).DefaultIfEmpty().Max()} of {Outcome.MaxTries}"
         );
         return failures.Count == 0;
     }

@@ -138,7 +138,9 @@ public class BossFightTests
         game.Expect(() => Near() is not null, "a bullet");
 
         game.AimAt(Near()!.GetPosition());
-        game.Expect(() => hits.Count > 0, "it to come home");
+
+        // The slash may chain on to the boss, and land before the bullet does.
+        game.Expect(() => hits.Exists(hit => hit.normal is null), "it to come home");
 
         Assert.Contains(
             hits,
