@@ -18,6 +18,14 @@ public sealed class SurfaceProbes(Hero hero)
     private const float MaxCeilAngle = 35;
     private const float MaxWallAngle = 45;
 
+    private static readonly Vector3[] WaysOut =
+    [
+        Vector3.UnitY,
+        -Vector3.UnitY,
+        Vector3.UnitX,
+        -Vector3.UnitX,
+    ];
+
     private readonly Collider[] _found = new Collider[1];
     private readonly Mover _mover = new();
 
@@ -96,7 +104,19 @@ public sealed class SurfaceProbes(Hero hero)
     public void StepOutOfPlatforms()
     {
         PlaceMover(LayerMasks.Places);
-        hero.transform.Position = _mover.Position;
+        hero.transform.Position = HasRoomAt(_mover.Position)
+            ? _mover.Position
+            : NearestRoom() ?? _mover.Position;
+    }
+
+    // Where a ledge meets a wall, the shortest way out of the one leads into the other.
+    private Vector3? NearestRoom()
+    {
+        for (var distance = Reach; distance <= hero.height; distance += Reach)
+            foreach (var way in WaysOut)
+                if (HasRoomAt(Feet + way * distance))
+                    return Feet + way * distance;
+        return null;
     }
 
     private void PlaceMover(int mask)

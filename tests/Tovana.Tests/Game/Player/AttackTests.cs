@@ -226,6 +226,23 @@ public class AttackTests
         Assert.InRange(highest, 0, ledge + 0.01f);
     }
 
+    [Theory]
+    [InlineData(8.2f)]
+    [InlineData(10.8f)]
+    public void ADashThatEndsInALedgeBesideAWallIsNotPushedIntoTheWall(float feet)
+    {
+        using var game = Driver.InArena(
+            "{ height: 28, hero: [0, 0], elements: [platform: [3, 10, 10, 12], { flyer: [-8, 22], patrol: false }] }"
+        );
+        var probes = new SurfaceProbes(game.Hero);
+        game.Hero.transform.Position = new(9.5f, feet, 0);
+
+        probes.StepOutOfPlatforms();
+
+        Assert.True(probes.HasRoomAt(game.Hero.transform.Position));
+        Assert.InRange(game.Hero.transform.Position.DistanceTo(new(9.5f, feet, 0)), 1.1f, 1.4f);
+    }
+
     private static void Fight(Duel duel)
     {
         using var stage = new DuelStage(duel);
