@@ -9,7 +9,7 @@ namespace Tovana.Content.Scenes;
 /// <summary>The catalogues of skins and weapons, and the model on which the panels show them.</summary>
 internal static class WardrobeScene
 {
-    private const int PictureSize = 860;
+    private const int PictureSize = 704;
 
     public static void Build(SceneObject scene)
     {
