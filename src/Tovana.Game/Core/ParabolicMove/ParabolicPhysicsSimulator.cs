@@ -141,8 +141,8 @@ public sealed class ParabolicPhysicsSimulator : SingletonBehaviour<ParabolicPhys
     public SceneObject? GetGhostObstacle(SceneObject obstacle) => _obstaclePairs.GetValueOrDefault(obstacle);
 
     /// <summary>
-    /// Where a launch lands: its first contact other than with what it starts against. The ghost platform
-    /// <paramref name="ignoreTransform"/> and its real one let the hero through until the next query.
+    /// Where a launch lands: its first contact other than with what it starts against or only brushes. The ghost
+    /// platform <paramref name="ignoreTransform"/> and its real one let the hero through until the next query.
     /// </summary>
     public PhysicSimulatorCollision? GetCollision(
         Vector3 origin,
@@ -152,7 +152,10 @@ public sealed class ParabolicPhysicsSimulator : SingletonBehaviour<ParabolicPhys
     {
         SetAside(ignoreTransform);
         return SimulateTrajectory(origin, velocity)
-            .FirstOrDefault(static collision => collision.contactTime > 0);
+            .FirstOrDefault(static collision =>
+                collision.contactTime > 0
+                && Vector3.Dot(collision.predictedCollisionVelocity, collision.predictedCollisionNormal) < 0
+            );
     }
 
     /// <summary>Lets the hero through one ghost platform and its real one, and makes all the others solid.</summary>

@@ -157,10 +157,11 @@ public sealed class JumpController : TovanaBehavior, IController
     {
         var target = Footing.At(flight).Place;
 
-        // A hop that comes back to where it began has no line to move along.
+        // A hop that comes back to where it began, or goes round a corner, has no line to move along.
         var isShort =
             flight.predictedOrbitDistance <= Constants.MinParabolicJumpDistance
-            && flight.predictedFuturePosition.DistanceTo(transform.Position) > MinStraightDistance;
+            && flight.predictedFuturePosition.DistanceTo(transform.Position) > MinStraightDistance
+            && _probes.IsClearTo(flight.predictedFuturePosition);
         JumpVelocity = flight.initialVelocity;
         if (isShort)
             _jumpDir = JumpVelocity.Normalized();

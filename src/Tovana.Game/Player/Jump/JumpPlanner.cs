@@ -14,6 +14,9 @@ public sealed class JumpPlanner(Hero hero, SurfaceProbes probes)
     /// <summary>A hop along the floor takes this much longer than a dash along the aim would.</summary>
     private const float HopSlowness = 1.5f;
 
+    /// <summary>How far beside its ceiling the hero's middle must pass.</summary>
+    private const float Clearance = 0.02f;
+
     // A leap that would outlast the predictor's sight is tried again with less spring.
     private const int MaxTries = 5;
     private const float Weakening = 0.85f;
@@ -64,9 +67,16 @@ public sealed class JumpPlanner(Hero hero, SurfaceProbes probes)
         ahead.Collider != Standing && ahead.Point.Y > hero.top.Position.Y && !LeadsOverCeiling(ahead.Point);
 
     /// <summary>From beside the edge, an aim can clear the ceiling while its arc comes down through it.</summary>
-    private bool LeadsOverCeiling(Vector3 point) =>
-        Standing is { IsDestroyed: false, Bounds: var (min, max) }
-        && (Feet.X < min.X ? point.X > Feet.X : Feet.X > max.X && point.X < Feet.X);
+    private bool LeadsOverCeiling(Vector3 point)
+    {
+        if (!Standing.Exists())
+            return false;
+
+        var (min, max) = Standing.Bounds.Grown(Clearance);
+        return Feet.X < min.X ? point.X > Feet.X
+            : Feet.X > max.X ? point.X < Feet.X
+            : point.X >= min.X && point.X <= max.X;
+    }
 
     /// <param name="setAside">The ghost of a platform that this flight passes through.</param>
     private PhysicSimulatorCollision? Fitted(Vector3 velocity, SceneObject? setAside)

@@ -76,7 +76,7 @@ public sealed class SurfaceProbes(Hero hero)
     public Footing? Floor()
     {
         // Only the mover that carries the body can say exactly where a toe stops holding.
-        PlaceMover(1 << LayerMasks.Place);
+        Rehearse(Vector3.Zero, 1 << LayerMasks.Place);
         if (_mover.Supports.FirstOrDefault(support => support.Normal.Y > 0).Other is not { } floor)
             return null;
 
@@ -100,10 +100,17 @@ public sealed class SurfaceProbes(Hero hero)
             ) == 0;
     }
 
+    /// <summary>No corner stands in the straight way to <paramref name="position"/>.</summary>
+    public bool IsClearTo(Vector3 position)
+    {
+        Rehearse(position - Feet, 1 << LayerMasks.Place);
+        return _mover.Position.DistanceTo(position) <= Slack;
+    }
+
     /// <summary>Takes the hero out of a corner that a dash, or a flight through a platform set aside, has left it in.</summary>
     public void StepOutOfPlatforms()
     {
-        PlaceMover(LayerMasks.Places);
+        Rehearse(Vector3.Zero, LayerMasks.Places);
         hero.transform.Position = HasRoomAt(_mover.Position)
             ? _mover.Position
             : NearestRoom() ?? _mover.Position;
@@ -119,10 +126,11 @@ public sealed class SurfaceProbes(Hero hero)
         return null;
     }
 
-    private void PlaceMover(int mask)
+    private void Rehearse(Vector3 shift, int mask)
     {
         _mover.Place(playerStatus.collider, Feet);
-        _mover.Advance(0, Vector3.Zero, World.Current.Physics, mask);
+        _mover.Velocity = shift;
+        _mover.Advance(1, Vector3.Zero, World.Current.Physics, mask);
     }
 
     private Footing? MicroCeilJump(Vector3 aim) =>

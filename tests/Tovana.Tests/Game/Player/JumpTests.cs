@@ -138,30 +138,44 @@ public sealed class JumpTests
         Assert.Equal(0, game.Hero.transform.Position.DistanceTo(new(0, height, 0)), 0.1f);
     }
 
-    [Fact]
-    public void AStampOnALedgeThatBearsOnlyAToeStaysOnIt()
+    [Theory]
+    [InlineData(-0.485f, 9, 0.5f, PlaceType.Ground, 9)] // a stamp on the ledge, which bears only a toe
+    [InlineData(-0.4953f, 14, 0, PlaceType.Ground, 0)] // a drop that brushes its corner
+    [InlineData(8.111f, 9, 0.1666f, PlaceType.Wall, 8.5f)] // a short hop round its corner
+    public void ADiveAtTheEdgeOfALedgeEndsWhereTheBodyReallyGoes(
+        float x,
+        float y,
+        float drift,
+        PlaceType place,
+        float height
+    )
     {
-        using var game = Driver.InArena("{ height: 30, hero: [-6, 0], elements: [platform: [0, 8, 10, 9]] }");
-        game.Hero.transform.Position = new(-0.485f, 9, 0);
+        using var game = Driver.InArena("{ height: 30, hero: [-6, 0], elements: [platform: [0, 8, 8, 9]] }");
+        game.Hero.transform.Position = new(x, y, 0);
         Assets.playerStatus.currentPlaceType = PlaceType.Air;
+        game.FrameTime = 1 / 240f;
+        game.FrameEnded += game.AssertHeroIsInTheOpen;
 
-        game.Hero.MoveAfterTeleport(new(0.5f, -1, 0));
+        game.Hero.MoveAfterTeleport(new(drift, -1, 0));
         game.Run(1);
 
-        Assert.Equal((PlaceType.Ground, 9), (Place, MathF.Round(game.Hero.transform.Position.Y, 2)));
+        Assert.Equal(place, Place);
+        Assert.Equal(height, game.Hero.transform.Position.Y, 0.3f);
     }
 
-    [Fact]
-    public void AnArcThatBendsBackOverItsOwnCeilingDoesNotCutThroughIt()
+    [Theory]
+    [InlineData(-0.4f, 0.1f)]
+    [InlineData(-0.001f, 0)]
+    public void AnArcOverItsOwnCeilingDoesNotCutThroughIt(float x, float drift)
     {
         using var game = Driver.InArena("{ height: 40, hero: [-6, 0], elements: [platform: [0, 8, 10, 9]] }");
-        game.Hero.transform.Position = new(-0.4f, 5, 0);
+        game.Hero.transform.Position = new(x, 5, 0);
         game.Hero.rigid.IsKinematic = true;
         Assets.playerStatus.ghostLandingCollider = SurfaceProbes.Cast(new(1, 5, 0), Vector3.UnitY)?.Collider;
         Assets.playerStatus.currentPlaceType = PlaceType.Ceil;
         game.FrameEnded += game.AssertHeroIsInTheOpen;
 
-        game.Aim(new(0.1f, 1));
+        game.Aim(new(drift, 1));
 
         game.Run(2.5f);
     }
