@@ -8,6 +8,9 @@ namespace Tovana.Engine.Storage;
 /// <summary>JSON objects whose values are numbers and texts.</summary>
 public static class FlatJson
 {
+    /// <summary>A writer that runs out of room takes 4 KB more, and a fight writes several of these at every hit.</summary>
+    private const int UsualLength = 512;
+
     private static readonly JsonWriterOptions Compact = new()
     {
         // These texts go into files, never into a web page, so a quote may stay a quote.
@@ -39,7 +42,7 @@ public static class FlatJson
     /// <summary>Without blanks, and in the order given. What is missing is written as an empty text.</summary>
     public static string Write(params IEnumerable<(string Name, object? Value)> fields)
     {
-        var buffer = new ArrayBufferWriter<byte>();
+        var buffer = new ArrayBufferWriter<byte>(UsualLength);
         using (var json = new Utf8JsonWriter(buffer, Compact))
         {
             json.WriteStartObject();
