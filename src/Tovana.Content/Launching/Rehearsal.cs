@@ -1,6 +1,7 @@
 using Tovana.Content.Files;
 using Tovana.Content.Scenes;
 using Tovana.Content.Stages;
+using Tovana.Engine.Widgets.Painting;
 using Tovana.Game.Core.Stages;
 
 namespace Tovana.Content.Launching;
@@ -14,6 +15,10 @@ public static class Rehearsal
     private const float FrameTime = 1 / 30f;
     private const float DragLength = 200;
     private const int Strikes = 12;
+
+    private static readonly Font BlankFont = new([
+        .. Enumerable.Repeat(new Glyph(Advance: 0.5f, default, default), Font.Last - Font.First + 1),
+    ]);
 
     /// <summary>The task fails with a <see cref="ContentException"/> if a stage cannot be built.</summary>
     public static Task StartInBackground() =>
@@ -30,6 +35,7 @@ public static class Rehearsal
     public static void Fight(World world)
     {
         GameScene.Create(world, Campaign.Of(Yaml.Load("rehearsal.yaml")));
+        world.Provide(new WidgetPainter(BlankFont));
         Run(world, seconds: 2);
         if (world.Widgets.FindButton("Play") is { } play)
             Drag(world, play.Widget.ScreenCenter, Vector2.Zero);
@@ -68,5 +74,8 @@ public static class Rehearsal
     {
         for (var left = seconds; left > 0; left -= FrameTime)
             world.Step(FrameTime);
+
+        // An icon is turned into triangles when it is first painted.
+        world.Get<WidgetPainter>().Paint(world, pixel: 1);
     }
 }

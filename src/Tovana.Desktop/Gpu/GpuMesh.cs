@@ -17,7 +17,10 @@ public sealed class GpuMesh : IDisposable
 
     public GpuMesh(Mesh mesh)
     {
-        var smooth = SmoothMeshManager.CreateOrGet(mesh);
+        var scratch = ArrayPool<Vector3>.Shared.Rent(mesh.Vertices.Length);
+        var smooth = mesh.IsOneOff
+            ? SmoothMeshManager.Smooth(mesh, scratch)
+            : SmoothMeshManager.CreateOrGet(mesh);
         var rows = ArrayPool<Row>.Shared.Rent(mesh.Vertices.Length);
         for (var i = 0; i < mesh.Vertices.Length; i++)
         {
@@ -32,6 +35,7 @@ public sealed class GpuMesh : IDisposable
                 ? (Indexed(mesh, rows.AsSpan(0, mesh.Vertices.Length)), _corners)
                 : (new VertexArray<Row>(Layout, Array.ConvertAll(mesh.Indices, index => rows[index]), []), 0);
         ArrayPool<Row>.Shared.Return(rows);
+        ArrayPool<Vector3>.Shared.Return(scratch);
     }
 
     private readonly record struct Row(

@@ -22,11 +22,10 @@ internal sealed class MeshPass : IPass
         _painter.Begin(frame);
         Rlgl.EnableDepthTest();
 
-        // Nearest first, so that what is covered is never shaded.
+        // The scenery has most of the pixels and the figures most of the vertices, so the two can go side by side.
         _painter.UseBlend(Blend.Opaque);
-        foreach (var (renderer, _, _) in _visible)
-            if (renderer.Material.Shading is Shading.Toon or Shading.Unlit)
-                DrawSolid(renderer);
+        DrawSolids(Shading.Unlit);
+        DrawSolids(Shading.Toon);
 
         foreach (var (renderer, _, _) in _visible)
             if (renderer.Outline is { ShowsThroughCover: true } outline)
@@ -50,6 +49,15 @@ internal sealed class MeshPass : IPass
     public void EndFrame() => _painter.EndFrame();
 
     public void Dispose() => _painter.Dispose();
+
+    // Nearest first, so that what is covered is never shaded.
+    private void DrawSolids(Shading shading)
+    {
+        foreach (var (renderer, _, _) in _visible)
+            if (renderer.Material.Shading == shading)
+                DrawSolid(renderer);
+        SoftwareDriver.StartOnThePixels();
+    }
 
     private void DrawSolid(MeshRenderer renderer)
     {

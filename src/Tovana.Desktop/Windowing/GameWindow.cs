@@ -47,6 +47,8 @@ public sealed unsafe class GameWindow : IDisposable
         Raylib.InitWindow(Screen.Width / 2, Screen.Height / 2, Title);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetExitKey(KeyboardKey.Null);
+        if (!IsAccelerated)
+            SoftwareDriver.KeepItsMemory();
     }
 
     public string GraphicsCard => _graphicsCard;

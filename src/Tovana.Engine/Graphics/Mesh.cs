@@ -20,6 +20,9 @@ public sealed class Mesh(Vertex[] vertices, int[] indices)
     public Vertex[] Vertices { get; } = vertices;
     public int[] Indices { get; } = indices;
 
+    /// <summary>Made for one object, as a cut half is: what is worked out from it is not worth keeping.</summary>
+    public bool IsOneOff { get; init; }
+
     public Bounds Bounds { get; } =
         vertices.Length == 0
             ? default

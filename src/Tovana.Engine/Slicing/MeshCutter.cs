@@ -76,7 +76,7 @@ public class MeshCutter : Component
         piece.Add(
             new MeshRenderer
             {
-                Mesh = new Mesh(vertices, half.Indices),
+                Mesh = new Mesh(vertices, half.Indices) { IsOneOff = true },
                 Material = whole.Material with { FlashAmount = 0, Grayscale = 0 },
             }
         );

@@ -8,8 +8,9 @@ namespace Tovana.Engine.Storage;
 /// <summary>JSON objects whose values are numbers and texts.</summary>
 public static class FlatJson
 {
-    /// <summary>A writer that runs out of room takes 4 KB more, and a fight writes several of these at every hit.</summary>
-    private const int UsualLength = 512;
+    // A writer asks for 4 KB at a time, and a fight writes several of these at every hit.
+    [ThreadStatic]
+    private static ArrayBufferWriter<byte>? _scratch;
 
     private static readonly JsonWriterOptions Compact = new()
     {
@@ -42,7 +43,8 @@ public static class FlatJson
     /// <summary>Without blanks, and in the order given. What is missing is written as an empty text.</summary>
     public static string Write(params IEnumerable<(string Name, object? Value)> fields)
     {
-        var buffer = new ArrayBufferWriter<byte>(UsualLength);
+        var buffer = _scratch ??= new();
+        buffer.ResetWrittenCount();
         using (var json = new Utf8JsonWriter(buffer, Compact))
         {
             json.WriteStartObject();

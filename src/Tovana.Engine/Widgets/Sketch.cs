@@ -89,7 +89,7 @@ public sealed class Sketch
         for (var i = 0; i < a.Length - (closed ? 0 : 1); i++)
         {
             var next = (i + 1) % a.Length;
-            Vertices.AddRange([a[i], b[i], b[next], a[i], b[next], a[next]]);
+            Vertices.AddRange(a[i], b[i], b[next], a[i], b[next], a[next]);
         }
         return this;
     }

@@ -5,7 +5,8 @@ namespace Tovana.Playtest.Bench;
 /// <summary>Many timings of one thing, in milliseconds.</summary>
 public sealed class Samples
 {
-    private readonly List<double> _times = [];
+    // Room for minutes of frames, so that the list's own growth is not counted as the game's litter.
+    private readonly List<double> _times = new(1 << 14);
 
     public int Count => _times.Count;
     public double Median => Percentile(50);
