@@ -24,9 +24,9 @@ public sealed class GpuCache<TKey, TCopy>(Func<TKey, TCopy> upload) : IDisposabl
         }
     }
 
-    public void EndFrame()
+    public void Age(long frames)
     {
-        _frame++;
+        _frame += frames;
         foreach (var (key, (copy, usedAt)) in _entries)
         {
             if (_frame - usedAt <= IdleFrames)

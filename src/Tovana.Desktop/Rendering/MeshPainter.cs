@@ -104,7 +104,7 @@ internal sealed class MeshPainter : IDisposable
         _mesh.Draw();
     }
 
-    public void EndFrame() => _meshes.EndFrame();
+    public void Age(long frames) => _meshes.Age(frames);
 
     public void Dispose()
     {

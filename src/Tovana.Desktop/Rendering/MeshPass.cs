@@ -46,7 +46,7 @@ internal sealed class MeshPass : IPass
         _visible.Clear();
     }
 
-    public void EndFrame() => _painter.EndFrame();
+    public void Age(long frames) => _painter.Age(frames);
 
     public void Dispose() => _painter.Dispose();
 

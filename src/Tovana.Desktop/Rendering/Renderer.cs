@@ -14,6 +14,7 @@ public sealed class Renderer : IDisposable
     private readonly Studio _studio;
     private readonly IPass[] _worldPasses;
     private RenderTarget? _scene;
+    private long _drawnFrame;
 
     public Renderer()
     {
@@ -32,7 +33,13 @@ public sealed class Renderer : IDisposable
     public void Draw(World world, Viewport output)
     {
         world.MakeCurrent();
-        _studio.BeginFrame(world);
+
+        // The card's copies age by the world's frames, drawn or not.
+        var framesGone = Math.Max(1, world.Clock.Frame - _drawnFrame);
+        _drawnFrame = world.Clock.Frame;
+        _meshes.Age(framesGone);
+        _studio.BeginFrame(world, framesGone);
+
         var screen = new Frame(world, Camera.Main, output, _batch, _studio) { AlphaUse = AlphaUse.Coverage };
 
         var widgets = _widgets.Paint(screen);
@@ -45,7 +52,6 @@ public sealed class Renderer : IDisposable
 
         output.Bind();
         _widgets.Draw(widgets, screen);
-        _meshes.EndFrame();
     }
 
     public void Dispose()

@@ -74,10 +74,10 @@ public sealed class Studio : IDisposable
 
     internal bool IsOffstage(SceneObject node) => _offstage.Contains(node);
 
-    internal void BeginFrame(World world)
+    internal void BeginFrame(World world, long framesGone)
     {
         _frame++;
-        _prints.EndFrame();
+        _prints.Age(framesGone);
         _offstage.Clear();
         foreach (var marker in world.Scene.Active<Offstage>())
             _offstage.Add(marker.Node);

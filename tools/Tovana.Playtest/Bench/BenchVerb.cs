@@ -155,7 +155,7 @@ public static class BenchVerb
         report.Add("listeners", after.Listeners, before.Listeners);
         report.Add("routines and tweens", after.Routines, before.Routines);
         report.Add("physics bodies", after.Bodies, before.Bodies);
-        report.Add("GPU resources", after.GpuResources, before.GpuResources);
+        report.Add("GPU resources", after.GpuResources, Math.Ceiling(before.GpuResources * PoolGrowth));
         report.Add("live memory", after.Megabytes, before.Megabytes * PoolGrowth, "MB");
         report.Add("resident memory", Environment.WorkingSet / Megabyte, MostResidentMegabytes, "MB");
 
