@@ -25,6 +25,7 @@ internal sealed class Lens : IDisposable
         shader.Set("extent", screen.Extent);
         shader.Set("wave", wave is null ? Vector4.Zero : RingOf(wave, screen.Camera));
         _bloom.Cover.Draw(0, 3);
+        SoftwareDriver.StartOnThePixels();
     }
 
     public void Dispose()
