@@ -1,4 +1,3 @@
-using Tovana.Engine.Physics;
 using Tovana.Game.Core.Characters;
 using Tovana.Game.Player.Attacks;
 using Tovana.Game.Player.Slashes;

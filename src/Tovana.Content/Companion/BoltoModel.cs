@@ -3,7 +3,6 @@ using Tovana.Engine.Animation;
 using Tovana.Engine.Cameras;
 using Tovana.Engine.Graphics;
 using Tovana.Engine.Modeling;
-using Tovana.Engine.Physics;
 using Tovana.Engine.Widgets;
 using Tovana.Game.Elements.Companion;
 

@@ -1,5 +1,4 @@
 using Tovana.Engine.Physics;
-using Tovana.Game.Core.Characters;
 using Tovana.Game.Core.Collisions;
 
 namespace Tovana.Tests.Engine;

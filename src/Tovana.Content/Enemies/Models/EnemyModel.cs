@@ -1,10 +1,8 @@
 using System.Collections.Concurrent;
-using Tovana.Content.Animation;
 using Tovana.Content.Models;
 using Tovana.Engine.Animation;
 using Tovana.Engine.Graphics;
 using Tovana.Engine.Modeling;
-using Tovana.Engine.Physics;
 using Tovana.Game.AI.Enemies;
 
 namespace Tovana.Content.Enemies.Models;

@@ -1,5 +1,4 @@
 using Tovana.Engine.Modeling;
-using Tovana.Engine.Physics;
 
 namespace Tovana.Content.Enemies.Models;
 

@@ -1,6 +1,5 @@
 using Tovana.Content.Models;
 using Tovana.Engine.Modeling;
-using Tovana.Engine.Physics;
 
 namespace Tovana.Content.Enemies.Models;
 

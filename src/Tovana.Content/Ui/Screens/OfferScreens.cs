@@ -1,6 +1,5 @@
 using Tovana.Content.Audio;
 using Tovana.Content.Companion;
-using Tovana.Engine.Widgets;
 using Tovana.Game.Ui.Offers;
 using static Tovana.Game.Core.Channels;
 

@@ -5,7 +5,6 @@ using Tovana.Game.Core.HitPoints;
 using Tovana.Game.Core.Stats;
 using Tovana.Game.Elements.Pickups;
 using Tovana.Game.Elements.Projectiles;
-using Tovana.Game.Player;
 
 namespace Tovana.Tests.Game.Core;
 

@@ -1,4 +1,3 @@
-using Tovana.Engine.Synthesis;
 using Tovana.Game.Core.Damage;
 using Tovana.Game.Core.Pooling;
 using Tovana.Game.Core.Saving;

@@ -1,6 +1,5 @@
 using Tovana.Engine.Physics;
 using Tovana.Game.Core.Characters;
-using Tovana.Game.Core.Collisions;
 using Tovana.Game.Core.Damage;
 using Tovana.Game.Core.Effects;
 using Tovana.Game.Core.Places;
