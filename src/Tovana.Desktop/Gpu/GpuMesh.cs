@@ -24,8 +24,8 @@ public sealed class GpuMesh : IDisposable
         var rows = ArrayPool<Row>.Shared.Rent(mesh.Vertices.Length);
         for (var i = 0; i < mesh.Vertices.Length; i++)
         {
-            var (position, normal, color, glow, bone) = mesh.Vertices[i];
-            rows[i] = new Row(position, normal, smooth[i], color, glow, bone);
+            var vertex = mesh.Vertices[i];
+            rows[i] = new Row(vertex.Position, vertex.Normal, smooth[i], vertex.Color, vertex.Glow, vertex.Bone);
         }
 
         // Indices have 16 bits; a larger mesh is spelt out corner by corner.

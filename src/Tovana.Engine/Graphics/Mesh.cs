@@ -1,16 +1,5 @@
 namespace Tovana.Engine.Graphics;
 
-/// <summary>One corner of a triangle. Models have no textures: they are painted by the vertex.</summary>
-/// <param name="Glow">0 for a lit surface, 1 for one that shines by itself and blooms.</param>
-/// <param name="Bone">The one bone that carries the vertex in a skinned mesh.</param>
-public readonly record struct Vertex(
-    Vector3 Position,
-    Vector3 Normal,
-    Color Color,
-    float Glow = 0,
-    int Bone = 0
-);
-
 /// <summary>
 /// Triangles that never change, so worlds may share them. For a triangle a, b, c the cross product of
 /// b - a and c - a points out of the solid.

@@ -199,11 +199,11 @@ public sealed class MeshSlicer(Color heat)
     {
         // It cools to an ember towards the hub, or a broad cut would be one flat blot.
         var middle = _loop.Aggregate(Vector3.Add) / _loop.Count;
-        var hub = half.Add(new Vertex(middle, facing, heat * new Color(0.55f, 0.14f, 0.1f), Glow: 0.6f));
+        var hub = half.Add(new Vertex(middle, facing, heat * new Color(0.55f, 0.14f, 0.1f), glow: 0.6f));
         for (var i = 0; i < _loop.Count; i++)
             half.Triangle(
                 hub,
-                half.Add(new Vertex(_loop[i], facing, heat, Glow: 1)),
+                half.Add(new Vertex(_loop[i], facing, heat, glow: 1)),
                 hub + 1 + (i + 1) % _loop.Count
             );
     }
