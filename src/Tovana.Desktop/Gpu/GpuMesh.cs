@@ -25,7 +25,14 @@ public sealed class GpuMesh : IDisposable
         for (var i = 0; i < mesh.Vertices.Length; i++)
         {
             var vertex = mesh.Vertices[i];
-            rows[i] = new Row(vertex.Position, vertex.Normal, smooth[i], vertex.Color, vertex.Glow, vertex.Bone);
+            rows[i] = new Row(
+                vertex.Position,
+                vertex.Normal,
+                smooth[i],
+                vertex.Color,
+                vertex.Glow,
+                vertex.Bone
+            );
         }
 
         // Indices have 16 bits; a larger mesh is spelt out corner by corner.

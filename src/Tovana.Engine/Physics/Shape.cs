@@ -46,6 +46,8 @@ internal readonly record struct Shape(Vector3 Center, Quaternion Rotation, Vecto
                 Extents = Vector3.Max(Extents - new Vector3(margin), Vector3.Zero),
             };
 
+    public bool Holds(Vector3 point) => Sphere(point, 0).GapTo(this).Distance <= 0;
+
     public Gap GapTo(in Shape other)
     {
         var core =

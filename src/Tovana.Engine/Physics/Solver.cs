@@ -7,28 +7,33 @@ using Jitter2.LinearMath;
 namespace Tovana.Engine.Physics;
 
 /// <summary>Tumbles the loose bodies with Jitter2 in fixed steps, among copies of the colliders that stop them.</summary>
-internal sealed class Solver(PhysicsWorld physics) : IBroadPhaseFilter, IDisposable
+internal sealed class Solver : IBroadPhaseFilter, IDisposable
 {
     private const int MaxStepsPerFrame = 8;
     private const float Thinnest = 0.02f;
 
+    private readonly PhysicsWorld _physics;
     private readonly List<LooseBody> _loose = [];
     private readonly List<(Collider Collider, Shape Shape, RigidBody Copy)> _scenery = [];
     private readonly HashSet<Collider> _copied = [];
 
     // In steps, not seconds, so that nothing leaps when slow motion changes the step.
     private float _stepsDue;
-    private Jitter2.World? _world;
 
-    public int BodyCount => _world?.RigidBodies.Count ?? 0;
-
-    private Jitter2.World Solved =>
-        _world ??= new Jitter2.World
+    public Solver(PhysicsWorld physics)
+    {
+        _physics = physics;
+        Solved = new Jitter2.World
         {
             SolveMode = SolveMode.Deterministic,
             SubstepCount = 4,
             BroadPhaseFilter = this,
         };
+    }
+
+    public int BodyCount => Solved.RigidBodies.Count;
+
+    private Jitter2.World Solved { get; }
 
     public void Advance(Scene scene, Clock clock)
     {
@@ -37,7 +42,7 @@ internal sealed class Solver(PhysicsWorld physics) : IBroadPhaseFilter, IDisposa
             return;
 
         MatchScenery();
-        Solved.Gravity = physics.Gravity;
+        Solved.Gravity = _physics.Gravity;
         _stepsDue = MathF.Min(_stepsDue + clock.Delta / clock.FixedStep, MaxStepsPerFrame);
         for (; _stepsDue >= 1; _stepsDue--)
         {
@@ -56,7 +61,7 @@ internal sealed class Solver(PhysicsWorld physics) : IBroadPhaseFilter, IDisposa
         && proxyB is RigidBodyShape { RigidBody: { } b }
         && (Stops(a, b) || Stops(b, a));
 
-    public void Dispose() => _world?.Dispose();
+    public void Dispose() => Solved.Dispose();
 
     /// <summary>The collider as the solver's shape, around its centre of mass and turned as its object is.</summary>
     private static RigidBodyShape ShapeOf(Collider collider, out Vector3 center)
@@ -89,7 +94,7 @@ internal sealed class Solver(PhysicsWorld physics) : IBroadPhaseFilter, IDisposa
         scenery is { MotionType: MotionType.Static, Tag: Collider obstacle }
         && body
             is { MotionType: MotionType.Dynamic, Tag: Collider { IsActive: true, IsTrigger: false } mover }
-        && Space.Sees(obstacle, physics.SolidFor(mover.Layer), Triggers.Ignore);
+        && Space.Sees(obstacle, _physics.SolidFor(mover.Layer), Triggers.Ignore);
 
     private RigidBody Create(Collider collider, out Vector3 center)
     {
@@ -135,7 +140,7 @@ internal sealed class Solver(PhysicsWorld physics) : IBroadPhaseFilter, IDisposa
     {
         var mask = 0;
         foreach (var body in _loose)
-            mask |= physics.SolidFor(body.Node.Layer);
+            mask |= _physics.SolidFor(body.Node.Layer);
 
         for (var i = _scenery.Count - 1; i >= 0; i--)
         {
@@ -147,7 +152,7 @@ internal sealed class Solver(PhysicsWorld physics) : IBroadPhaseFilter, IDisposa
             _scenery.RemoveAt(i);
         }
 
-        foreach (var collider in physics.Colliders)
+        foreach (var collider in _physics.Colliders)
         {
             if (!IsScenery(collider, mask) || !_copied.Add(collider))
                 continue;

@@ -62,7 +62,12 @@ internal sealed class TriggerWatch(List<Collider> colliders)
 
             var meeting = new Meeting(trigger, trigger.Life, other, other.Life);
             var travel = _before.Contains(meeting) ? Vector3.Zero : _paths[i].Travel - path.Travel;
-            if (other.Shape.Sweep(-travel, Vector3.Zero, 1, trigger.Shape, out _) is not null)
+
+            // The first test is much the cheaper for debris that lies deep inside.
+            if (
+                trigger.Shape.Holds(other.Shape.Center)
+                || other.Shape.Sweep(-travel, Vector3.Zero, 1, trigger.Shape, out _) is not null
+            )
                 _now.Add(meeting);
         }
     }
