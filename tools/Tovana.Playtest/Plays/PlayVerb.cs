@@ -9,7 +9,7 @@ public static class PlayVerb
     public const string Usage = "play [--stages A-B] [--seed S] [--runs N]";
 
     /// <summary>A group of stages deals only a few hits, so one run tells as much of luck as of difficulty.</summary>
-    private const int DefaultRuns = 4;
+    private const int DefaultRuns = 12;
 
     public static bool Run(Arguments arguments)
     {
@@ -30,6 +30,7 @@ public static class PlayVerb
             .ToList();
         Parallel.ForEach(runs, run => run.Play(run == runs[0] ? Console.Out : TextWriter.Null));
 
+        PrintStages(runs);
         PrintGroups(runs);
         var failures = runs.Select(run => run.Failure).OfType<string>().ToList();
         failures.ForEach(failure => Console.WriteLine($"FAILED {failure}"));
@@ -40,6 +41,19 @@ public static class PlayVerb
                 + $"most tries at a stage {all.Select(each => each.Tries).DefaultIfEmpty().Max()} of {Outcome.MaxTries}"
         );
         return failures.Count == 0;
+    }
+
+    /// <summary>One run tells little of a stage: most blows are dodged, and the few that land are heavy.</summary>
+    private static void PrintStages(List<Playthrough> runs)
+    {
+        var stages = runs.SelectMany(run => run.Outcomes)
+            .GroupBy(row => row.Key, row => row.Value)
+            .OrderBy(stage => stage.Key);
+        Console.WriteLine($"\nstage   lost  of full health (means over {runs.Count} runs)");
+        foreach (var stage in stages)
+            Console.WriteLine(
+                $"{stage.Key, 5} {stage.Average(each => each.HealthLost), 6:0} {stage.Average(each => (float)each.HealthLost / each.FullHealth), 5:0%}"
+            );
     }
 
     private static void PrintGroups(List<Playthrough> runs)

@@ -91,7 +91,10 @@ public sealed class EnemyKindTests
     [InlineData("right", true)]
     public void TheShieldBlocksOnlyFromTheFront(string face, bool dies)
     {
-        using var fight = new Skirmish($"{{ shield: [3, 0], face: {face}, patrol: false }}", hero: "[-9, 0]");
+        using var fight = new Skirmish(
+            $"{{ shield: [3, 0], face: {face}, patrol: false, unaware: true }}",
+            hero: "[-9, 0]"
+        );
         Settle(fight);
 
         fight.Strike();
