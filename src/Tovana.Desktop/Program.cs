@@ -1,6 +1,7 @@
 using Tovana.Content.Files;
 using Tovana.Desktop;
 
+Terminal.Join();
 try
 {
     var options = Options.Parse(args);

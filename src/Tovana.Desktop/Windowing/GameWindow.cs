@@ -10,6 +10,7 @@ public sealed unsafe class GameWindow : IDisposable
 {
     private const string Title = "Tovana";
     private const int FramesPerSecond = 60;
+    private const int LargestWindowIcon = 128;
 
     /// <summary>The rest is left for the title bar and the task bar.</summary>
     private const float ShareOfMonitor = 0.88f;
@@ -109,26 +110,26 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void Dispose() => Raylib.CloseWindow();
 
-    // A cut across the night sky.
+    /// <summary>The same emblem as the Windows program's icon, in the sizes that title and task bars pick from.</summary>
     private static void SetIcon()
     {
-        const int Size = 64;
-        var icon = Raylib.GenImageColor(Size, Size, Raylib_cs.Color.Blank);
-        Raylib.ImageDrawCircle(ref icon, Size / 2, Size / 2, Size / 2 - 3, Raylib.GetColor(0x2A1F6AFF));
-        for (var i = -3; i <= 3; i++)
+        var sizes = Emblem.Sizes.Where(size => size <= LargestWindowIcon).ToArray();
+        var pixels = sizes.Select(Emblem.Paint).ToArray();
+        var all = pixels.SelectMany(picture => picture).ToArray();
+        var images = stackalloc Image[sizes.Length];
+        fixed (byte* start = all)
         {
-            var (offset, shortening) = (new Vector2(i, 0), new Vector2(7, -7) * Math.Abs(i));
-            var color = Raylib.GetColor(Math.Abs(i) < 2 ? 0xFFFFFFFF : 0x3CE4FFFF);
-            Raylib.ImageDrawLineEx(
-                ref icon,
-                new Vector2(2, Size - 2) + offset + shortening / 2,
-                new Vector2(Size - 2, 2) + offset - shortening / 2,
-                3,
-                color
-            );
+            for (int i = 0, offset = 0; i < sizes.Length; offset += pixels[i].Length, i++)
+                images[i] = new Image
+                {
+                    Data = start + offset,
+                    Width = sizes[i],
+                    Height = sizes[i],
+                    Mipmaps = 1,
+                    Format = PixelFormat.UncompressedR8G8B8A8,
+                };
+            Raylib.SetWindowIcons(images, sizes.Length);
         }
-        Raylib.SetWindowIcon(icon);
-        Raylib.UnloadImage(icon);
     }
 
     // The library crashes right after a fatal report, and no exception can pass through it.
