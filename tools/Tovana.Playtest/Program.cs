@@ -1,4 +1,5 @@
 using Tovana.Playtest;
+using Tovana.Playtest.Audio;
 using Tovana.Playtest.Bench;
 using Tovana.Playtest.Jumps;
 using Tovana.Playtest.Monkeys;
@@ -14,6 +15,7 @@ using Tovana.Playtest.Shots;
     (MonkeyVerb.Usage, MonkeyVerb.Run),
     (BenchVerb.Usage, BenchVerb.Run),
     (ShotsVerb.Usage, ShotsVerb.Run),
+    (SoundsVerb.Usage, SoundsVerb.Run),
 ];
 
 try

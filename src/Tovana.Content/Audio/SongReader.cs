@@ -9,9 +9,11 @@ internal static class SongReader
     private const int BeatsPerBar = 4;
     private const float GhostStrength = 0.45f;
 
-    public static Song Read(string path)
+    /// <param name="level">LUFS.</param>
+    /// <param name="peak">dB full scale.</param>
+    public static Song Read(string path, float level, float peak)
     {
-        var score = Yaml.Load(path).Allowing("tempo", "level", "instruments", "patterns", "sections");
+        var score = Yaml.Load(path).Allowing("tempo", "instruments", "patterns", "sections");
         var instruments = score["instruments"]
             .Entries.ToDictionary(entry => entry.Key, entry => Instrument(entry.Value));
         var patterns = score["patterns"].Entries.ToDictionary();
@@ -29,7 +31,7 @@ internal static class SongReader
             }
             start = end;
         }
-        return new Song(path, score["tempo"].Float, start, score["level"].Float, notes);
+        return new Song(path, score["tempo"].Float, start, level, peak, notes);
     }
 
     private static Instrument Instrument(Yaml entry) =>

@@ -8,11 +8,16 @@ namespace Tovana.Content.Audio;
 public static class Sounds
 {
     private static readonly Lazy<Dictionary<string, AudioClip[]>> Sets = new(Load);
-    private static readonly Lazy<AudioClip> Theme = new(() => SongReader.Read("music/theme.yaml").ToClip());
+    private static readonly Lazy<AudioClip> Theme = new(() =>
+        SongReader.Read("music/theme.yaml", Mix.Music, Mix.MusicPeak).ToClip()
+    );
 
     public static AudioClip Music => Theme.Value;
 
     public static IEnumerable<AudioClip> Effects => Sets.Value.Values.SelectMany(set => set);
+
+    /// <summary>Every sound's name, with its variants.</summary>
+    public static IReadOnlyDictionary<string, AudioClip[]> All => Sets.Value;
 
     /// <summary>The variants of a sound. A name always gives the same array.</summary>
     public static AudioClip[] Named(string name) =>
@@ -47,12 +52,14 @@ public static class Sounds
         foreach (var (name, recipe) in Yaml.Load(path).Entries)
             if (!sets.TryAdd(name, Read(name, recipe).ToClips()))
                 throw recipe.Error($"there is another sound named \"{name}\"");
+        if (Mix.Named.FirstOrDefault(name => !sets.ContainsKey(name)) is { } stray)
+            throw new ContentException($"content/mix.yaml: there is no sound named \"{stray}\"");
         return sets;
     }
 
     private static SoundRecipe Read(string name, Yaml recipe)
     {
-        recipe.Allowing("level", "variants", "variety", "echo", "room", "loop", "layers");
+        recipe.Allowing("variants", "variety", "echo", "room", "bass", "loop", "layers");
         var loop = recipe.Optional("loop")?.Float;
         var usual = new SoundRecipe(
             name,
@@ -60,11 +67,12 @@ public static class Sounds
         );
         return usual with
         {
-            Level = recipe["level"].Float,
+            Level = Mix.Level(name, recipe),
             Variants = recipe.Optional("variants")?.Int ?? usual.Variants,
             Variety = recipe.Optional("variety")?.Float ?? usual.Variety,
             Echo = ToneReader.Pair(recipe.Optional("echo")),
             Room = recipe.Optional("room")?.Float ?? 0,
+            Bass = recipe.Optional("bass")?.Float ?? 0,
             Loop = loop,
         };
     }

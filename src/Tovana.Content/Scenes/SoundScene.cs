@@ -7,16 +7,19 @@ namespace Tovana.Content.Scenes;
 /// <summary>Sound, music, vibration and the hero's remarks.</summary>
 public static class SoundScene
 {
-    private const float MusicVolume = 0.5f;
-
     public static void Build(SceneObject scene)
     {
-        SfxData[] ids = [.. Enum.GetValues<Sfx>().Select(id => new SfxData(id, Sounds.Named(id.ToString())))];
+        // An id that no recipe is named after stays silent.
+        SfxData[] ids =
+        [
+            .. Enum.GetValues<Sfx>()
+                .Where(id => Sounds.All.ContainsKey(id.ToString()))
+                .Select(id => new SfxData(id, Sounds.Named(id.ToString()))),
+        ];
         var sound = scene.AddManager(
             new SoundManager { soundData = new SoundData(Sounds.Named("Click"), ids) }
         );
-        sound.musicAudioSource.Clip = Sounds.Music;
-        sound.musicAudioSource.Volume = MusicVolume;
+        (sound.musicAudioSource.Clip, sound.musicAudioSource.IsMusic) = (Sounds.Music, true);
         scene.AddManager(new VibrateManager());
         var dialogue = scene.AddManager(new DialogueSystem());
 

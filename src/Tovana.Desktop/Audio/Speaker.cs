@@ -8,7 +8,8 @@ namespace Tovana.Desktop.Audio;
 
 /// <summary>
 /// Plays a world on the sound card, or does nothing where there is none. The card is opened and the sounds are
-/// made on other threads, so the first frame waits for neither.
+/// made on other threads, so the first frame waits for neither; the music is begun first, as soon as there is a card,
+/// so that it is ready before the home screen asks for it.
 /// </summary>
 internal sealed class Speaker : IDisposable
 {
@@ -16,7 +17,7 @@ internal sealed class Speaker : IDisposable
     private const int BitsPerSample = 32;
 
     // The card's callback carries no context, and a process has one card.
-    private static readonly Mixer Mixer = new();
+    private static readonly Mixer Mixer = Mix.NewMixer();
 
     private readonly Task<AudioStream?> _opening = Task.Run(Open);
 
@@ -42,6 +43,7 @@ internal sealed class Speaker : IDisposable
         if (!Raylib.IsAudioDeviceReady())
             return null;
 
+        _ = Task.Run(static () => Sounds.Music.Recording);
         var stream = Raylib.LoadAudioStream(Recording.SampleRate, BitsPerSample, Channels);
         Raylib.SetAudioStreamCallback(stream, &Fill);
         Raylib.PlayAudioStream(stream);
@@ -49,12 +51,7 @@ internal sealed class Speaker : IDisposable
         return stream;
     }
 
-    // Not the music: it is large, may never be switched on, and can afford to start a moment late.
-    private static void RenderAhead()
-    {
-        foreach (var clip in Sounds.Effects)
-            _ = clip.Recording;
-    }
+    private static void RenderAhead() => Parallel.ForEach(Sounds.Effects, static clip => _ = clip.Recording);
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static unsafe void Fill(void* buffer, uint frames) =>

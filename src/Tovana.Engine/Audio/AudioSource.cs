@@ -10,6 +10,9 @@ public sealed class AudioSource : Component
     public bool Loop { get; set; }
     public float Volume { get; set; } = 1;
 
+    /// <summary>Music is mixed apart: the other sounds give way to it, so that it never dips under them.</summary>
+    public bool IsMusic { get; set; }
+
     /// <summary>Starts <see cref="Clip"/> whenever the source becomes active.</summary>
     public bool PlayOnEnable { get; set; }
 

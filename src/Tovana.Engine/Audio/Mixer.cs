@@ -2,19 +2,25 @@ namespace Tovana.Engine.Audio;
 
 /// <summary>
 /// Turns a <see cref="Soundscape"/> into stereo samples. The game's thread calls <see cref="Follow"/> and the
-/// device's calls <see cref="Fill"/>. Stops and pauses are faded, and a loud moment is turned down, never clipped.
+/// device's calls <see cref="Fill"/>. Stops and pauses are faded, and a loud moment is turned down, never clipped:
+/// first the sounds, which make room for the music, and last of all, as a safety net, the whole.
 /// </summary>
-public sealed class Mixer
+/// <param name="ceiling">dB full scale: nothing louder is heard.</param>
+/// <param name="device">dB that the device takes from every sample after the mixer, which the mixer gives beforehand.</param>
+public sealed class Mixer(float ceiling = -1, float device = 0)
 {
-    public const float Ceiling = 0.95f;
-
     private const float FadePerFrame = 1 / (0.012f * Recording.SampleRate);
     private const float RecoveryPerFrame = 1 / (0.15f * Recording.SampleRate);
 
     private readonly Lock _gate = new();
     private readonly List<Channel> _channels = [];
     private long _newestId;
+    private readonly float _ceiling = Loudness.Gain(ceiling);
+    private readonly float _makeUp = Loudness.Gain(-device);
+    private float[] _music = [];
     private float _limit = 1;
+    private float _soundsLimit = 1;
+    private (float Whole, float Sounds) _squeeze = (1, 1);
 
     public void Follow(Soundscape soundscape, bool paused)
     {
@@ -32,19 +38,40 @@ public sealed class Mixer
     public void Fill(Span<float> output)
     {
         output.Clear();
+        if (_music.Length < output.Length)
+            _music = new float[output.Length];
+        var music = _music.AsSpan(0, output.Length);
+        music.Clear();
         lock (_gate)
         {
             foreach (var channel in _channels)
-                channel.AddTo(output);
+                channel.AddTo(channel.IsMusic ? music : output);
             _channels.RemoveAll(static channel => channel.IsFinished);
         }
 
-        foreach (ref var sample in output)
+        for (var i = 0; i < output.Length; i++)
         {
-            _limit = MathF.Min(_limit + (1 - _limit) * RecoveryPerFrame / 2, Ceiling / MathF.Abs(sample));
-            sample *= _limit;
+            var room = MathF.Max(0, _ceiling - MathF.Abs(music[i]));
+            _soundsLimit = MathF.Min(Recover(_soundsLimit), room / MathF.Abs(output[i]));
+            var sample = output[i] * _soundsLimit + music[i];
+            _limit = MathF.Min(Recover(_limit), _ceiling / MathF.Abs(sample));
+            _squeeze = (MathF.Min(_squeeze.Whole, _limit), MathF.Min(_squeeze.Sounds, _soundsLimit));
+            output[i] = sample * _limit * _makeUp;
         }
     }
+
+    /// <summary>
+    /// The deepest that the limiters have turned down the whole and the sounds without the music since the last
+    /// call, as gains.
+    /// </summary>
+    public (float Whole, float Sounds) TakeSqueeze()
+    {
+        var deepest = _squeeze;
+        _squeeze = (1, 1);
+        return deepest;
+    }
+
+    private static float Recover(float limit) => limit + (1 - limit) * RecoveryPerFrame / 2;
 
     private void Open(Voice voice)
     {
@@ -64,6 +91,7 @@ public sealed class Mixer
         private int _frame;
 
         public bool IsFinished { get; private set; }
+        public bool IsMusic => _voice.Source.IsMusic;
 
         public void Follow(ReadOnlySpan<Voice> voices, bool paused)
         {

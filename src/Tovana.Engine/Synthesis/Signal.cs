@@ -9,7 +9,6 @@ public static class Signal
     public const float Ceiling = 0.9f;
 
     private const float Knee = 0.6f;
-    private const float LoudnessWindow = 0.1f;
 
     public static int Frames(float seconds) => (int)MathF.Round(seconds * Recording.SampleRate);
 
@@ -27,19 +26,24 @@ public static class Signal
             sample = rumble.Split(hiss.Split(sample + 1e-9f).Low).High;
     }
 
-    /// <summary>The gain that brings the loudest moment to that level. Bass counts for less, as it does to the ear.</summary>
+    /// <summary>Adds that many dB to what lies below <paramref name="hertz"/>, and leaves the rest as it is.</summary>
+    internal static void Shelve(Span<float> samples, float decibels, float hertz)
+    {
+        if (decibels == 0)
+            return;
+
+        var shelf = Biquad.LowShelf(hertz, decibels, 0.7);
+        foreach (ref var sample in samples)
+            sample = (float)shelf.Next(sample);
+    }
+
+    /// <summary>The gain that brings the tallest peak, once finished, to that level.</summary>
     internal static float GainFor(ReadOnlySpan<float> samples, float decibels)
     {
-        Filter weighting = default;
-        weighting.Tune(70, 0.5f);
-        var (power, loudest) = (0f, 1e-12f);
+        var peak = 1e-9f;
         foreach (var sample in samples)
-        {
-            var heard = weighting.Split(sample + 1e-9f).High;
-            power += (heard * heard + 1e-12f - power) / (LoudnessWindow * Recording.SampleRate);
-            loudest = MathF.Max(loudest, power);
-        }
-        return float.Exp10(decibels / 20) / MathF.Sqrt(loudest);
+            peak = MathF.Max(peak, MathF.Abs(sample));
+        return Unfinished(MathF.Min(Loudness.Gain(decibels), Ceiling * 0.999f)) / peak;
     }
 
     /// <summary>To 16 bits, with the tallest peaks rounded off under the ceiling.</summary>
@@ -50,5 +54,15 @@ public static class Signal
         if (size > Knee)
             size = Knee + room * Saturate((size - Knee) / room);
         return (short)(MathF.CopySign(size, sample) * short.MaxValue);
+    }
+
+    // What <see cref="Finish"/> turns into that size.
+    private static float Unfinished(float size)
+    {
+        const float room = Ceiling - Knee;
+        if (size <= Knee)
+            return size;
+        var saturated = (size - Knee) / room;
+        return Knee + room * saturated / MathF.Sqrt(1 - saturated * saturated);
     }
 }

@@ -39,9 +39,22 @@ public readonly record struct Note(
     float Strength
 );
 
-/// <summary>A stereo loop. Whatever rings past its end is heard at its beginning, so it has no seam.</summary>
-public sealed record Song(string Name, float Tempo, int Beats, float Level, IReadOnlyList<Note> Notes)
+/// <summary>
+/// A stereo loop at <paramref name="Level"/> LUFS, its peaks held under <paramref name="Peak"/> dB. Whatever rings
+/// past its end is heard at its beginning, so it has no seam.
+/// </summary>
+public sealed record Song(
+    string Name,
+    float Tempo,
+    int Beats,
+    float Level,
+    float Peak,
+    IReadOnlyList<Note> Notes
+)
 {
+    private const float LimiterLookahead = 0.004f;
+    private const float LimiterRelease = 0.12f;
+    private const int MasteringPasses = 3;
     private const float RoomTime = 2.2f;
     private const float EchoBeats = 0.75f;
     private const float EchoFeedback = 0.45f;
@@ -83,14 +96,55 @@ public sealed record Song(string Name, float Tempo, int Beats, float Level, IRea
         }
 
         AddSpace(left, right, sends);
-        var master = Signal.GainFor(left, Level);
+        for (var pass = 0; pass < MasteringPasses; pass++)
+        {
+            var gain = Loudness.Gain(Level - Loudness.Integrated(left, right));
+            for (var i = 0; i < frames; i++)
+                (left[i], right[i]) = (left[i] * gain, right[i] * gain);
+            Limit(left, right);
+        }
+
         var samples = new short[frames * 2];
         for (var i = 0; i < frames; i++)
-            (samples[2 * i], samples[2 * i + 1]) = (
-                Signal.Finish(left[i] * master),
-                Signal.Finish(right[i] * master)
-            );
+            (samples[2 * i], samples[2 * i + 1]) = (Signal.Finish(left[i]), Signal.Finish(right[i]));
         return new Recording(samples, 2);
+    }
+
+    // Both ears are turned down together, a moment before each peak and for as long as it takes; all the way round
+    // the loop, so that its end and its start agree.
+    private void Limit(float[] left, float[] right)
+    {
+        var frames = left.Length;
+        var (ahead, ceiling) = (Signal.Frames(LimiterLookahead), Loudness.Gain(Peak));
+        var wanted = new float[frames];
+        for (var i = 0; i < frames; i++)
+            wanted[i] = MathF.Min(1, ceiling / (MathF.Max(MathF.Abs(left[i]), MathF.Abs(right[i])) + 1e-9f));
+
+        // The least gain wanted from here to the end of the lookahead: an average of a lookahead's worth of these
+        // is never more than a peak can take.
+        var least = new float[frames];
+        var window = new int[frames + ahead];
+        var (first, last) = (0, 0);
+        for (var i = frames + ahead - 1; i >= 0; i--)
+        {
+            while (last > first && wanted[window[last - 1] % frames] >= wanted[i % frames])
+                last--;
+            window[last++] = i;
+            while (window[first] > i + ahead)
+                first++;
+            if (i < frames)
+                least[i] = wanted[window[first] % frames];
+        }
+
+        var release = 1 / (LimiterRelease * Recording.SampleRate);
+        var (sum, eased) = (0.0, 1f);
+        for (var i = -ahead; i < 2 * frames; i++)
+        {
+            sum += least[(i + frames) % frames] - (i < 0 ? 0 : least[(i - ahead + frames) % frames]);
+            eased = MathF.Min((float)(sum / ahead), eased + (1 - eased) * release);
+            if (i >= frames)
+                (left[i - frames], right[i - frames]) = (left[i - frames] * eased, right[i - frames] * eased);
+        }
     }
 
     private (float[] Left, float[] Right) Record(Note note, Dice dice)

@@ -12,8 +12,9 @@ public sealed record SoundRecipe(string Name, IReadOnlyList<Strike> Strikes)
     private const int AudibleEchoes = 4;
     private const float LoopOverlap = 0.2f;
     private const float FadeOut = 0.02f;
+    private const float BassBelow = 200;
 
-    /// <summary>The loudest moment, in decibels below full scale.</summary>
+    /// <summary>The tallest peak, in decibels below full scale.</summary>
     public float Level { get; init; } = -20;
     public int Variants { get; init; } = 1;
 
@@ -23,6 +24,9 @@ public sealed record SoundRecipe(string Name, IReadOnlyList<Strike> Strikes)
 
     /// <summary>How much of a hall is heard, 0 to 1.</summary>
     public float Room { get; init; }
+
+    /// <summary>dB added to what lies below 200 Hz: below zero, a thump is thinned for small speakers.</summary>
+    public float Bass { get; init; }
 
     /// <summary>The length of a sound whose end runs into its beginning.</summary>
     public float? Loop { get; init; }
@@ -53,6 +57,7 @@ public sealed record SoundRecipe(string Name, IReadOnlyList<Strike> Strikes)
                 tone.AddTo(mix, ratio * shift, 0, dice);
 
         AddSpace(mix);
+        Signal.Shelve(mix, Bass, BassBelow);
         Signal.TrimExtremes(mix);
         if (Loop is null)
             FadeEnd(mix);

@@ -5,7 +5,9 @@ namespace Tovana.Tests.Engine;
 public sealed class AudioTests : IDisposable
 {
     private readonly World _world = new(1);
-    private readonly Mixer _mixer = new();
+    private const float Ceiling = -1;
+
+    private readonly Mixer _mixer = new(Ceiling);
     private readonly AudioSource _source;
 
     public AudioTests() => _source = _world.Scene.Root.AddChild("Source").Add(new AudioSource());
@@ -32,11 +34,32 @@ public sealed class AudioTests : IDisposable
     }
 
     [Fact]
-    public void ACrowdOfSoundsDoesNotClip()
+    public void ACrowdOfSoundsDoesNotClipNorDipTheMusic()
     {
+        var music = _world.Scene.Root.AddChild("Music").Add(new AudioSource { IsMusic = true, Loop = true });
+        music.Clip = Level(seconds: 1);
+        music.Play();
+        Assert.Equal(0.5f, Listen()[^1], 0.01f);
+        Assert.True(_mixer.TakeSqueeze() is (> 0.9999f, > 0.9999f));
+
         for (var i = 0; i < 20; i++)
             _source.PlayOneShot(Level(seconds: 1));
-        Assert.InRange(Listen().Max(), 0.9f, Mixer.Ceiling + 1e-4f);
+        var ceiling = Loudness.Gain(Ceiling);
+        Assert.InRange(Listen().Max(), ceiling - 0.01f, ceiling + 1e-4f);
+        var (whole, sounds) = _mixer.TakeSqueeze();
+        Assert.True(whole > 0.9999f);
+        Assert.InRange(sounds, 0, (ceiling - 0.5f) / 10);
+    }
+
+    [Fact]
+    public void TheDeviceIsGivenWhatItWillTakeAway()
+    {
+        var mixer = new Mixer(ceiling: 0, device: -6);
+        _source.PlayOneShot(Level(seconds: 0.3f));
+        mixer.Follow(_world.Soundscape, _world.IsPaused);
+        var heard = new float[200];
+        mixer.Fill(heard);
+        Assert.Equal(0.5f * Loudness.Gain(6), heard[^1], 0.001f);
     }
 
     [Fact]

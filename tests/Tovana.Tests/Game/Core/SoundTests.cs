@@ -29,12 +29,12 @@ public sealed class SoundTests : IDisposable
         var voice = _world.Scene.Root.AddChild("Enemy").Add(new AudioController());
         var hum = Sounds.Named("LaserLoop");
         voice.PlaySfxLoop(hum);
-        Sound.PlaySfxDelay(Sfx.HeroJump, 0.5f).Forget();
+        Sound.PlaySfxDelay(Sfx.HeroLanding, 0.5f).Forget();
         voice.PlaySfxDelay(Sounds.Named("Zap"), 0.5f);
 
         Vars.setting_SoundEnable.Value = false;
         Sound.PlayClickSound();
-        Sound.PlaySfxLoop(Sounds.Named("SawLoop"));
+        Sound.PlaySfxLoop(Sounds.Named("ElectricLoop"));
         voice.PlaySfx(Sfx.EnemyDie);
         Run(2.5f);
         Assert.Equal(["LaserLoop", "LaserLoop", "LaserLoop"], _heard.Values);

@@ -1,0 +1,50 @@
+using Tovana.Content.Files;
+using Tovana.Engine.Audio;
+
+namespace Tovana.Content.Audio;
+
+/// <summary>The levels of <c>content/mix.yaml</c>: how loud everything is heard.</summary>
+public static class Mix
+{
+    private static readonly Lazy<Table> Loaded = new(() => new Table(Yaml.Load("mix.yaml")));
+
+    /// <summary>dB that the device takes from every sample after the mixer.</summary>
+    public static float Device => Loaded.Value.Device;
+
+    /// <summary>dB full scale.</summary>
+    public static float Ceiling => Loaded.Value.Ceiling;
+
+    /// <summary>LUFS integrated.</summary>
+    public static float Music => Loaded.Value.Music;
+
+    /// <summary>dB full scale.</summary>
+    public static float MusicPeak => Loaded.Value.MusicPeak;
+
+    /// <summary>Sounds that mark a moment; the others lie under the action.</summary>
+    public static IReadOnlySet<string> Cues => Loaded.Value.Cues;
+
+    /// <summary>The mixer that plays the game as this table says.</summary>
+    public static Mixer NewMixer() => new(Ceiling, Device);
+
+    /// <summary>The loudest moment of a sound, in dB.</summary>
+    internal static float Level(string sound, Yaml recipe) =>
+        Loaded.Value.Levels.TryGetValue(sound, out var level)
+            ? level
+            : throw recipe.Error($"content/mix.yaml gives \"{sound}\" no level");
+
+    internal static IEnumerable<string> Named => Loaded.Value.Levels.Keys;
+
+    private sealed class Table(Yaml mix)
+    {
+        public float Device { get; } =
+            mix.Allowing("device", "ceiling", "music", "cues", "beds")["device"].Float;
+        public float Ceiling { get; } = mix["ceiling"].Float;
+        public float Music { get; } = mix["music"].Allowing("loudness", "peak")["loudness"].Float;
+        public float MusicPeak { get; } = mix["music"]["peak"].Float;
+        public HashSet<string> Cues { get; } = [.. mix["cues"].Entries.Select(entry => entry.Key)];
+        public Dictionary<string, float> Levels { get; } =
+            mix["cues"]
+                .Entries.Concat(mix["beds"].Entries)
+                .ToDictionary(entry => entry.Key, entry => entry.Value.Float);
+    }
+}

@@ -1,0 +1,102 @@
+namespace Tovana.Engine.Audio;
+
+/// <summary>
+/// Loudness as broadcast meters read it: K-weighted power in blocks of 0.4 s, every 0.1 s, in LUFS; and the
+/// true peak, found between the samples as well as on them. Channels are given one array each.
+/// </summary>
+public static class Loudness
+{
+    public const float Silence = -70;
+
+    private const float BlockSeconds = 0.4f;
+    private const float StepSeconds = 0.1f;
+    private const float RelativeGate = -10;
+    private const int Oversampling = 4;
+    private const int InterpolationTaps = 12;
+
+    /// <summary>The loudest block: what a meter's momentary reading peaks at.</summary>
+    public static float Momentary(params float[][] channels) =>
+        Blocks(channels).DefaultIfEmpty(Silence).Max();
+
+    /// <summary>The whole, with quiet moments gated out as a meter does.</summary>
+    public static float Integrated(params float[][] channels)
+    {
+        var heard = Blocks(channels).Where(block => block > Silence).ToList();
+        if (heard.Count == 0)
+            return Silence;
+
+        var gate = Mean(heard) + RelativeGate;
+        var loud = heard.Where(block => block > gate).ToList();
+        return loud.Count == 0 ? Silence : Mean(loud);
+    }
+
+    /// <summary>In dB full scale.</summary>
+    public static float TruePeak(params float[][] channels) => Decibels(channels.Max(TruePeakOf));
+
+    public static float Decibels(float gain) => 20 * MathF.Log10(MathF.Max(gain, 1e-9f));
+
+    public static float Gain(float decibels) => float.Exp10(decibels / 20);
+
+    private static float Mean(List<float> blocks) =>
+        10 * MathF.Log10(blocks.Average(block => float.Exp10(block / 10)));
+
+    private static IEnumerable<float> Blocks(float[][] channels)
+    {
+        var weighted = channels.Select(Weighted).ToArray();
+        var (block, step) = (Frames(BlockSeconds), Frames(StepSeconds));
+        var frames = weighted.Max(channel => channel.Length);
+        for (var start = 0; start == 0 || start + block <= frames; start += step)
+        {
+            var power = 0.0;
+            foreach (var channel in weighted)
+                for (var i = start; i < Math.Min(start + block, channel.Length); i++)
+                    power += channel[i] * channel[i];
+            yield return power <= 0 ? Silence : (float)(-0.691 + 10 * Math.Log10(power / block));
+        }
+    }
+
+    private static int Frames(float seconds) => (int)MathF.Round(seconds * Recording.SampleRate);
+
+    // A shelf that lifts the top by 4 dB, as the head does, then a cut of what is below hearing.
+    private static double[] Weighted(float[] samples)
+    {
+        var shelf = Biquad.HighShelf(1681.97, 3.99984, 0.70718);
+        var low = Biquad.HighPass(38.1355, 0.50033);
+        return [.. samples.Select(sample => low.Next(shelf.Next(sample)))];
+    }
+
+    private static float TruePeakOf(float[] samples)
+    {
+        var kernel = Kernel();
+        var peak = samples.Length == 0 ? 0 : samples.Max(MathF.Abs);
+        for (var i = 0; i < samples.Length; i++)
+        for (var phase = 1; phase < Oversampling; phase++)
+        {
+            var sum = 0f;
+            for (var tap = -InterpolationTaps + 1; tap <= InterpolationTaps; tap++)
+                if (i + tap is >= 0 and var at && at < samples.Length)
+                    sum += samples[at] * kernel[phase][tap + InterpolationTaps - 1];
+            peak = MathF.Max(peak, MathF.Abs(sum));
+        }
+        return peak;
+    }
+
+    // Windowed sinc, one row for each point between two samples.
+    private static float[][] Kernel() =>
+        [
+            .. Enumerable
+                .Range(0, Oversampling)
+                .Select(phase =>
+                    Enumerable
+                        .Range(-InterpolationTaps + 1, 2 * InterpolationTaps)
+                        .Select(tap =>
+                        {
+                            var x = tap - phase / (float)Oversampling;
+                            var sinc = x == 0 ? 1 : MathF.Sin(MathF.PI * x) / (MathF.PI * x);
+                            var window = 0.5f + 0.5f * MathF.Cos(MathF.PI * x / InterpolationTaps);
+                            return sinc * window;
+                        })
+                        .ToArray()
+                ),
+        ];
+}
