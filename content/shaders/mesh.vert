@@ -21,6 +21,7 @@ uniform vec4 tint;
 uniform vec2 wash;      // Flash, then grey.
 uniform vec4 alphaRule; // The shares of glow, own alpha and 1 in the alpha that is written.
 uniform vec4 lights[8]; // Position and 1 / range, then colour.
+uniform vec2 pin;       // (1, depth) puts every vertex at that depth, in front of whatever covers it.
 
 out vec4 color;
 #ifdef TOON
@@ -80,4 +81,5 @@ void main() {
     world.z += 8.0 * max(0.0, thickness - 0.09);
 #endif
     gl_Position = toClip(world);
+    gl_Position.z = mix(gl_Position.z, 2.0 * pin.y - 1.0, pin.x);
 }

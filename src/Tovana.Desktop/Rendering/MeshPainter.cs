@@ -26,6 +26,7 @@ internal sealed class MeshPainter : IDisposable
     private int _boneCount;
     private float _setback;
     private bool _isMirrored;
+    private Vector2 _pin;
 
     /// <summary>Each is a name that <c>mesh.vert</c> and <c>mesh.frag</c> test for.</summary>
     private enum Coat
@@ -104,6 +105,9 @@ internal sealed class MeshPainter : IDisposable
         _mesh.Draw();
     }
 
+    /// <summary>Draws at that depth of the view, whatever the mesh's own, until it is given null.</summary>
+    public void PinDepth(float? depth) => _pin = depth is { } pinned ? new Vector2(1, pinned) : Vector2.Zero;
+
     public void Age(long frames) => _meshes.Age(frames);
 
     public void Dispose()
@@ -145,6 +149,7 @@ internal sealed class MeshPainter : IDisposable
         shader.Set("bones", _bones.AsSpan(0, RowsPerBone * _boneCount));
         shader.Set("tint", tint);
         shader.Set("alphaRule", AlphaRule);
+        shader.Set("pin", _pin);
         return shader;
     }
 

@@ -11,10 +11,28 @@ internal sealed class MeshPass : IPass
     private const float CullMargin = 0.8f;
     private const float PartingWidth = 1.1f;
 
+    /// <summary>
+    /// Where a line over everything is drawn: the mesh first, unseen, to keep its shape clear, then the ink that
+    /// parts the line from it, then the line. Each holds back the next.
+    /// </summary>
+    private const float MaskDepth = 0.001f;
+
+    private const float InkDepth = 0.002f;
+    private const float LineDepth = 0.003f;
+
     private readonly MeshPainter _painter = new();
     private readonly List<(MeshRenderer Renderer, float Depth, int Order)> _visible = [];
+    private readonly List<MeshRenderer> _linedThroughCover = [];
+
+    public MeshPass() => LinesThroughCover = new CoverLines(this);
 
     public int MeshCount => _painter.MeshCount;
+
+    /// <summary>
+    /// The pass that draws the lines that show through cover. It must follow every pass that tests depth, since it
+    /// leaves the depth of the lines behind.
+    /// </summary>
+    public IPass LinesThroughCover { get; }
 
     public void Draw(Frame frame)
     {
@@ -28,8 +46,10 @@ internal sealed class MeshPass : IPass
         DrawSolids(Shading.Toon);
 
         foreach (var (renderer, _, _) in _visible)
-            if (renderer.Outline is { ShowsThroughCover: true } outline)
-                DrawThroughCover(renderer, outline);
+            if (renderer.Outline is { ShowsShapeThroughCover: true } outline)
+                DrawShapeThroughCover(renderer, outline);
+            else if (renderer.Outline is { ShowsThroughCover: true, FillWidth: > 0 })
+                _linedThroughCover.Add(renderer);
 
         // Farthest first, so that each lies over what is behind it.
         Rlgl.DisableDepthMask();
@@ -70,22 +90,56 @@ internal sealed class MeshPass : IPass
     }
 
     // Ink parts a broad highlight from the body, or a red enemy outlined in red would be one blot.
-    private void DrawOutline(Outline outline)
+    private void DrawOutline(Outline outline, bool isOverAll = false)
     {
         var isBroad = outline.FillWidth > 2 * PartingWidth;
         if (isBroad)
+        {
+            _painter.PinDepth(isOverAll ? InkDepth : null);
             _painter.Shell(PartingWidth, Outline.InkColor);
+        }
+        _painter.PinDepth(isOverAll ? LineDepth : null);
         _painter.Shell(outline.FillWidth + (isBroad ? 2 * PartingWidth : 0), outline.OutlineColor);
+        _painter.PinDepth(null);
+    }
+
+    private void DrawLinesThroughCover(Frame frame)
+    {
+        if (_linedThroughCover.Count == 0)
+            return;
+
+        _painter.Begin(frame);
+        _painter.UseBlend(Blend.Opaque);
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        foreach (var renderer in _linedThroughCover)
+        {
+            _painter.Take(renderer);
+            Rlgl.ColorMask(false, false, false, false);
+            _painter.PinDepth(MaskDepth);
+            _painter.Fill(renderer.Material);
+            Rlgl.ColorMask(true, true, true, true);
+            DrawOutline(renderer.Outline!, isOverAll: true);
+        }
+        _linedThroughCover.Clear();
     }
 
     // The shell goes over everything, and the mesh then wins back the pixels in which it is seen.
-    private void DrawThroughCover(MeshRenderer renderer, Outline outline)
+    private void DrawShapeThroughCover(MeshRenderer renderer, Outline outline)
     {
         _painter.Take(renderer);
         Rlgl.DisableDepthTest();
         _painter.Shell(outline.FillWidth, outline.OutlineColor);
         Rlgl.EnableDepthTest();
         _painter.Fill(renderer.Material);
+    }
+
+    /// <summary>Draws what the mesh pass put by for it.</summary>
+    private sealed class CoverLines(MeshPass meshes) : IPass
+    {
+        public void Draw(Frame frame) => meshes.DrawLinesThroughCover(frame);
+
+        public void Dispose() { }
     }
 
     private void DrawAfterimages(Frame frame)

@@ -21,7 +21,7 @@ public sealed class Renderer : IDisposable
         _studio = new Studio(DrawWorld);
 
         // In world units, under the bloom. They draw pictures too, so they ask what a frame includes.
-        _worldPasses = [_meshes, new StrokePass(), new ParticlePass()];
+        _worldPasses = [_meshes, new StrokePass(), _meshes.LinesThroughCover, new ParticlePass()];
     }
 
     /// <summary>Draws the arena finer than a small window shows it, for cleaner edges at four times the cost.</summary>

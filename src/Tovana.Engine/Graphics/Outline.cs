@@ -33,8 +33,11 @@ public abstract class Outline : Component
     /// <summary>Whether the line shows where nothing covers the mesh.</summary>
     public bool ShowsInTheOpen => OutlineMode is not (Mode.OutlineHidden or Mode.SilhouetteOnly);
 
-    /// <summary>Whether the shell shows through whatever covers the mesh.</summary>
-    public bool ShowsThroughCover => OutlineMode is not (Mode.OutlineAll or Mode.OutlineVisible);
+    /// <summary>Whether the line shows through whatever covers the mesh.</summary>
+    public bool ShowsThroughCover => OutlineMode is not Mode.OutlineVisible;
+
+    /// <summary>Whether the covered part of the mesh shows through as a flat shape, and not only the line around it.</summary>
+    public bool ShowsShapeThroughCover => OutlineMode is not (Mode.OutlineAll or Mode.OutlineVisible);
 
     protected override void OnCreate()
     {

@@ -70,6 +70,7 @@ internal static class MaterialShots
             pawn.Paint(Color.Hex(0xD8E0F0)).Sphere(0.8f, sides: 16).At(0, 2.3f);
             pawn.Paint(Cool, glow: 1).Box(1, 0.2f, 0.5f).At(0.1f, 2.4f, -0.65f);
         });
+        var slab = MeshBuilder.Make(cover => cover.Paint(Color.Hex(0x506070)).Box(1.6f, 1.4f, 0.3f));
         Action<MeshRenderer>[] looks =
         [
             pawn => pawn.Material.Shading = Shading.Toon,
@@ -84,8 +85,8 @@ internal static class MaterialShots
             pawn => pawn.Material.FlashAmount = 0.8f,
             pawn => pawn.Material.Grayscale = 1,
             pawn => pawn.Node.LocalScale = new Vector3(-1, 1, 1),
-            pawn => pawn.Node.Add(new MeshOutline { OutlineWidth = 5, OutlineColor = Color.Red }),
-            pawn => pawn.Node.Add(new MeshOutline { OutlineMode = Outline.Mode.OutlineAndSilhouette }),
+            pawn => Cover(pawn).Add(new MeshOutline { OutlineWidth = 5, OutlineColor = Color.Red }),
+            pawn => Cover(pawn).Add(new MeshOutline { OutlineMode = Outline.Mode.OutlineAndSilhouette }),
             pawn => pawn.Node.AddChild("Lamp", new Vector3(1.5f, 2, -1)).Add(new PointLight { Color = Cool }),
         ];
         foreach (var (i, dress) in looks.Index())
@@ -94,5 +95,12 @@ internal static class MaterialShots
                     .AddChild("Pawn", new Vector3(i % 5 * 4 - 8, 25 - i / 5 * 7, 0))
                     .Add(new MeshRenderer { Mesh = mesh })
             );
+
+        // A slab in front of the lower corner, through which the line must show.
+        SceneObject Cover(MeshRenderer pawn)
+        {
+            pawn.Node.AddChild("Cover", new Vector3(-0.9f, 0.2f, -1.5f)).Add(new MeshRenderer { Mesh = slab });
+            return pawn.Node;
+        }
     }
 }

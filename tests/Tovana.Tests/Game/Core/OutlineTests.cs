@@ -21,6 +21,28 @@ public class OutlineTests
         );
     }
 
+    // The line of a target must show through whatever stands in front of it, but not the target's own shape.
+    [Theory]
+    [InlineData(Outline.Mode.OutlineAll, true, true, false)]
+    [InlineData(Outline.Mode.OutlineVisible, true, false, false)]
+    [InlineData(Outline.Mode.OutlineHidden, false, true, true)]
+    [InlineData(Outline.Mode.OutlineAndSilhouette, true, true, true)]
+    [InlineData(Outline.Mode.SilhouetteOnly, false, true, true)]
+    public void EachModeShowsItsLineInTheOpenOrThroughCover(
+        Outline.Mode mode,
+        bool inTheOpen,
+        bool throughCover,
+        bool shape
+    )
+    {
+        var outline = new MeshOutline { OutlineMode = mode, OutlineWidth = 5 };
+
+        Assert.Equal(
+            (inTheOpen, throughCover, shape, mode == Outline.Mode.SilhouetteOnly ? 0 : 5),
+            (outline.ShowsInTheOpen, outline.ShowsThroughCover, outline.ShowsShapeThroughCover, outline.FillWidth)
+        );
+    }
+
     [Fact]
     public void TheNextAimClearsTheHighlightOfABlowThatNeverLanded()
     {
