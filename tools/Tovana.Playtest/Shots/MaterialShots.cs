@@ -99,7 +99,8 @@ internal static class MaterialShots
         // A slab in front of the lower corner, through which the line must show.
         SceneObject Cover(MeshRenderer pawn)
         {
-            pawn.Node.AddChild("Cover", new Vector3(-0.9f, 0.2f, -1.5f)).Add(new MeshRenderer { Mesh = slab });
+            pawn.Node.AddChild("Cover", new Vector3(-0.9f, 0.2f, -1.5f))
+                .Add(new MeshRenderer { Mesh = slab });
             return pawn.Node;
         }
     }

@@ -54,6 +54,26 @@ public class BossFightTests
         Assert.Empty(game.World.Journal.Errors);
     }
 
+    // All but the first boss, which turns to where it aims, aim from the side they were made to face.
+    [Theory]
+    [InlineData(12)]
+    [InlineData(18)]
+    [InlineData(24)]
+    [InlineData(30)]
+    [InlineData(36)]
+    public void A_boss_aims_at_a_hero_behind_it_without_turning_round(int arena)
+    {
+        using var game = Sturdy(arena);
+        var (status, facing) = (Assets.bossStatus, game.Boss.Node.GetInChildren<BossFacing>());
+        game.Hero.transform.Position = game.Boss.transform.Position + new Vector3(6, 0.5f, 0);
+
+        game.Expect(() => status.isAttacking, "an attack", 30);
+        game.Run(0.3f);
+        Assert.True(game.Hero.center.Position.X > game.Boss.center.Position.X);
+        for (var frames = 0; status.isAttacking && frames < 120; frames++, game.Step())
+            Assert.InRange(facing.transform.Right.X, -1, -0.99f);
+    }
+
     [Fact]
     public void A_broken_posture_stuns_for_its_time_and_makes_the_next_hits_count_double()
     {

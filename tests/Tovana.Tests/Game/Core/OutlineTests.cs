@@ -39,7 +39,12 @@ public class OutlineTests
 
         Assert.Equal(
             (inTheOpen, throughCover, shape, mode == Outline.Mode.SilhouetteOnly ? 0 : 5),
-            (outline.ShowsInTheOpen, outline.ShowsThroughCover, outline.ShowsShapeThroughCover, outline.FillWidth)
+            (
+                outline.ShowsInTheOpen,
+                outline.ShowsThroughCover,
+                outline.ShowsShapeThroughCover,
+                outline.FillWidth
+            )
         );
     }
 
