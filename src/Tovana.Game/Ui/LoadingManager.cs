@@ -14,6 +14,9 @@ public sealed class LoadingManager : SingletonBehaviour<LoadingManager>
     private const float ExtraDuration = 0.5f;
     private const float DotInterval = 0.2f;
 
+    /// <summary>How long a first run waits for the advert service once the bar is full.</summary>
+    private const float AdvertPatience = 3;
+
     private static readonly string[] Texts =
     [
         "LOADING",
@@ -83,35 +86,52 @@ public sealed class LoadingManager : SingletonBehaviour<LoadingManager>
 
     private async Routine Load(bool isFirstRun, Token token)
     {
-        panel.Active = true;
         if (isFirstRun)
+        {
             await FillBar(FirstRunDuration, () => _isAppLovinAdsReady, token);
-        else
-            await FillBar(LaterRunDuration, () => _isOpenAdsReady, token);
 
-        // A full bar waits for the stage alone: the advert service may never answer.
+            // An advert service that never answers must not hold the game up for ever.
+            var giveUp = Clock.Time + AdvertPatience;
+            await Wait.Until(
+                () => StageManager.Instance.stageLoaded && (_isAppLovinAdsReady || Clock.Time >= giveUp),
+                token
+            );
+            HideObjectWhenComplete();
+            return;
+        }
+
+        await FillBar(LaterRunDuration, () => _isOpenAdsReady, token);
         await Wait.Until(() => StageManager.Instance.stageLoaded, token);
         HideObjectWhenComplete();
-        if (!isFirstRun && _isOpenAdsReady)
+        if (_isOpenAdsReady)
             Channels.event_AppOpenAdsShow.Raise();
     }
 
     private async Routine FillBar(float duration, Func<bool> isServiceReady, Token token)
     {
+        (loadingBar.Fill, panel.Active) = (0, true);
         var elapsed = 0f;
-        do
+        while (elapsed < duration)
         {
             elapsed += Clock.Delta;
             loadingBar.Fill = elapsed / duration;
+            if (isServiceReady())
+                break;
             await Wait.NextFrame(token);
-        } while (elapsed < duration && !isServiceReady());
-
-        var end = elapsed < duration ? elapsed + ExtraDuration : elapsed;
-        while (elapsed < end)
+        }
+        await Wait.NextFrame(token);
+        if (elapsed >= duration)
         {
-            elapsed += Clock.Delta;
-            loadingBar.Fill = elapsed / end;
-            await Wait.NextFrame(token);
+            loadingBar.Fill = 1;
+            return;
+        }
+
+        // The service is ready early, and the bar runs on to its end in a moment.
+        var end = elapsed + ExtraDuration;
+        for (var counter = elapsed; counter < end; await Wait.NextFrame(token))
+        {
+            counter += Clock.Delta;
+            loadingBar.Fill = counter / end;
         }
         loadingBar.Fill = 1;
     }

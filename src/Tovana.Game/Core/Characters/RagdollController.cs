@@ -9,7 +9,6 @@ namespace Tovana.Game.Core.Characters;
 public sealed class RagdollController : TovanaBehavior
 {
     private const float ExplosionRadius = 10;
-    private const float Flail = 20;
 
     public required Animator animator;
     public required Body rootRagdollRigidbody;
@@ -60,11 +59,7 @@ public sealed class RagdollController : TovanaBehavior
     public void AddForce(Vector3 force)
     {
         foreach (var body in _ragDollRigidbodies)
-        {
-            // An even push alone would carry the body off as stiff as a statue.
             body.AddImpulse(force);
-            body.AddTorque(Vector3.UnitZ * (World.Random.Range(-1, 1) * force.Length() * Flail));
-        }
     }
 
     public void DismemberedBody()

@@ -24,15 +24,18 @@ public static class ComponentCache
         );
     }
 
+    /// <summary>The answers are held weakly, so that the cache keeps no destroyed component alive.</summary>
     private sealed class Cache
     {
+        private readonly List<(Component, Type)> _deadKeys = [];
         private int _callCount;
 
-        public Dictionary<(Component, Type), Component> CacheComponent { get; } = [];
-        public Dictionary<(Component, Type), Component> CacheComponentInChildren { get; } = [];
+        public Dictionary<(Component, Type), WeakReference<Component?>> CacheComponent { get; } = [];
+        public Dictionary<(Component, Type), WeakReference<Component?>> CacheComponentInChildren { get; } =
+        [];
 
         public T? LookUp<T>(
-            Dictionary<(Component, Type), Component> map,
+            Dictionary<(Component, Type), WeakReference<Component?>> map,
             Component asker,
             bool includeInactive,
             Func<SceneObject, bool, T?> search
@@ -41,15 +44,17 @@ public static class ComponentCache
         {
             CleanupIfNeeded();
             var key = (asker, typeof(T));
-            if (map.TryGetValue(key, out var cached) && cached.Exists())
+            if (map.TryGetValue(key, out var entry) && IsLive(entry, out var cached))
                 return cached as T;
 
-            // Absence is never remembered: the component may yet be added.
+            // An absence is stored, but never served: the component may yet be added.
             var found = asker.Exists() ? search(asker.Node, includeInactive) : null;
-            if (found is Component component)
-                map[key] = component;
+            map[key] = new WeakReference<Component?>(found as Component);
             return found;
         }
+
+        private static bool IsLive(WeakReference<Component?> entry, out Component? target) =>
+            entry.TryGetTarget(out target) && target.Exists();
 
         private void CleanupIfNeeded()
         {
@@ -61,11 +66,15 @@ public static class ComponentCache
             CleanupCache(CacheComponentInChildren);
         }
 
-        private static void CleanupCache(Dictionary<(Component, Type), Component> map)
+        // The dead are gathered first and removed after the walk.
+        private void CleanupCache(Dictionary<(Component, Type), WeakReference<Component?>> map)
         {
-            foreach (var (key, component) in map)
-                if (component.IsDestroyed)
-                    map.Remove(key);
+            foreach (var (key, entry) in map)
+                if (!IsLive(entry, out _))
+                    _deadKeys.Add(key);
+            foreach (var key in _deadKeys)
+                map.Remove(key);
+            _deadKeys.Clear();
         }
     }
 }

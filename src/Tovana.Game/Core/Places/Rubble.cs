@@ -7,7 +7,6 @@ namespace Tovana.Game.Core.Places;
 internal sealed class Rubble
 {
     private const float LingerTime = 5;
-    private const float Tumble = 120;
 
     private readonly List<Body> _rigidbodies;
     private readonly List<Collider> _colliders;
@@ -20,7 +19,7 @@ internal sealed class Rubble
         _colliders.ForEach(collider => collider.Enabled = false);
     }
 
-    /// <summary>Blasts the pieces away, each twisted by up to <paramref name="torque"/>. They shrink away later.</summary>
+    /// <summary>Blasts the pieces away, each twisted about the vertical by up to <paramref name="torque"/>. They shrink away later.</summary>
     public void Burst(float force, Vector3 position, float radius, float torque = 0)
     {
         var dice = World.Current.Random;
@@ -29,7 +28,8 @@ internal sealed class Rubble
             body.Node.Layer = LayerMasks.Dead;
             body.IsKinematic = false;
             body.AddExplosion(force, position, radius);
-            body.AddTorque(new Vector3(0, dice.Range(-torque, torque), dice.Range(-Tumble, Tumble)));
+            if (torque > 0)
+                body.AddTorque(new Vector3(0, dice.Range(-1, 1) * torque, 0));
             Util.ScaleDelay(body.Node, Vector3.Zero, LingerTime).Forget();
         }
         foreach (var collider in _colliders)

@@ -11,9 +11,6 @@ namespace Tovana.Game.Elements.Traps;
 /// <summary>An emitter that warns, shoots a bouncing beam and rests, over and over.</summary>
 public sealed class LaserTrap : ScaledTrap
 {
-    // A level's first moments pass behind a menu or a cover that is still clearing.
-    private const float OpeningGrace = 1;
-
     public float idleDuration = 2;
     public float warnDuration = 1;
     public float shootDuration = 2;
@@ -60,12 +57,11 @@ public sealed class LaserTrap : ScaledTrap
     private async Routine Cycle(Token token)
     {
         var voice = Node.Get<AudioController>();
-        for (var grace = OpeningGrace; _bounceLaser.Item is not null; grace = 0)
+        while (_bounceLaser.Item is not null)
         {
             // Outside play it only shows its path.
             _bounceLaser.Item.ShowWarnLine(direction);
             await Wait.Until(static () => Util.IsLevelRunning, token);
-            await Wait.Seconds(grace, token);
             voice.PlaySfx(chargeSfx);
             onCharge?.Invoke();
             await Wait.Seconds(warnDuration, token);

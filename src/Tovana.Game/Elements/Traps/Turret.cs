@@ -52,7 +52,7 @@ public sealed class Turret : ScaledTrap, ITargeted, IDeflected
     private readonly TokenSource _attack;
     private Collider _collider = null!;
     private Hero? _hero;
-    private Vector3 _target;
+    private SceneObject _target = null!;
     private Vector3 _targetPosition;
     private Vector3 _barrelPos;
     private Tween? _barrelAttackEffectTweener;
@@ -119,7 +119,8 @@ public sealed class Turret : ScaledTrap, ITargeted, IDeflected
 
     protected override void OnStart()
     {
-        _target = tipPoint.Position;
+        _target = Util.InitAimTarget();
+        _target.Position = tipPoint.Position;
         SetRangeLineColor(false);
         for (var k = 0; k <= LineRendererNumPoints; k++)
             lineRenderer.Points.Add(
@@ -181,9 +182,14 @@ public sealed class Turret : ScaledTrap, ITargeted, IDeflected
     private void OnDetecting()
     {
         _targetWeightTimer += Clock.Delta;
-        if (_target - tailPoint.Position is { IsTiny: false } aim)
+        var target = _target.Position;
+        if (target - tailPoint.Position is { IsTiny: false } aim)
             barrelContainer.Rotation = Turn.AboutZ(float.RadiansToDegrees(MathF.Atan2(aim.Y, aim.X)));
-        _target = Vector3.Lerp(_target, _targetPosition, MathF.Min(1, _targetWeightTimer / detectTime));
+        _target.Position = Vector3.Lerp(
+            target,
+            _targetPosition,
+            MathF.Min(1, _targetWeightTimer / detectTime)
+        );
         DrawProjectTileLine();
     }
 

@@ -53,6 +53,21 @@ public sealed class FragilePlaceTests : IDisposable
         Assert.Empty(_game.Stage.Node.FindAllInChildren<HullCollider>());
     }
 
+    // A block is blown apart, and its pieces fly off without a twist of their own.
+    [Fact]
+    public void ABlockBurstsIntoPiecesThatOnlyTheBlastMoves()
+    {
+        var block = _game.Stage.Node.FindAllInChildren<BreakablePlace>()[1];
+        var pieces = block.Node.FindAllInChildren<LooseBody>();
+
+        block.OnShattering(25, block.Node.Position + Vector3.UnitX);
+        _game.Step();
+
+        Assert.NotEmpty(pieces);
+        Assert.All(pieces, piece => Assert.True(piece.Velocity.X < 0));
+        Assert.All(pieces, piece => Assert.InRange(piece.AngularVelocity.Length(), 0, 0.001f));
+    }
+
     [Fact]
     public void AHeroWhoLingersFallsThrough()
     {

@@ -31,6 +31,24 @@ public class TargetSearchTests
                 .Node;
     }
 
+    [Fact]
+    public void TheCacheNeverServesAComponentThatIsGoneOrOneThatWasMissing()
+    {
+        using var world = new World(1);
+        var body = world.Scene.Spawn(new SceneObject("Body")).Add(new BoxCollider());
+        Assert.Null(body.GetCachedComponent<Dummy>());
+
+        var first = body.Node.Add(new Dummy());
+        Assert.Same(first, body.GetCachedComponent<Dummy>());
+        first.Remove();
+        var second = body.Node.Add(new Dummy());
+        Assert.Same(second, body.GetCachedComponent<Dummy>());
+
+        // A sweep every 200 look-ups clears what has gone, and leaves what lives.
+        for (var i = 0; i < 400; i++)
+            Assert.Same(second, body.GetCachedComponent<Dummy>());
+    }
+
     private sealed class Dummy : Component, ITargeted
     {
         public void StartTargeted(TargetInfo targetInfo) { }

@@ -21,8 +21,8 @@ public sealed class TrapTests
     private const string Zone = "{ red-zone: [-3, 5, 3, 8], damage: 100 }";
 
     [Theory]
-    [InlineData(Laser, 1.2f)]
-    [InlineData("{ laser: [10, 10], on: right-wall, angle: 225, bounces: 1, damage: 100 }", 1.2f)]
+    [InlineData(Laser, 0.5f)]
+    [InlineData("{ laser: [10, 10], on: right-wall, angle: 225, bounces: 1, damage: 100 }", 0.5f)]
     [InlineData(Gun, 1.2f)]
     [InlineData(Rotor, 0)]
     [InlineData(Zone, 0)]
@@ -62,6 +62,24 @@ public sealed class TrapTests
     }
 
     [Fact]
+    public void ALaserTrapWarnsAsSoonAsPlayStarts()
+    {
+        using var game = Waiting(Laser);
+        game.Run(3);
+        double? started = null,
+            charged = null;
+        game.Stage.Node.GetInChildren<LaserTrap>().onCharge += () => charged ??= game.World.Clock.Time;
+        game.FrameEnded += () => started ??= Util.IsLevelRunning ? game.World.Clock.Time : null;
+        game.Run(1);
+        Assert.Null(charged);
+
+        game.Play();
+
+        Assert.NotNull(charged);
+        Assert.InRange(charged.Value - started!.Value, -game.FrameTime, game.FrameTime);
+    }
+
+    [Fact]
     public void LeavingAStageInTheThickOfItReturnsEverythingToThePool()
     {
         using var game = Waiting(
@@ -70,9 +88,12 @@ public sealed class TrapTests
             .Play();
         game.Expect(() => LazyPooling.Instance.InUse.OfType<LaserBullet>().Any(), "a volley");
         Assert.Equal(4, LazyPooling.Instance.InUse.OfType<Beam>().Count());
+        var aims = game.Stage.Node.Children.Where(child => child.Name == "target").ToList();
+        Assert.Equal(2, aims.Count);
 
         game.Click("Retry");
         game.Expect(() => StageManager.Instance.currentStage is null, "the stage to go");
+        Assert.All(aims, aim => Assert.True(aim.IsDestroyed));
         game.Step(5);
         Assert.Empty(LazyPooling.Instance.InUse);
 

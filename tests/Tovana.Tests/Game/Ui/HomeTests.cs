@@ -10,18 +10,23 @@ namespace Tovana.Tests.Game.Ui;
 
 public sealed class HomeTests
 {
+    // Without word from the adverts, the full bar waits a little for them before the game goes on.
     [Theory]
-    [InlineData(false, 7.2f)]
-    [InlineData(true, 0.8f)]
-    public void TheFirstRunLoadsWithOrWithoutWordFromTheAdverts(bool advertsReady, float seconds)
+    [InlineData(true, 0, 0.8f)]
+    [InlineData(false, 9.8f, 10.4f)]
+    public void TheFirstRunLoadsWithOrWithoutWordFromTheAdverts(bool advertsReady, float notBefore, float by)
     {
         using var game = new Driver();
         Outages.Current[Service.Mediation] = advertsReady ? Fault.None : Fault.Stall;
+        var bar = LoadingManager.Instance.loadingBar;
         game.Step(2);
         Assert.False(game.CanClick("Play"));
         Assert.False(Vars.var_InGameSoundEnable.Value);
+        Assert.InRange(bar.Fill, 0, 0.01f);
 
-        Assert.True(game.RunUntil(() => game.CanClick("Play"), seconds));
+        Assert.False(game.RunUntil(() => game.CanClick("Play"), notBefore));
+        Assert.True(game.RunUntil(() => game.CanClick("Play"), by - notBefore));
+        Assert.Equal(1, bar.Fill);
         Assert.True(Vars.var_InGameSoundEnable.Value);
     }
 
