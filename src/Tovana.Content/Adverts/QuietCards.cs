@@ -1,4 +1,5 @@
 using Tovana.Content.Ui;
+using Tovana.Engine.Cameras;
 using Tovana.Engine.Widgets;
 using Tovana.Game.Monetization;
 using Tovana.Services.Adverts;
@@ -19,6 +20,7 @@ internal static class QuietCards
             .Tinted(Palette.Ink)
             .At(0, (Height - Screen.Height) / 2)
             .Hidden();
+        strip.Node.Add(new ViewCover { Bottom = Height });
         strip.Node.AddImage(null, Screen.Width, Height).Tinted(Palette.Night.WithAlpha(0.8f));
         strip.Node.AddImage(Frames.Streak, Screen.Width, 3).Tinted(Palette.Steel).At(0, Height / 2);
 

@@ -16,9 +16,9 @@ public static class StageLoader
     private const float DefaultWidth = 20;
     private const float WallThickness = 4;
 
-    // How much of the outer walls the camera shows: more below and above, where the banner and the HUD lie.
-    private static readonly Vector2 ViewBelow = new(0.7f, 5);
-    private static readonly Vector2 ViewAbove = new(0.7f, 5);
+    // How much of the outer walls the camera shows around the arena, in the room that the screens leave it.
+    private static readonly Vector2 ViewBelow = new(0.7f, 1.2f);
+    private static readonly Vector2 ViewAbove = new(0.7f, 0.7f);
 
     private static readonly Dictionary<string, Func<StagePlan, Stage>> Types = new()
     {

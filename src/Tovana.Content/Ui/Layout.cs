@@ -13,8 +13,20 @@ public static class Layout
     /// <summary>The middle of the row of counters and corner buttons.</summary>
     public const float TopRow = 885;
 
+    /// <summary>The middle of the row below it in play: the enemies left, or a boss's bars.</summary>
+    public const float SecondRow = 806;
+
     /// <summary>What lies below belongs to the banner.</summary>
     public const float Bottom = -810;
+
+    /// <summary>The middle of the row just above the banner, where the gauges of play appear.</summary>
+    public const float GaugeRow = Bottom + 34;
+
+    /// <summary>The screen units at the top that play keeps for its rows; the arena is framed below them.</summary>
+    public const float PlayTop = 196;
+
+    /// <summary>The screen units at the bottom that play keeps for the gauges and the banner.</summary>
+    public const float PlayBottom = Screen.Height / 2 + GaugeRow + 34;
 
     private const float DoubleClickTime = 0.3f;
 

@@ -25,6 +25,23 @@ public sealed class Camera : Component
     /// <summary>Half of what the screen shows, in world units.</summary>
     public Vector2 Extent => new(HalfHeight * Screen.Aspect, HalfHeight);
 
+    /// <summary>The screen units along the top and the bottom of the picture that the screens keep to themselves.</summary>
+    public (float Top, float Bottom) Covered { get; set; }
+
+    /// <summary>Half of the view that the screens leave open, in world units.</summary>
+    public Vector2 OpenExtent =>
+        Extent with
+        {
+            Y = HalfHeight * (Screen.Height - Covered.Top - Covered.Bottom) / Screen.Height,
+        };
+
+    /// <summary>The middle of the view that the screens leave open.</summary>
+    public Vector2 OpenCenter => Center - OpenShift;
+
+    /// <summary>From the middle of the open view to the middle of the picture.</summary>
+    internal Vector2 OpenShift =>
+        Vector2.UnitY * ((Covered.Top - Covered.Bottom) / 2 * HalfHeight / Screen.Center.Y);
+
     private Vector2 ScreenUnitsPerUnit => new Vector2(1, -1) * (Screen.Center.Y / HalfHeight);
 
     /// <summary>Where a point is drawn. The slant fades out again, so overlays and backdrops have none.</summary>
@@ -41,7 +58,8 @@ public sealed class Camera : Component
     public Vector3 ScreenToWorld(Vector2 point) =>
         (Center + (point - Screen.Center) / ScreenUnitsPerUnit).AtDepth(0);
 
+    /// <summary>Whether the bounds reach into the open view: what lies under a screen's band is out of sight.</summary>
     public bool Sees(Bounds bounds) =>
-        Vector2.LessThanOrEqualAll(bounds.Min.XY, Center + Extent)
-        && Vector2.LessThanOrEqualAll(Center - Extent, bounds.Max.XY);
+        Vector2.LessThanOrEqualAll(bounds.Min.XY, OpenCenter + OpenExtent)
+        && Vector2.LessThanOrEqualAll(OpenCenter - OpenExtent, bounds.Max.XY);
 }

@@ -13,6 +13,9 @@ public sealed class CameraBrain : Component
     private (Vector2 Center, float HalfHeight) _from;
     private float _blend = 1;
 
+    /// <summary>A band that comes or goes has a hundredth of the way left after half a second of real time.</summary>
+    private const float CoverDecay = 9.2f;
+
     /// <summary>In game seconds.</summary>
     public float BlendTime { get; set; } = 0.5f;
 
@@ -23,6 +26,7 @@ public sealed class CameraBrain : Component
 
     internal void Advance()
     {
+        Uncover();
         VirtualCamera? latest = null;
         foreach (var each in World.Scene.Active<VirtualCamera>())
             latest = each;
@@ -41,7 +45,19 @@ public sealed class CameraBrain : Component
 
         var eased = Ease.InOutSine(_blend);
         _camera.HalfHeight = float.Lerp(_from.HalfHeight, shot.HalfHeight, eased);
-        _center = Vector2.Lerp(_from.Center, shot.Frame(_camera.Extent), eased);
+        _center = Vector2.Lerp(_from.Center, shot.Frame(_camera.OpenExtent) + _camera.OpenShift, eased);
         Node.Position = (_center + shot.Noise).AtDepth(0);
+    }
+
+    // The bands that the screens keep change as they come and go, and the view follows them smoothly.
+    private void Uncover()
+    {
+        var (top, bottom) = (0f, 0f);
+        foreach (var cover in World.Scene.Active<ViewCover>())
+            (top, bottom) = (Math.Max(top, cover.Top), Math.Max(bottom, cover.Bottom));
+
+        var share = _live is null ? 1 : 1 - MathF.Exp(-CoverDecay * Clock.RealDelta);
+        var (oldTop, oldBottom) = _camera.Covered;
+        _camera.Covered = (float.Lerp(oldTop, top, share), float.Lerp(oldBottom, bottom, share));
     }
 }

@@ -1,4 +1,5 @@
 using Tovana.Content.Audio;
+using Tovana.Engine.Cameras;
 using Tovana.Engine.Widgets;
 using Tovana.Game.Elements;
 using Tovana.Game.Ui.BossFights;
@@ -12,7 +13,10 @@ internal static class BossHudScreen
     private const float WarningTime = 2.5f;
     private const float StripePitch = 90;
     private const float BarsX = 58;
-    private const float BarsY = 820;
+    private const float BarsY = Layout.SecondRow + 14;
+
+    /// <summary>The bars reach down to the boss's medallion, and the arena is framed below it.</summary>
+    private const float BarsTop = Screen.Height / 2 - (BarsY - 44 - 48) + 12;
     private const float HealthWidth = 900;
     private const float PostureWing = 340;
 
@@ -47,6 +51,7 @@ internal static class BossHudScreen
     private static BossHealthUi AddHealth(SceneObject root)
     {
         var health = root.AddGroup("Health").At(BarsX, BarsY).Node;
+        health.Add(new ViewCover { Top = BarsTop, Bottom = Layout.PlayBottom });
         var container = health.AddChild("Container");
         var track = container.AddImage(Frames.BarTrack, HealthWidth, 40);
         var trail = track.Node.AddImage(Frames.BarFill, HealthWidth - 14, 30);
@@ -69,7 +74,7 @@ internal static class BossHudScreen
     // Two wings that grow outwards from the middle.
     private static BossPostureUi AddPosture(SceneObject root)
     {
-        var posture = root.AddGroup("Posture").At(0, BarsY - 35).Node;
+        var posture = root.AddGroup("Posture").At(0, BarsY - 45).Node;
         var track = posture.AddImage(Frames.BarTrack, 2 * PostureWing + 28, 26);
         PostureBar[] wings = [AddWing(pivot: 0), AddWing(pivot: 1)];
         track.Node.AddIcon("star", 38);

@@ -1,5 +1,7 @@
 using Tovana.Content.Audio;
+using Tovana.Engine.Cameras;
 using Tovana.Engine.Widgets;
+using Tovana.Game.Core.Stages;
 using Tovana.Game.Core.Stats;
 using Tovana.Game.Player.Fall;
 using Tovana.Game.Ui.Home;
@@ -11,22 +13,27 @@ namespace Tovana.Content.Ui.Screens;
 /// <summary>What lies over a running stage: one row along the top, and gauges that show only while they matter.</summary>
 internal static class HudScreen
 {
+    private const float TitleWidth = 460;
+
     public static InGamePanel InGame(SceneObject ui)
     {
         var root = ui.AddCanvas("InGame", UiLayer.Hud);
+        root.Add(new ViewCover { Top = Layout.PlayTop, Bottom = Layout.PlayBottom });
         AddShade(root.AddCanvas("Shade", UiLayer.Hud - 1));
         root.AddCoinCounter();
 
-        var title = root.AddText("", TextStyles.Action, 460).At(0, Layout.TopRow + 12);
+        var title = root.AddText("", TextStyles.Action, TitleWidth).At(0, Layout.TopRow + 12);
         var stageText = title.Node.Add(new StageText { text = title });
 
-        var row = root.AddLineup(spacing: 6).At(0, Layout.TopRow - 50);
-        row.MaxLength = 520;
-        row.Node.Add(new EnemyStatus { enemyCountTemplate = EnemyIcon });
+        var row = root.AddLineup(spacing: 6).At(0, Layout.SecondRow);
+        row.MaxLength = Screen.Width - 80;
+        var enemies = row.Node.Add(new EnemyStatus { enemyCountTemplate = EnemyIcon });
 
         var retry = root.AddIconButton("Retry", "retry", 92).At(-464, Layout.TopRow);
         var panel = root.Add(new InGamePanel { retryButton = retry });
+        // A boss's bars take the row: whoever was left at the way in stays behind.
         ui.On(event_StageLoaded, stageText.SetValue)
+            .On(event_StageLoaded, () => ClearInArena(enemies))
             .On(event_GameStatusUpdate, stageText.SetValue)
             .On(event_StartLevel, panel.OnStartLevel)
             .On(event_FinishLevel, panel.OnFinishLevel)
@@ -53,20 +60,29 @@ internal static class HudScreen
         AddCombo(root);
     }
 
-    /// <summary>What a tall stage scrolls up behind the top row sinks into this, and the row stays legible.</summary>
+    private static void ClearInArena(EnemyStatus enemies)
+    {
+        if (StageManager.Instance.currentStage is BossStage)
+            enemies.Clear();
+    }
+
+    /// <summary>The bands that play keeps: the arena is framed between them, and what scrolls past sinks into them.</summary>
     private static void AddShade(SceneObject root)
     {
-        const float Solid = 150;
-        const float Fading = 130;
-        var (top, ink) = (Screen.Center.Y, Palette.Ink.WithAlpha(0.88f));
-        root.AddImage(null, Screen.Width, Solid).Tinted(ink).At(0, top - Solid / 2);
-        root.AddImage(Frames.Scrim, Screen.Width, Fading).Tinted(ink).At(0, top - Solid - Fading / 2);
+        const float Fading = 46;
+        var ink = Palette.Ink.WithAlpha(0.88f);
+        var (top, solid) = (Screen.Center.Y, Layout.PlayTop - Fading);
+        root.AddImage(null, Screen.Width, solid).Tinted(ink).At(0, top - solid / 2);
+        root.AddImage(Frames.Scrim, Screen.Width, Fading).Tinted(ink).At(0, top - solid - Fading / 2);
+
+        var gauges = Layout.PlayBottom - (Screen.Center.Y + Layout.Bottom);
+        root.AddImage(null, Screen.Width, gauges).Tinted(ink).At(0, Layout.Bottom + gauges / 2);
     }
 
     private static void AddStamina(SceneObject root)
     {
-        var gauge = root.AddGroup("Stamina").Tinted(Color.Clear).At(0, 742);
-        var bar = gauge.Node.AddBar(Palette.Cyan, 440, 28, 0, 0);
+        var gauge = root.AddGroup("Stamina").Tinted(Color.Clear).At(-210, Layout.GaugeRow);
+        var bar = gauge.Node.AddBar(Palette.Cyan, 420, 28, 0, 0);
         bar.Animated(_ => bar.Color = bar.Fill < 0.3f ? Palette.Red : Palette.Cyan);
         gauge.Node.AddIcon("stamina", 56).At(-240, 0);
 
@@ -90,9 +106,9 @@ internal static class HudScreen
 
     private static void AddCling(SceneObject root)
     {
-        var bar = root.AddBar(Palette.Violet, 340, 24, 0, 702);
+        var bar = root.AddBar(Palette.Violet, 300, 24, 320, Layout.GaugeRow);
         var track = bar.Node.Parent!.Get<Image>();
-        var icon = track.Node.AddIcon("cling", 48).At(-195, 0);
+        var icon = track.Node.AddIcon("cling", 48).At(-180, 0);
         icon.Animated(_ => icon.Alpha = track.Enabled ? 1 : 0);
 
         var timer = root.Add(new ClingTimer { container = track, image = bar });
@@ -101,27 +117,29 @@ internal static class HudScreen
 
     private static void AddCombo(SceneObject root)
     {
-        var combo = root.AddImage(null, 800, 160)
-            .At(0, 600)
-            .Node.Add(
-                new Combo
-                {
-                    comboSprites =
-                    [
-                        Artwork.Shout("DOUBLE KILL", Palette.Ice),
-                        Artwork.Shout("TRIPLE KILL", Palette.Leaf),
-                        Artwork.Shout("QUADRA KILL", Palette.Plasma),
-                        Artwork.Shout("PENTA KILL", Palette.Ember),
-                    ],
-                    legendarySprite = Artwork.Shout("LEGENDARY", Palette.Amber),
-                    firstBloodSfx = Sounds.Named("FirstBlood"),
-                    doubleKillSfx = Sounds.Named("DoubleKill"),
-                    tripleKillSfx = Sounds.Named("TripleKill"),
-                    quadraKillSfx = Sounds.Named("QuadraKill"),
-                    pentaKillSfx = Sounds.Named("PentaKill"),
-                    legendaryKillSfx = Sounds.Named("LegendaryKill"),
-                }
-            );
+        // The shout takes the stage's title's place for as long as it stands.
+        var shout = root.AddImage(null, TitleWidth, TitleWidth / 5).At(0, Layout.TopRow + 4);
+        var title = root.Parent!.GetInChildren<StageText>(includeInactive: true).text;
+        title.Animated(_ => title.Alpha = 1 - shout.Alpha);
+        var combo = shout.Node.Add(
+            new Combo
+            {
+                comboSprites =
+                [
+                    Artwork.Shout("DOUBLE KILL", Palette.Ice),
+                    Artwork.Shout("TRIPLE KILL", Palette.Leaf),
+                    Artwork.Shout("QUADRA KILL", Palette.Plasma),
+                    Artwork.Shout("PENTA KILL", Palette.Ember),
+                ],
+                legendarySprite = Artwork.Shout("LEGENDARY", Palette.Amber),
+                firstBloodSfx = Sounds.Named("FirstBlood"),
+                doubleKillSfx = Sounds.Named("DoubleKill"),
+                tripleKillSfx = Sounds.Named("TripleKill"),
+                quadraKillSfx = Sounds.Named("QuadraKill"),
+                pentaKillSfx = Sounds.Named("PentaKill"),
+                legendaryKillSfx = Sounds.Named("LegendaryKill"),
+            }
+        );
         root.On(event_EnemyDie, combo.OnEnemyDead);
     }
 

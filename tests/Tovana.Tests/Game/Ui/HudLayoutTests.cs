@@ -1,0 +1,175 @@
+using Tovana.Content.Stages;
+using Tovana.Engine.Cameras;
+using Tovana.Engine.Widgets;
+using Tovana.Game.Core.Cameras;
+using Tovana.Game.Core.Flow;
+using Tovana.Game.Core.Stages;
+using Tovana.Game.Core.Stats;
+using Tovana.Game.Player.Fall;
+using Tovana.Game.Ui.BossFights;
+using Tovana.Game.Ui.Home;
+using Tovana.Game.Ui.Hud;
+using Tovana.Playtest;
+using Tovana.Services.Cards;
+
+namespace Tovana.Tests.Game.Ui;
+
+public sealed class HudLayoutTests
+{
+    /// <summary>The sizes of picture the game is drawn at: a widget's edge may round onto either pixel.</summary>
+    private static readonly float[] Scales = [0.5f, 1];
+
+    public static TheoryData<string, int> Stages
+    {
+        get
+        {
+            var campaign = Campaign.Shipped();
+            return
+            [
+                .. campaign.Stages.Select(stage => ("stage", stage.id)),
+                .. campaign.BossArenas.Select(arena => ("arena", arena.id)),
+            ];
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Stages))]
+    public void NothingOfTheHudLiesOnTheArenaOrOnAnotherReadout(string mode, int id)
+    {
+        using var game = Driver.AtStage(id);
+        if (mode == "arena")
+        {
+            GameManager.Instance.OpenBossStage(id);
+            game.Expect(
+                () =>
+                    game.Stage is BossStage
+                    && game.CanAim
+                    && Readout<BossHealthUi>(ui => ui.container).Count > 0,
+                "the boss's bars",
+                60
+            );
+        }
+        game.Drag(Vector2.UnitX);
+        game.World.Scene.Active<ClingTimer>().ToList()[0].SetActive(true);
+        game.Run(1);
+
+        var camera = Camera.Main;
+        var open = Box.Around(
+            camera.WorldToScreen(camera.OpenCenter.AtDepth(0)),
+            2 * camera.OpenExtent * Screen.Center.Y / camera.HalfHeight
+        );
+        List<(string Name, List<Box> Boxes)> readouts =
+        [
+            ("retry", Readout<InGamePanel>(panel => panel.retryButton)),
+            ("title", Readout<StageText>(title => title.text)),
+            ("coins", Readout<CoinText>(coins => coins.Node)),
+            .. Icons(),
+            ("stamina", Readout<Stamina>(stamina => stamina.staminaImage.Node.Parent!.Parent!)),
+            ("cling", Readout<ClingTimer>(cling => cling.container)),
+            ("boss health", Readout<BossHealthUi>(ui => ui.container)),
+            ("boss posture", Readout<BossPostureUi>(ui => ui.container)),
+            ("banner", Readout<BannerStrip>(banner => banner.Strip)),
+        ];
+        Assert.Contains(readouts, readout => readout.Name == "stamina" && readout.Boxes.Count > 0);
+
+        var arena = game.Stage.arena;
+        foreach (var scale in Scales)
+        {
+            var room = Inner(open, scale);
+            foreach (var (widget, box) in Hud())
+                Assert.True(
+                    Outer(box, scale).Intersection(room).IsEmpty,
+                    $"{widget.Node.Name} at {box} lies on the arena's view {open} at {scale}x"
+                );
+            foreach (var (first, second) in Pairs(readouts))
+            foreach (
+                var (one, other) in first.Boxes.SelectMany(one => second.Boxes.Select(other => (one, other)))
+            )
+                Assert.True(
+                    Outer(one, scale).Intersection(Outer(other, scale)).IsEmpty,
+                    $"the {first.Name} at {one} and the {second.Name} at {other} overlap at {scale}x"
+                );
+        }
+        var feet = game.Hero.transform.Position;
+        var head = feet + Vector3.UnitY * game.Hero.height;
+        Assert.True(
+            open.Contains(camera.WorldToScreen(feet)) && open.Contains(camera.WorldToScreen(head)),
+            "the hero is not in the arena's view"
+        );
+        AssertTheWholeArenaCanBeBroughtIntoView(camera, arena);
+    }
+
+    private static IEnumerable<(string, List<Box>)> Icons() =>
+        World
+            .Current.Scene.Active<EnemyCount>()
+            .ToList()
+            .Select((icon, i) => ($"enemy icon {i + 1}", Boxes(icon.Node)));
+
+    private static List<Box> Readout<T>(Func<T, Component?> part)
+        where T : Component =>
+        World.Current.Scene.Active<T>().ToList().FirstOrDefault() is { } owner
+        && part(owner) is { IsActive: true } shown
+            ? Boxes(shown.Node)
+            : [];
+
+    private static List<Box> Readout<T>(Func<T, SceneObject> part)
+        where T : Component =>
+        World.Current.Scene.Active<T>().ToList().FirstOrDefault() is { } owner ? Boxes(part(owner)) : [];
+
+    /// <summary>What is drawn in play over the arena: the rows, the gauges, their backdrops and the banner.</summary>
+    private static IEnumerable<(Widget, Box)> Hud() =>
+        World
+            .Current.Scene.Active<Canvas>()
+            .ToList()
+            .Where(canvas => canvas.Node.Name is "InGame" or "Gauges" or "BossFightInGame" or "Banner")
+            .SelectMany(canvas => Drawn(canvas.Node));
+
+    private static IEnumerable<(Widget, Box)> Drawn(SceneObject root) =>
+        root.FindAllInChildren<Widget>()
+            .Where(widget => widget is Image or Label && widget.IsActive && SeenAlpha(widget) > 0.01f)
+            .Select(widget => (widget, widget.ScreenBox))
+            .Where(each => !each.ScreenBox.IsEmpty);
+
+    private static List<Box> Boxes(SceneObject root) => [.. Drawn(root).Select(each => each.Item2)];
+
+    private static float SeenAlpha(Widget widget)
+    {
+        var alpha = widget.Alpha;
+        for (var node = widget.Node.Parent; node is not null; node = node.Parent)
+            if (node.Find<Widget>() is { IsGroup: true } group)
+                alpha *= group.Alpha;
+        return alpha;
+    }
+
+    private static IEnumerable<((string Name, List<Box> Boxes), (string Name, List<Box> Boxes))> Pairs(
+        List<(string Name, List<Box> Boxes)> readouts
+    )
+    {
+        var shown = readouts.Where(readout => readout.Boxes.Count > 0).ToList();
+        for (var i = 0; i < shown.Count; i++)
+        for (var j = i + 1; j < shown.Count; j++)
+            yield return (shown[i], shown[j]);
+    }
+
+    // A widget covers every pixel that it touches; the view has only those that it fills.
+    private static Box Outer(Box box, float scale) =>
+        new(Round(box.Min * scale, MathF.Floor), Round(box.Max * scale, MathF.Ceiling));
+
+    private static Box Inner(Box box, float scale) =>
+        new(Round(box.Min * scale, MathF.Ceiling), Round(box.Max * scale, MathF.Floor));
+
+    private static Vector2 Round(Vector2 point, Func<float, float> round) =>
+        new(round(point.X), round(point.Y));
+
+    /// <summary>The camera may climb and sink as far as the confiner lets it: between them they show all the arena.</summary>
+    private static void AssertTheWholeArenaCanBeBroughtIntoView(Camera camera, Bounds arena)
+    {
+        var confiner = CameraManager.Instance.mainCamera.Confiner!;
+        var extent = camera.OpenExtent;
+        var highest = confiner.Confine(arena.Max.XY + 1000 * Vector2.UnitY, extent);
+        var lowest = confiner.Confine(arena.Min.XY - 1000 * Vector2.UnitY, extent);
+        Assert.True(highest.Y + extent.Y >= arena.Max.Y, $"the arena's top {arena.Max.Y} is never in view");
+        Assert.True(lowest.Y - extent.Y <= arena.Min.Y, $"the arena's floor {arena.Min.Y} is never in view");
+        Assert.True(2 * extent.X >= arena.Size.X || arena.Size.X > 20, "the arena is cut at the sides");
+    }
+}
