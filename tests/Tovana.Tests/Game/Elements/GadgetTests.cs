@@ -2,9 +2,11 @@ using Tovana.Content.Elements;
 using Tovana.Content.Files;
 using Tovana.Content.Stages;
 using Tovana.Engine.Audio;
+using Tovana.Game.Core.Flow;
 using Tovana.Game.Core.HitPoints;
 using Tovana.Game.Core.ParabolicMove;
 using Tovana.Game.Core.Places;
+using Tovana.Game.Core.Stages;
 using Tovana.Game.Core.Stats;
 using Tovana.Game.Elements.Pickups;
 using Tovana.Game.Player.Jump;
@@ -17,6 +19,26 @@ namespace Tovana.Tests.Game.Elements;
 public sealed class GadgetTests
 {
     private static PlaceType Place => Assets.playerStatus.currentPlaceType;
+
+    [Fact]
+    public void TheWayIntoAnArenaIsShownFromTheFirstMomentOfEveryTry()
+    {
+        using var game = Driver.AtStage(6);
+        Assert.True(WayIn().IsActiveInScene);
+
+        GameManager.Instance.OpenBossStage(6);
+        game.Expect(() => game.Stage is BossStage && game.CanClick("Retry"), "the arena");
+        game.Click("Retry");
+        game.Expect(
+            () => game.Stage is BossPrepStage && (game.CanAim || game.CanClick("Play")),
+            "the way in"
+        );
+        if (!game.CanAim)
+            game.Play();
+        Assert.True(WayIn().IsActiveInScene);
+
+        SceneObject WayIn() => game.Stage.Node.Descendant("Way in");
+    }
 
     [Fact]
     public void APortalFarAboveThePictureIsNotHeard()
