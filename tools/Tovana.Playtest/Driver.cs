@@ -19,6 +19,11 @@ public sealed class Driver : IDisposable
 
     private const float DragLength = 200;
 
+    /// <summary>How the log begins a content file's mistake that escaped a routine.</summary>
+    private static readonly string ContentMistake = typeof(ContentException).FullName + ": ";
+
+    private int _errorsRead;
+
     /// <param name="prepare">Runs before the scene is built, to put other services in place.</param>
     public Driver(
         int seed = 1,
@@ -103,6 +108,7 @@ public sealed class Driver : IDisposable
         {
             FrameStarting?.Invoke();
             World.Step(FrameTime);
+            StopAtBrokenContent();
             FrameEnded?.Invoke();
         }
     }
@@ -185,6 +191,17 @@ public sealed class Driver : IDisposable
     }
 
     public void Dispose() => World.Dispose();
+
+    /// <summary>Nothing that waits can mend a content file, so its mistake ends the run at once, and comes first.</summary>
+    private void StopAtBrokenContent()
+    {
+        var errors = World.Journal.Errors;
+        for (; _errorsRead < errors.Count; _errorsRead++)
+            if (errors[_errorsRead].StartsWith(ContentMistake, StringComparison.Ordinal))
+                throw new PlaytestException(
+                    $"{errors[_errorsRead][ContentMistake.Length..].Split('\n')[0].Trim()} ({Moment})"
+                );
+    }
 
     private string? WaitingCard() =>
         World.Clock.IsHeld

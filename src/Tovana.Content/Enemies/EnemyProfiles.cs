@@ -14,6 +14,9 @@ internal sealed class EnemyProfiles(string kind, EnemyRank rank, bool isUnaware)
 {
     private static readonly Lazy<Yaml> File = new(() => Yaml.Load("enemies/kinds.yaml"));
 
+    /// <summary>The names of the kinds that have figures.</summary>
+    public static IEnumerable<string> Kinds => File.Value.Entries.Select(kind => kind.Key);
+
     private static readonly Dictionary<string, EnemyProfile> Voices = new()
     {
         ["robot"] = new()

@@ -71,8 +71,20 @@ public sealed class Yaml
         }
         catch (YamlException mistake)
         {
-            throw new ContentException($"content/{path}:{mistake.Start.Line}: {mistake.Message}");
+            // The parser blames a tab on the start of the block that it spoils, which may be the first line.
+            throw TabLine(text) is { } tab && mistake.Message.Contains("tab", StringComparison.Ordinal)
+                ? new ContentException($"content/{path}:{tab}: a tab: indent with spaces")
+                : new ContentException($"content/{path}:{mistake.Start.Line}: {mistake.Message}");
         }
+    }
+
+    /// <summary>The line of the first tab that indents, or else of the first tab.</summary>
+    private static int? TabLine(string text)
+    {
+        var lines = text.Split('\n');
+        var index = Array.FindIndex(lines, line => line.TrimStart(' ').StartsWith('\t'));
+        index = index >= 0 ? index : Array.FindIndex(lines, line => line.Contains('\t'));
+        return index >= 0 ? index + 1 : null;
     }
 
     public Yaml? Optional(string key) => Map.Children.TryGetValue(key, out var value) ? Wrap(value) : null;
@@ -84,24 +96,28 @@ public sealed class Yaml
         where T : struct, Enum =>
         System.Enum.TryParse<T>(Text, ignoreCase: true, out var value) && !char.IsDigit(Text[0])
             ? value
-            : throw Expected("one of " + string.Join(", ", System.Enum.GetNames<T>()));
+            : throw Unknown(Text, System.Enum.GetNames<T>());
 
     /// <summary>The row of <paramref name="table"/> that this value names.</summary>
     public T OneOf<T>(IReadOnlyDictionary<string, T> table) =>
-        table.TryGetValue(Text, out var row)
-            ? row
-            : throw Expected("one of " + string.Join(", ", table.Keys));
+        table.TryGetValue(Text, out var row) ? row : throw Unknown(Text, table.Keys);
 
     /// <summary>Rejects any other key, so that a misspelt one is not silently ignored.</summary>
     public Yaml Allowing(params ReadOnlySpan<string> keys)
     {
         foreach (var key in Map.Children.Keys.Select(Wrap))
             if (!keys.Contains(key.Text))
-                throw key.Expected("one of " + string.Join(", ", keys));
+                throw key.Unknown(key.Text, keys.ToArray());
         return this;
     }
 
     public ContentException Error(string problem) => new($"content/{_path}:{_node.Start.Line}: {problem}");
+
+    /// <summary>A name that is none of those known: the one it was probably meant to be, or else them all.</summary>
+    public ContentException Unknown(string name, IEnumerable<string> known) =>
+        Names.Closest(name, known) is { } meant
+            ? Error($"there is no \"{name}\": did you mean \"{meant}\"?")
+            : Error($"expected one of {string.Join(", ", known)}, not \"{name}\"");
 
     private ContentException Expected(string what) => Error($"expected {what}, not \"{Text}\"");
 

@@ -16,10 +16,17 @@ public sealed class Campaign
 
     /// <summary>The list in content/campaign.yaml. A stage's own file is read when it is first built.</summary>
     /// <param name="includes">Chooses the kinds of element to build; all of them by default.</param>
-    public static Campaign Shipped(Predicate<string>? includes = null)
+    public static Campaign Shipped(Predicate<string>? includes = null) =>
+        Listed(Read("campaign.yaml"), includes);
+
+    /// <summary>The campaign that a list such as content/campaign.yaml gives.</summary>
+    public static Campaign Listed(Yaml list, Predicate<string>? includes = null)
     {
         var campaign = new Campaign();
-        foreach (var line in Read("campaign.yaml").Items)
+        var lines = list.Items;
+        if (ShapeFault(lines) is { } fault)
+            throw fault;
+        foreach (var line in lines)
         {
             line.Allowing("stage", "arena", "random");
             var id = campaign.Stages.Count + 1;
@@ -34,6 +41,32 @@ public sealed class Campaign
             campaign.BossArenas.Add(Template(id, arena, includes));
         }
         return campaign;
+    }
+
+    /// <summary>
+    /// Stages come in groups of six whose sixth is a boss's: the game numbers the stages that it shows, chooses
+    /// bosses and draws stages past the last line by that rule.
+    /// </summary>
+    private static ContentException? ShapeFault(IReadOnlyList<Yaml> lines)
+    {
+        foreach (var (index, line) in lines.Index())
+        {
+            var (id, isBoss) = (index + 1, line.Optional("arena") is not null);
+            if (id % Constants.GroupStagesCount == 0 && !isBoss)
+                return line.Error(
+                    $"stage {id} is the last of its group of {Constants.GroupStagesCount}, so it is a boss's: give it an \"arena\", or move it"
+                );
+            if (id % Constants.GroupStagesCount != 0 && isBoss)
+                return line.Error(
+                    $"stage {id} has an arena, but only every {Constants.GroupStagesCount}th stage is a boss's: move it to stage {(id / Constants.GroupStagesCount + 1) * Constants.GroupStagesCount}"
+                );
+        }
+        return lines.Count % Constants.GroupStagesCount == 0
+            ? null
+            : lines[^1]
+                .Error(
+                    $"the campaign ends in the middle of a group: {lines.Count} stages, where groups of {Constants.GroupStagesCount} would make {(lines.Count / Constants.GroupStagesCount + 1) * Constants.GroupStagesCount}"
+                );
     }
 
     /// <summary>A campaign of the given stage files, numbered from 1.</summary>

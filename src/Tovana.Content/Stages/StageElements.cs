@@ -2,6 +2,7 @@ using Tovana.Content.Bosses;
 using Tovana.Content.Companion;
 using Tovana.Content.Elements;
 using Tovana.Content.Enemies;
+using Tovana.Content.Files;
 using Tovana.Content.Places;
 
 namespace Tovana.Content.Stages;
@@ -42,4 +43,12 @@ public static class StageElements
             ["arrival"] = BossStages.Arrival,
             ["boss"] = BossTemplates.Build,
         };
+
+    /// <summary>A kind that a stage cannot place. An enemy that has its figures but no template is the code's fault.</summary>
+    public static ContentException Unknown(Yaml entry, string kind) =>
+        EnemyProfiles.Kinds.Contains(kind)
+            ? entry.Error(
+                $"\"{kind}\" has its figures in content/enemies/kinds.yaml, but the game has no template for it: StageElements.Kinds lacks it"
+            )
+            : entry.Unknown(kind, Kinds.Keys);
 }

@@ -55,22 +55,24 @@ public static class StageLoader
 
         foreach (var wall in OuterWalls(plan.Arena))
             stage.AddChild(PlaceTemplates.Platform(wall, plan));
-        stage.AddChild(HeroTemplate.Build()).LocalPosition = file["hero"].Vector2.AtDepth(0);
+        var hero = stage.AddChild(HeroTemplate.Build());
+        hero.LocalPosition = file["hero"].Vector2.AtDepth(0);
+        Dictionary<SceneObject, Yaml> lines = new() { [hero] = file["hero"] };
 
         foreach (var entry in file.ListOf("elements"))
         {
             var element = new StageElement(entry, plan);
             if (!StageElements.Kinds.TryGetValue(element.Kind, out var build))
-                throw entry.Error(
-                    $"expected one of {string.Join(", ", StageElements.Kinds.Keys)}, not \"{element.Kind}\""
-                );
+                throw StageElements.Unknown(entry, element.Kind);
             if (includes?.Invoke(element.Kind) == false)
                 continue;
 
-            stage.AddChild(build(element));
+            lines[stage.AddChild(build(element))] = entry;
             element.RejectUnknownOptions();
         }
         plan.Finish();
+        if (new StageSurvey(stage, plan.Arena, lines).Faults().FirstOrDefault() is { } fault)
+            throw fault;
 
         // Enemies, traps and pickups are numbered in the order of the file, for analytics.
         foreach (var (index, instance) in stage.FindAllInChildren<InstanceId>(includeInactive: true).Index())

@@ -4,6 +4,7 @@ using Tovana.Game.Core.Places;
 using Tovana.Game.Core.Saving;
 using Tovana.Game.Core.Stages;
 using Tovana.Game.Elements.Gadgets;
+using Tovana.Game.Player;
 using Tovana.Playtest;
 using Tovana.Tests.Game.Ui;
 
@@ -20,6 +21,22 @@ public class CampaignTests
 
     public static TheoryData<int> StageIds => [.. Campaign.Shipped().Stages.Select(stage => stage.id)];
 
+    public static TheoryData<int, bool> Rooms =>
+        [
+            .. Campaign.Shipped().Stages.Select(stage => (stage.id, false)),
+            .. Campaign.Shipped().BossArenas.Select(arena => (arena.id, true)),
+        ];
+
+    [Theory]
+    [MemberData(nameof(Rooms))]
+    public void EveryStageAndArenaIsBuiltWithoutAFault(int id, bool isArena)
+    {
+        using var world = new World(0);
+        world.MakeCurrent();
+        var campaign = Campaign.Shipped();
+        (isArena ? campaign.BossArenas : campaign.Stages).Single(stage => stage.id == id).Build();
+    }
+
     [Theory]
     [MemberData(nameof(StageIds))]
     public void AStageIsSoundHarmlessUntilPlayAndNotWonByWaiting(int id)
@@ -31,7 +48,6 @@ public class CampaignTests
             ShowDefectTutorial = true,
         };
         using var game = Loaded(new Driver(storage: Driver.Saved(save)) { FrameTime = 1 / 20f });
-        Assert.Empty(new StageSurvey(game.Stage).Faults());
 
         var hits = ScreenFixtures.Heard(Channels.event_HeroTakeDamage);
         var deaths = 0;
@@ -47,36 +63,59 @@ public class CampaignTests
     }
 
     [Theory]
-    [InlineData("platform: [-7, 2, -5, 4]", "inside a platform")]
-    [InlineData("walker: [12, 0]", "inside a platform")]
-    [InlineData("platform: [1, 0, 6, 2] }, { bolto: [8, 0]", "inside a platform")]
-    [InlineData("walker: [4, 6]", "has no floor")]
-    [InlineData("platform: [0, 2.5, 2, 28] }, { walker: [5, 0]", "cannot be reached")]
-    [InlineData("teleport: [0, 5], angle: 0, to: [0, 27], toAngle: 0", "no room")]
-    public void TheSurveyFindsAMisplacedElement(string element, string fault)
+    [InlineData("- platform: [-7, 2, -5, 4]", 2, "the Hero at [-6, 0] is inside the platform [-7, 2, -5, 4]")]
+    [InlineData("- walker: [12, 0]", 4, "walker at [12, 0] is out of the arena: keep it within x -10 to 10")]
+    [InlineData("- platform: [1, 0, 6, 2]\n- bolto: [8, 0]", 5, "is set down inside a platform")]
+    [InlineData("- walker: [4, 6]", 4, "has no floor: stand it on one, such as at y 0")]
+    [InlineData("- platform: [0, 2.5, 2, 28]\n- walker: [5, 0]", 5, "the walker at [5, 0] cannot be reached")]
+    [InlineData(
+        "- platform: [2, 0, 6, 8]\n- health: [4, 5]",
+        5,
+        "the health at [4, 5] is inside the platform"
+    )]
+    [InlineData(
+        "- { teleport: [0, 5], angle: 0, to: [0, 27], toAngle: 0 }",
+        4,
+        "leaves no room for the hero"
+    )]
+    [InlineData("- { teleport: [0, 5], angle: 0, to: [0.5, 5], toAngle: 90 }", 4, "leads to itself")]
+    public void AMisplacedElementIsToldWithItsLineAndTheMend(string elements, int line, string fault)
     {
-        using var game = Arena(element);
+        using var world = new World(0);
+        var file = Yaml.Parse("stages/x.yaml", $"height: 28\nhero: [-6, 0]\nelements:\n{elements}\n");
 
-        Assert.Contains(
-            new StageSurvey(game.Stage).Faults(),
-            found => found.Contains(fault, StringComparison.Ordinal)
-        );
+        var mistake = Assert.Throws<ContentException>(() => StageLoader.Build(1, file));
+
+        Assert.StartsWith($"content/stages/x.yaml:{line}: ", mistake.Message);
+        Assert.Contains(fault, mistake.Message, StringComparison.Ordinal);
     }
 
     [Fact]
     public void TheSurveyFindsAMissingWallAndALonePortal()
     {
-        using var game = Arena("teleport: [0, 5], angle: 0, to: [0, 15], toAngle: 0");
-        Assert.Empty(new StageSurvey(game.Stage).Faults());
+        using var world = new World(0);
+        var file = Yaml.Parse(
+            "stages/x.yaml",
+            "{ height: 28, hero: [-6, 0], elements: [{ teleport: [0, 5], angle: 0, to: [0, 15], toAngle: 0 }] }"
+        );
+        var stage = StageLoader.Build(1, file);
+        var portal = stage.GetInChildren<Teleport>();
+        Dictionary<SceneObject, Yaml> lines = new()
+        {
+            [stage.GetInChildren<Hero>().Node] = file["hero"],
+            [portal.Node.Parent!] = file["elements"].Items[0],
+        };
+        var arena = new Bounds(new(-10, 0, 0), new(10, 28, 0));
+        Assert.Empty(new StageSurvey(stage, arena, lines).Faults());
 
-        game.Stage.Node.FindAllInChildren<PlatformPlace>()[^1].Node.Destroy();
-        game.Stage.Node.GetInChildren<Teleport>().Node.Destroy();
-        game.Step();
+        stage.FindAllInChildren<PlatformPlace>()[^1].Node.SetParent(null);
+        portal.targetTeleport!.Node.SetParent(null);
+        portal.targetTeleport = portal;
 
         Assert.Collection(
-            new StageSurvey(game.Stage).Faults(),
-            fault => Assert.EndsWith("has no partner", fault),
-            fault => Assert.Equal("the arena is open", fault)
+            new StageSurvey(stage, arena, lines).Faults(),
+            fault => Assert.EndsWith("has no partner: give it \"to\" and \"toAngle\"", fault.Message),
+            fault => Assert.EndsWith("the arena is open: the hero can walk out of it", fault.Message)
         );
     }
 
@@ -120,15 +159,6 @@ public class CampaignTests
             guard => Assert.True(guard["unaware"].Bool)
         );
     }
-
-    private static Driver Arena(string element) =>
-        Loaded(
-            new Driver(
-                campaign: Campaign.Of(
-                    Yaml.Parse("arena", $"{{ height: 28, hero: [-6, 0], elements: [{{ {element} }}] }}")
-                )
-            )
-        );
 
     /// <summary>Stops in the frame that builds the stage, before anything has fallen or been pushed aside.</summary>
     private static Driver Loaded(Driver game)

@@ -9,6 +9,12 @@ public static class JumpsVerb
     public const string Usage = "jumps [--count N] [--seed S]";
 
     private const int JumpsPerSession = 100;
+
+    /// <summary>
+    /// From this many jumps on, every variant is reached, so one that is not has gone out of reach. The rarest
+    /// (MEASURED) is met about once in every MEASURED jumps.
+    /// </summary>
+    private const int EnoughForEveryVariant = 5000;
     private const int FailuresShown = 10;
 
     private static readonly string[] Kept = ["platform", "shattering", "breakable", "jump-pad", "teleport"];
@@ -22,6 +28,11 @@ public static class JumpsVerb
         var rooms = EveryRoom();
         var tally = Run(count, seed, rooms);
         var missed = JumpTable.Rows.Select(row => row.Name).Except(tally.Variants.Keys).ToList();
+        var unvisited = Enumerable.Range(1, rooms.Stages.Count).Except(tally.Rooms).ToList();
+        if (unvisited.Count > 0)
+            tally.Failures.Add($"rooms never reached: {string.Join(", ", unvisited)}");
+        if (count >= EnoughForEveryVariant && missed.Count > 0)
+            tally.Failures.Add($"{count} jumps never reached {string.Join(", ", missed)}");
         Console.WriteLine($"reached: {Listed(tally.Variants)}\n");
         Console.WriteLine($"not reached: {(missed.Count == 0 ? "none" : string.Join(", ", missed))}\n");
         Console.WriteLine($"covered: {Listed(tally.Cases)}\n");
@@ -37,17 +48,20 @@ public static class JumpsVerb
     /// <summary>Plays the sessions side by side. Each has a world of its own, so their order makes no difference.</summary>
     public static JumpTally Run(int count, int seed, Campaign campaign)
     {
+        // Every room has a session, however few the jumps, and the jumps are shared out evenly.
         var dice = new Dice(seed);
         var firstStage = dice.Integer(0, campaign.Stages.Count);
+        var rounds = Math.Max((count + JumpsPerSession - 1) / JumpsPerSession, campaign.Stages.Count);
         var sessions = Enumerable
-            .Range(0, (count + JumpsPerSession - 1) / JumpsPerSession)
+            .Range(0, rounds)
             .Select(index => new JumpSession.Setup(
                 Seed: dice.Integer(0, int.MaxValue),
                 StageId: (firstStage + index) % campaign.Stages.Count + 1,
                 IsFastest: dice.Chance(0.5f),
                 FrameRate: dice.Chance(0.5f) ? 30 : 60,
-                Jumps: Math.Min(JumpsPerSession, count - index * JumpsPerSession)
+                Jumps: count / rounds + (index < count % rounds ? 1 : 0)
             ))
+            .Where(setup => setup.Jumps > 0)
             .ToList();
         return sessions
             .AsParallel()

@@ -8,6 +8,12 @@ public static class MonkeyVerb
     private const float MinutesPerSession = 3;
     private const int FailuresShown = 10;
 
+    /// <summary>
+    /// The minutes after which some level must have been won and some lost. Sound play wins and loses a few
+    /// levels in every three minutes; a quarter of an hour leaves room for sessions spent in the menus.
+    /// </summary>
+    private const float LongPlay = 15;
+
     public static bool Run(Arguments arguments)
     {
         var minutes = arguments.Number("minutes", 30f);
@@ -19,6 +25,14 @@ public static class MonkeyVerb
             : [Session.Play(arguments.Number("replay", 0), MinutesPerSession, Console.Out)];
 
         var failures = sessions.FindAll(session => session.Failure is not null);
+        var (wins, losses) = (sessions.Sum(session => session.Wins), sessions.Sum(session => session.Losses));
+        var played = sessions.Sum(session => session.Minutes);
+
+        // Over a long time, a monkey that never wins means that it cannot hurt; one that never loses, that nothing hurts it.
+        var outcomes =
+            played < LongPlay || (wins > 0 && losses > 0)
+                ? null
+                : $"{wins} levels won and {losses} lost in {played:0} minutes";
         var presses = sessions
             .SelectMany(session => session.Pressed)
             .CountBy(name => name)
@@ -28,13 +42,15 @@ public static class MonkeyVerb
         );
         foreach (var session in failures.Take(FailuresShown))
             Console.WriteLine($"FAILED (--replay {session.Seed}) {session.Failure}\n");
+        if (outcomes is not null)
+            Console.WriteLine($"FAILED (--seed {arguments.Seed}) {outcomes}\n");
         Console.WriteLine(
-            $"monkey: {sessions.Sum(session => session.Minutes):0} minutes in {sessions.Count} sessions, {failures.Count} failed; "
-                + $"{sessions.Sum(session => session.Wins)} levels won and {sessions.Sum(session => session.Losses)} lost, "
+            $"monkey: {played:0} minutes in {sessions.Count} sessions, {failures.Count} failed; "
+                + $"{wins} levels won and {losses} lost, "
                 + $"{sessions.SelectMany(session => session.Stages).Distinct().Count()} stages seen; "
                 + $"{sessions.Count(session => session.HasSeenArenas)} sessions in boss-fight mode, {sessions.Count(session => session.HasSeenOutage)} with a failing service"
         );
-        return failures.Count == 0;
+        return failures.Count == 0 && outcomes is null;
     }
 
     /// <summary>Each session has a world of its own, so their order makes no difference.</summary>

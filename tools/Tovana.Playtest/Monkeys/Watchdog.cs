@@ -25,7 +25,10 @@ public sealed class Watchdog
         [Service.Review] = "StoreUnavailable",
     };
 
-    private readonly HashSet<string> _excused = [];
+    /// <summary>The errors, by their place in the log, that a failing service was meant to cause.</summary>
+    private readonly HashSet<int> _excused = [];
+    private HashSet<string> _wasFailing = [];
+    private int _judged;
     private readonly Driver _driver;
     private readonly Rule[] _rules;
     private readonly Collider[] _found = new Collider[1];
@@ -78,9 +81,7 @@ public sealed class Watchdog
 
     private Clock Clock => _driver.World.Clock;
     private IEnumerable<string> Errors =>
-        _driver.World.Journal.Errors.Where(error =>
-            !_excused.Any(start => error.StartsWith(start, StringComparison.Ordinal))
-        );
+        _driver.World.Journal.Errors.Where((_, index) => !_excused.Contains(index));
     private bool IsSweep => Clock.Frame % FramesPerSweep == 0;
 
     private static bool IsOutside(Vector3 point) =>
@@ -96,9 +97,7 @@ public sealed class Watchdog
 
     private void Inspect()
     {
-        foreach (var (service, complaint) in Complaints)
-            if (Outages.Current[service] != Fault.None)
-                _excused.Add(complaint);
+        Excuse();
 
         foreach (var rule in _rules)
         {
@@ -108,6 +107,27 @@ public sealed class Watchdog
                     $"{rule.Fault}{string.Concat(Errors.Take(1).Select(error => ": " + error))} ({_driver.Moment}, {Scene()})"
                 );
         }
+    }
+
+    /// <summary>
+    /// Excuses a service's complaint while its outage lasts. A service answers a frame after it is called, so
+    /// an outage that ended in the last frame still counts.
+    /// </summary>
+    private void Excuse()
+    {
+        var failing = Complaints
+            .Where(entry => Outages.Current[entry.Key] != Fault.None)
+            .Select(entry => entry.Value)
+            .ToHashSet();
+        var errors = _driver.World.Journal.Errors;
+        for (; _judged < errors.Count; _judged++)
+            if (
+                failing
+                    .Concat(_wasFailing)
+                    .Any(complaint => errors[_judged].StartsWith(complaint, StringComparison.Ordinal))
+            )
+                _excused.Add(_judged);
+        _wasFailing = failing;
     }
 
     private string Scene() =>

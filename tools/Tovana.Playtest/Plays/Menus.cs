@@ -96,9 +96,21 @@ public sealed class Menus(Driver driver)
     {
         var onOffer = Assets.statProfilesHandler.statItems.Where(stat => driver.CanClick(BuyButton(stat)));
         if (Career.NextPurchase(onOffer) is { } stat)
-            driver.Click(BuyButton(stat));
+            Buy(stat);
         else if (Array.Find(WaysOn, driver.CanClick) is { } button)
             driver.Click(button);
+    }
+
+    /// <summary>Buys a level, and checks that it was paid for: every level has a price.</summary>
+    private void Buy(StatProfile stat)
+    {
+        var (coins, level, price) = (Vars.game_Coins.Value, stat.CurrentLevel, stat.GetNextValuePrice());
+        driver.Click(BuyButton(stat));
+        var paid = coins - Vars.game_Coins.Value;
+        if (stat.CurrentLevel != level + 1 || paid != price || paid <= 0)
+            throw new PlaytestException(
+                $"a level of {stat.statName} went from {level} to {stat.CurrentLevel} for {paid} coins, at a price of {price} ({driver.Moment})"
+            );
     }
 
     private static string BuyButton(StatProfile stat) => "Buy " + stat.statName;

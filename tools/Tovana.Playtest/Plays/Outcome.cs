@@ -1,4 +1,5 @@
 using Tovana.Game.Core.Damage;
+using Tovana.Game.Core.Events;
 using Tovana.Game.Core.HitPoints;
 using Tovana.Playtest.Bots;
 
@@ -9,11 +10,22 @@ public sealed class Outcome
 {
     public const int MaxTries = 5;
 
+    /// <summary>
+    /// No player gets to, aims at and cuts down a foe in less. The bot's quickest, in the first stage's
+    /// three unaware guards, take about 2 s each.
+    /// </summary>
+    public const float QuickestSecondsPerFoe = 1;
+
     public bool IsWon { get; private set; }
     public int Tries { get; private set; }
 
     /// <summary>The real seconds of the last try.</summary>
     public float Seconds { get; private set; }
+
+    /// <summary>The foes standing when the last try began, and when it was won.</summary>
+    public int Foes { get; private set; }
+
+    public int FoesLeftAtWin { get; private set; }
 
     public int HealthLeft { get; private set; }
     public int FullHealth { get; private set; }
@@ -28,7 +40,9 @@ public sealed class Outcome
     {
         var outcome = new Outcome();
         var ear = driver.World.Scene.Spawn(
-            new SceneObject("Wounds").On(Channels.event_HeroTakeDamage, outcome.Suffer)
+            new SceneObject("Wounds")
+                .On(Channels.event_HeroTakeDamage, outcome.Suffer)
+                .On(Channels.event_FinishLevel, outcome.Finish)
         );
         while (outcome is { IsWon: false, Tries: < MaxTries })
             outcome.Try(driver);
@@ -36,6 +50,14 @@ public sealed class Outcome
 
         if (driver.World.Journal.Errors is [var error, ..])
             throw new PlaytestException($"the game logged an error (by {driver.Moment})\n{error}");
+        if (outcome.IsWon && outcome.FoesLeftAtWin > 0)
+            throw new PlaytestException(
+                $"the level was won with {outcome.FoesLeftAtWin} of {outcome.Foes} foes still standing ({driver.Moment})"
+            );
+        if (outcome.IsWon && outcome.Seconds < outcome.Foes * QuickestSecondsPerFoe)
+            throw new PlaytestException(
+                $"the level was won in {outcome.Seconds:0.0} s, too quickly for its {outcome.Foes} foes ({driver.Moment})"
+            );
         return outcome;
     }
 
@@ -46,12 +68,19 @@ public sealed class Outcome
     {
         new Menus(driver).StartLevel();
         var start = driver.World.Clock.RealTime;
+        Foes = Goals.Foes().Count();
         IsWon = new Bot(driver).Fight();
 
         var health = driver.Hero.Node.GetInChildren<HeroHeath>(includeInactive: true);
         Tries++;
         Seconds = (float)(driver.World.Clock.RealTime - start);
         (HealthLeft, FullHealth) = (Math.Max(0, health.currentHp), health.hp);
+    }
+
+    private void Finish(FinishLevel level)
+    {
+        if (level.isWin)
+            FoesLeftAtWin = Goals.Foes().Count();
     }
 
     private void Suffer(DamageableInfo hit)

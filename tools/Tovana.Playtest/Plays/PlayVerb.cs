@@ -31,8 +31,11 @@ public static class PlayVerb
         Parallel.ForEach(runs, run => run.Play(run == runs[0] ? Console.Out : TextWriter.Null));
 
         PrintStages(runs);
-        PrintGroups(runs);
+        var groups = PrintGroups(runs);
         var failures = runs.Select(run => run.Failure).OfType<string>().ToList();
+        failures.AddRange(
+            CostFaults(groups, first, last, runs.Count).Select(fault => $"(--seed {arguments.Seed}) {fault}")
+        );
         failures.ForEach(failure => Console.WriteLine($"FAILED {failure}"));
 
         var all = runs.SelectMany(run => run.Outcomes.Values).ToList();
@@ -56,11 +59,14 @@ public static class PlayVerb
             );
     }
 
-    private static void PrintGroups(List<Playthrough> runs)
+    /// <summary>The mean share of full health that a stage of each group cost, by the group's first stage.</summary>
+    private static SortedDictionary<int, float> PrintGroups(List<Playthrough> runs)
     {
         var authored = Campaign.Shipped().Stages.Count;
         var groups = runs.SelectMany(run => run.Outcomes)
-            .GroupBy(row => StageGroup.GetMinMaxStagesInGroup(row.Key), row => row.Value);
+            .GroupBy(row => StageGroup.GetMinMaxStagesInGroup(row.Key), row => row.Value)
+            .OrderBy(group => group.Key.Item1)
+            .ToList();
 
         Console.WriteLine(
             $"\ngroup    tries    time  lost  of full health (means per stage, over {runs.Count} runs)"
@@ -71,5 +77,41 @@ public static class PlayVerb
                     + $"{group.Average(each => each.HealthLost), 5:0} {group.Average(each => (float)each.HealthLost / each.FullHealth), 5:0%}"
                     + (group.Key.Item1 > authored ? "  drawn at random from the earlier stages" : "")
             );
+        return new(
+            groups
+                .Where(group => group.Key.Item1 <= authored)
+                .ToDictionary(
+                    group => group.Key.Item1,
+                    group => group.Average(each => (float)each.HealthLost / each.FullHealth)
+                )
+        );
+    }
+
+    /// <summary>
+    /// The campaign is meant to grow harder: every group that was played whole must cost health, and more
+    /// than the group before it.
+    /// </summary>
+    private static IEnumerable<string> CostFaults(
+        SortedDictionary<int, float> groups,
+        int first,
+        int last,
+        int runs
+    )
+    {
+        float? before = null;
+        foreach (var (start, cost) in groups)
+        {
+            var end = start + Constants.GroupStagesCount - 1;
+            if (start < first || end > last)
+            {
+                before = null;
+                continue;
+            }
+            if (cost == 0)
+                yield return $"stages {start}-{end} cost no health in {runs} runs";
+            else if (cost <= before)
+                yield return $"stages {start}-{end} cost {cost:0%} of full health a stage, no more than the {before:0%} of the group before";
+            before = cost;
+        }
     }
 }

@@ -7,6 +7,8 @@ namespace Tovana.Playtest.Shots;
 /// <summary>The screens of boss-fight mode.</summary>
 internal static class ArenaPanelShots
 {
+    private const float LongestFight = 300;
+
     public static void Take(Photographer photographer)
     {
         List(photographer);
@@ -58,7 +60,9 @@ internal static class ArenaPanelShots
     private static void Loss(Photographer photographer)
     {
         using var game = BossBout.Open(12, BossFightDifficult.Hard, new StatData { hp = 1 });
-        game.Expect(() => game.CanClick("ArenaRetry"), "the loss", 60);
+        // A hero of 1 health who stands still lasts until the boss's first hit lands, over a minute at this arena.
+        game.Expect(() => Vars.var_FinishLevel.Value, "the loss", LongestFight);
+        game.Expect(() => game.CanClick("ArenaRetry"), "the lose panel");
         photographer.After(2.5f, game, "arena-lose");
     }
 }

@@ -44,9 +44,29 @@ public static class ShotsVerb
             );
 
         using var photographer = new Photographer(folder, arguments.Number("height", Screen.Height / 2));
-        foreach (var (_, take) in chosen)
+        var failed = chosen
+            .Where(set => !Took(set.Name, set.Take, photographer))
+            .Select(set => set.Name)
+            .ToList();
+        Console.WriteLine(
+            $"shots: {photographer.Saved} pictures in {folder}, {chosen.Length - failed.Count} of {chosen.Length} sets taken"
+                + (failed.Count == 0 ? "" : $", FAILED: {string.Join(", ", failed)}")
+        );
+        return failed.Count == 0;
+    }
+
+    /// <summary>A set that fails is reported, and the sets after it are still taken.</summary>
+    private static bool Took(string name, Action<Photographer> take, Photographer photographer)
+    {
+        try
+        {
             take(photographer);
-        Console.WriteLine($"shots: {photographer.Saved} pictures in {folder}");
-        return true;
+            return true;
+        }
+        catch (Exception failure)
+        {
+            Console.WriteLine($"FAILED {name}: {(failure is PlaytestException ? failure.Message : failure)}");
+            return false;
+        }
     }
 }

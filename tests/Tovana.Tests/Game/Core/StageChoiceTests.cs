@@ -91,18 +91,74 @@ public class StageChoiceTests
     }
 
     [Theory]
-    [InlineData("  - platfrom: [0, 1, 2, 3]", "expected one of platform")]
+    [InlineData("  - platfrom: [0, 1, 2, 3]", "there is no \"platfrom\": did you mean \"platform\"?")]
+    [InlineData("  - { walker: [0, 0], face: lfet }", "did you mean \"left\"?")]
+    [InlineData("  - dragon: [0, 0]", "expected one of platform, shattering")]
+    [InlineData("\t- walker: [0, 0]", "a tab: indent with spaces")]
     [InlineData("  - platform: [2, 1, 0, 3]", "expected [left, bottom, right, top]")]
     [InlineData("  - platform: [0, one, 2, 3]", "expected a number, not \"one\"")]
     [InlineData("  - { platform: [0, 1, 2, 3], colour: red }", "not \"colour\"")]
+    [InlineData("  - { walker: [0, 0], rnak: 2 }", "did you mean \"rank\"?")]
     public void MistakeInAStageFileIsNamedWithItsLine(string element, string problem)
     {
         using var game = new Driver();
-        var file = Yaml.Parse("stages/x.yaml", "height: 20\nhero: [0, 0]\nelements:\n" + element);
-
-        var mistake = Assert.Throws<ContentException>(() => StageLoader.Build(1, file));
+        var mistake = Assert.Throws<ContentException>(() =>
+            StageLoader.Build(
+                1,
+                Yaml.Parse("stages/x.yaml", "height: 20\nhero: [0, 0]\nelements:\n" + element)
+            )
+        );
 
         Assert.StartsWith("content/stages/x.yaml:4: ", mistake.Message);
         Assert.Contains(problem, mistake.Message);
+    }
+
+    // A new enemy needs its figures and its template; with the figures alone, the stage is not to blame.
+    [Fact]
+    public void AKindWithFiguresButNoTemplateIsBlamedOnTheCode()
+    {
+        using var world = new World(0);
+        var kinds = Yaml.Load("enemies/kinds.yaml").Entries.Select(kind => kind.Key).ToList();
+        Assert.Subset(StageElements.Kinds.Keys.ToHashSet(), kinds.ToHashSet());
+
+        var kind = kinds[0];
+        var mistake = StageElements.Unknown(Yaml.Parse("stages/x.yaml", $"{{ {kind}: [0, 0] }}"), kind);
+
+        Assert.Equal(
+            $"content/stages/x.yaml:1: \"{kind}\" has its figures in content/enemies/kinds.yaml, but the game has no template for it: StageElements.Kinds lacks it",
+            mistake.Message
+        );
+    }
+
+    [Theory]
+    [InlineData(5, "stage 5 has an arena, but only every 6th stage is a boss's: move it to stage 6")]
+    [InlineData(
+        6,
+        "stage 6 is the last of its group of 6, so it is a boss's: give it an \"arena\", or move it"
+    )]
+    [InlineData(0, "the campaign ends in the middle of a group: 7 stages, where groups of 6 would make 12")]
+    public void ACampaignOutOfShapeIsToldWithItsLine(int line, string fault)
+    {
+        var stages = Enumerable
+            .Range(1, 6)
+            .Select(id => id == 6 ? "{ stage: 06-bailiff-gate, arena: 06-bailiff }" : $"{{ stage: 0{id}-x }}")
+            .ToList();
+        if (line == 5)
+            (stages[4], stages[5]) = (stages[5], stages[4]);
+        if (line == 6)
+            stages[5] = "{ stage: 05-the-pagoda }";
+        if (line == 0)
+        {
+            stages.Add("{ stage: 07-firing-line }");
+            line = 7;
+        }
+
+        var mistake = Assert.Throws<ContentException>(() =>
+            Campaign.Listed(
+                Yaml.Parse("campaign.yaml", string.Join('\n', stages.Select(stage => "- " + stage)))
+            )
+        );
+
+        Assert.Equal($"content/campaign.yaml:{line}: {fault}", mistake.Message);
     }
 }
