@@ -83,7 +83,7 @@ public sealed class Campaign
     {
         var path = $"stages/{name.Text}.yaml";
         return ContentFiles.Exists(path)
-            ? new StageTemplate(id, () => StageLoader.Build(id, Read(path), includes))
+            ? new StageTemplate(id, () => StageLoader.Build(id, Read(path), includes, isShipped: true))
             : throw name.Error($"there is no content/{path}");
     }
 

@@ -40,7 +40,15 @@ public static class StageLoader
     };
 
     /// <param name="includes">Chooses the kinds of element to build; all of them by default.</param>
-    public static SceneObject Build(int id, Yaml file, Predicate<string>? includes = null)
+    /// <param name="isShipped">
+    /// A shipped stage must also let the hero get to every foe and pickup, where a test's rig may keep one apart.
+    /// </param>
+    public static SceneObject Build(
+        int id,
+        Yaml file,
+        Predicate<string>? includes = null,
+        bool isShipped = false
+    )
     {
         file.Allowing("type", "width", "height", "hero", "elements");
         var plan = new StagePlan
@@ -71,7 +79,8 @@ public static class StageLoader
             element.RejectUnknownOptions();
         }
         plan.Finish();
-        if (new StageSurvey(stage, plan.Arena, lines).Faults().FirstOrDefault() is { } fault)
+        var survey = new StageSurvey(stage, plan.Arena, lines);
+        if (survey.Faults().Concat(isShipped ? survey.Unreached() : []).FirstOrDefault() is { } fault)
             throw fault;
 
         // Enemies, traps and pickups are numbered in the order of the file, for analytics.

@@ -77,8 +77,13 @@ public sealed class StageSurvey
         var reached = Flood(_hero.transform.Position);
         if (reached.Any(feet => !IsInside(feet)))
             yield return Where(_hero).Error("the arena is open: the hero can walk out of it");
+    }
 
-        Component[] goals = [.. characters, .. _root.FindAllInChildren<Pickup>()];
+    /// <summary>The foes and pickups that the hero's body cannot get to, through gaps and portals.</summary>
+    public IEnumerable<ContentException> Unreached()
+    {
+        var reached = Flood(_hero.transform.Position);
+        Component[] goals = [.. _root.FindAllInChildren<Character>(), .. _root.FindAllInChildren<Pickup>()];
         foreach (var goal in goals.Where(goal => !reached.Any(feet => Touches(feet, goal))))
             yield return Where(goal)
                 .Error($"{Named(goal)} cannot be reached: open a way to it, or a teleport");

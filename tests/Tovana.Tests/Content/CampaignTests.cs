@@ -67,7 +67,6 @@ public class CampaignTests
     [InlineData("- walker: [12, 0]", 4, "walker at [12, 0] is out of the arena: keep it within x -10 to 10")]
     [InlineData("- platform: [1, 0, 6, 2]\n- bolto: [8, 0]", 5, "is set down inside a platform")]
     [InlineData("- walker: [4, 6]", 4, "has no floor: stand it on one, such as at y 0")]
-    [InlineData("- platform: [0, 2.5, 2, 28]\n- walker: [5, 0]", 5, "the walker at [5, 0] cannot be reached")]
     [InlineData(
         "- platform: [2, 0, 6, 8]\n- health: [4, 5]",
         5,
@@ -79,12 +78,13 @@ public class CampaignTests
         "leaves no room for the hero"
     )]
     [InlineData("- { teleport: [0, 5], angle: 0, to: [0.5, 5], toAngle: 90 }", 4, "leads to itself")]
+    [InlineData("- platform: [0, 2.5, 2, 28]\n- walker: [5, 0]", 5, "the walker at [5, 0] cannot be reached")]
     public void AMisplacedElementIsToldWithItsLineAndTheMend(string elements, int line, string fault)
     {
         using var world = new World(0);
         var file = Yaml.Parse("stages/x.yaml", $"height: 28\nhero: [-6, 0]\nelements:\n{elements}\n");
 
-        var mistake = Assert.Throws<ContentException>(() => StageLoader.Build(1, file));
+        var mistake = Assert.Throws<ContentException>(() => StageLoader.Build(1, file, isShipped: true));
 
         Assert.StartsWith($"content/stages/x.yaml:{line}: ", mistake.Message);
         Assert.Contains(fault, mistake.Message, StringComparison.Ordinal);

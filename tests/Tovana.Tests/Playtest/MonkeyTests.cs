@@ -52,7 +52,9 @@ public class MonkeyTests
         var replay = Session.Play(session.Seed, 0.7f);
 
         Assert.Null(session.Failure);
+        Assert.NotEmpty(session.Events);
         Assert.Equal(session.Pressed, replay.Pressed);
+        Assert.Equal(session.Events, replay.Events);
         Assert.Equal(session.Minutes, replay.Minutes);
     }
 }

@@ -1,6 +1,7 @@
 using Tovana.Engine.Storage;
 using Tovana.Game.Core.Flow;
 using Tovana.Game.Core.Saving;
+using Tovana.Game.Core.Stages;
 using Tovana.Playtest.Plays;
 using Tovana.Services;
 
@@ -21,6 +22,9 @@ public sealed class Session
     public HashSet<int> Stages { get; } = [];
     public List<string> Pressed { get; } = [];
 
+    /// <summary>Each stage loaded and each level decided, with its frame and what the player had then.</summary>
+    public List<string> Events { get; } = [];
+
     /// <param name="diary">Is told of every move, and in the end of the game's last log entries.</param>
     public static Session Play(int seed, float minutes, TextWriter? diary = null)
     {
@@ -28,10 +32,7 @@ public sealed class Session
         using var driver = new Driver(seed, RandomSave(dice));
         var (clock, root) = (driver.World.Clock, driver.World.Scene.Root);
         Channels.event_StageLoaded.Subscribe(root, session.Note);
-        Channels.event_FinishLevel.Subscribe(
-            root,
-            level => _ = level.isWin ? session.Wins++ : session.Losses++
-        );
+        Channels.event_FinishLevel.Subscribe(root, level => session.Finish(level.isWin, clock.Frame));
 
         var monkey = new Monkey(driver, dice, new Watchdog(driver), session.Pressed);
         try
@@ -54,9 +55,20 @@ public sealed class Session
         return session;
     }
 
+    private void Finish(bool isWin, long frame)
+    {
+        _ = isWin ? Wins++ : Losses++;
+        Events.Add(
+            $"{frame}: {(isWin ? "won" : "lost")} with {Vars.stat_CurrentHp.Value} health and {Vars.game_Coins.Value} coins"
+        );
+    }
+
     private void Note(int stageId)
     {
         Stages.Add(stageId);
+        Events.Add(
+            $"{World.Current.Clock.Frame}: stage {stageId}, template {StageManager.Instance.currentStage?.id}"
+        );
         HasSeenArenas |= Assets.gameStatus.gameModeType == GameModeType.BossFight;
         HasSeenOutage |= Enum.GetValues<Service>().Any(service => Outages.Current[service] != Fault.None);
     }

@@ -175,9 +175,15 @@ public sealed class JumpTests
         Assets.playerStatus.currentPlaceType = PlaceType.Ceil;
         game.FrameEnded += game.AssertHeroIsInTheOpen;
 
-        game.Aim(new(drift, 1));
+        var heights = new List<float>();
+        game.FrameEnded += () => heights.Add(game.Hero.transform.Position.Y);
 
+        game.Aim(new(drift, 1));
         game.Run(2.5f);
+
+        // The ceiling is in the way of the whole arc, so the hero lets go and drops to the floor below it.
+        Assert.InRange(heights.Max(), 4.9f, 5.05f);
+        Assert.Equal((PlaceType.Ground, 0), (Place, MathF.Round(game.Hero.transform.Position.Y, 2)));
     }
 
     [Fact]

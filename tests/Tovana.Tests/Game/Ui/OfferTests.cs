@@ -3,10 +3,12 @@ using Tovana.Engine.Physics;
 using Tovana.Engine.Widgets;
 using Tovana.Game.Core.Characters;
 using Tovana.Game.Core.Collisions;
+using Tovana.Game.Core.Damage;
 using Tovana.Game.Core.Flow;
 using Tovana.Game.Core.Places;
 using Tovana.Game.Core.Stages;
 using Tovana.Game.Elements.Companion;
+using Tovana.Game.Enemies;
 using Tovana.Game.Player;
 using Tovana.Game.Player.Gear;
 using Tovana.Game.Ui;
@@ -17,6 +19,8 @@ namespace Tovana.Tests.Game.Ui;
 
 public sealed class OfferTests
 {
+    private const int Blow = 10;
+
     private const string Stall = """
         height: 28
         hero: [-8, 0]
@@ -127,8 +131,29 @@ public sealed class OfferTests
 
         Meet(game);
         game.Run(5);
+        var full = Vars.stat_CurrentHp.Value;
+        Strike();
+        Assert.Equal(full, Vars.stat_CurrentHp.Value);
 
-        Assert.True(Vars.stat_HeroIsInvulnerable.Value);
+        // The same blows tell once the robot has been turned down.
+        game.Hammer("BoltoNext");
+        game.Click("BoltoRefuse");
+        Strike();
+        Assert.Equal(full - 2 * Blow, Vars.stat_CurrentHp.Value, tolerance: Blow);
+
+        void Strike()
+        {
+            foreach (var dealer in new IDamageDealer?[] { game.Stage.Node.GetInChildren<Enemy>(), null })
+                Channels.event_DealDamage.Raise(
+                    new DamageableInfo
+                    {
+                        damage = Blow,
+                        damageCollider = Assets.playerStatus.collider,
+                        damageDealer = dealer,
+                    }
+                );
+            game.Step();
+        }
     }
 
     [Theory]
