@@ -11,10 +11,11 @@ public static class JumpsVerb
     private const int JumpsPerSession = 100;
 
     /// <summary>
-    /// From this many jumps on, every variant is reached, so one that is not has gone out of reach. The rarest
-    /// (MEASURED) is met about once in every MEASURED jumps.
+    /// From this many jumps on, every variant that the rooms offer is met, so one that is not has gone out of
+    /// reach. The rarest, a sector C jump from a floor to a ceiling, comes about once in 10,000 jumps: 50,000
+    /// miss it about once in 150 runs.
     /// </summary>
-    private const int EnoughForEveryVariant = 5000;
+    private const int EnoughForEveryVariant = 50_000;
     private const int FailuresShown = 10;
 
     private static readonly string[] Kept = ["platform", "shattering", "breakable", "jump-pad", "teleport"];
