@@ -15,6 +15,9 @@ internal sealed class ArenaVisit(BossFightStage arena, int seed)
     public string? Failure { get; private set; }
     public int Stuns { get; private set; }
 
+    /// <summary>The health that the hero lost in all tries.</summary>
+    public int HealthLost => _outcome?.HealthLost ?? 0;
+
     /// <summary>How often the boss began each attack of its profile.</summary>
     public SortedDictionary<string, int> Attacks { get; } = [];
 

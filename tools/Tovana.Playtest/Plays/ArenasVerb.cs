@@ -36,11 +36,13 @@ public static class ArenasVerb
         return failures.Count == 0;
     }
 
-    /// <summary>What a boss should have shown in its two fights, and did not.</summary>
+    /// <summary>What a boss should have shown in its two fights, and did not: the hero's side as well as its own.</summary>
     private static IEnumerable<string> Omissions(IGrouping<string, ArenaVisit> fights)
     {
         if (fights.All(fight => fight.Stuns == 0))
             yield return $"{fights.Key} never had its posture broken";
+        if (fights.All(fight => fight.HealthLost == 0))
+            yield return $"{fights.Key} never hurt the hero";
         foreach (
             var uses in fights
                 .SelectMany(fight => fight.Attacks)
