@@ -30,7 +30,7 @@ internal static class ProgressScene
             .On(event_UseSkin, buffs.UpdateCurrentBuff)
             .On(event_UseWeapon, buffs.UpdateCurrentBuff)
             .On(event_ChangeEquipment, buffs.UpdateCurrentBuff)
-            .On(event_SaveData, saves.Save)
+            .On(event_SaveData, saves.RequestSave)
             .On(event_SettingChange, event_SaveData.Raise)
             .On(event_ChangeEquipment, event_SaveData.Raise)
             .On(event_UseSkin, event_SaveData.Raise)

@@ -54,6 +54,9 @@ public static class Vars
 
     // This run
     public static VariableAsset<bool> var_IsFirstSession => Variable(false);
+
+    /// <summary>Where the game tried to save and could not, or empty while saving works.</summary>
+    public static VariableAsset<string> var_CannotSaveIn => Variable("");
     public static VariableAsset<bool> var_StartLevel => Variable(false);
     public static VariableAsset<bool> var_FinishLevel => Variable(false);
     public static VariableAsset<int> var_ResourceStageId => Variable(1);

@@ -2,83 +2,123 @@ using Tovana.Engine.Storage;
 
 namespace Tovana.Game.Core.Saving;
 
-/// <summary>The save on disk. It keeps the previous good copy, and never writes over a damaged file.</summary>
+/// <summary>
+/// The save on disk. It keeps the previous good copy, never writes over a damaged file, and takes a save that
+/// cannot be read from the newest complete copy that a write left behind.
+/// </summary>
 public sealed class SaveFile(IStorage storage)
 {
     public const string Name = "save.json";
     public const string PreviousName = "save.previous.json";
 
-    private readonly Queue<string> _toSetAside = new();
+    private const string Missing = "is missing";
+
+    // Newest first: the previous copy is made before the new file is written.
+    private static readonly string[] Copies =
+    [
+        FolderStorage.TemporaryName(Name),
+        FolderStorage.TemporaryName(PreviousName),
+        PreviousName,
+    ];
+
     private bool _isGood = true;
 
     /// <summary>Whether the file on disk is worse than what <see cref="Read"/> made of it.</summary>
     public bool NeedsRewrite => !_isGood;
 
+    public string Location => storage.Location;
+
     public SaveRecords Read()
     {
-        var (records, isDamaged) = Parse(Name);
-        if (!isDamaged)
+        var (records, fault) = Parse(Name);
+        if (fault is null)
             return records;
 
         _isGood = false;
-        Log.Warn($"{Name} is damaged: what cannot be read comes from the previous save, or starts anew");
-        return records.Or(Parse(PreviousName).Records);
+        if (storage.Exists(Name))
+            Keep(Name);
+
+        foreach (var copy in Copies)
+        {
+            if (!storage.Exists(copy))
+                continue;
+
+            var (older, olderFault) = Parse(copy);
+            if (olderFault is not null)
+            {
+                if (copy == PreviousName)
+                    Keep(copy);
+                continue;
+            }
+
+            Log.Warn($"{Name} {fault}: the game goes on from {copy}");
+            if (copy != Copies[0])
+                return records.Or(older);
+
+            TryFinish(copy);
+            return older;
+        }
+
+        if (fault != Missing)
+            Log.Warn($"{Name} {fault}: what cannot be read starts anew");
+        return records;
     }
 
-    /// <summary>Replaces the file in one step. A failure is logged and leaves the old file whole.</summary>
-    public bool Write(SaveRecords records)
+    /// <summary>Replaces the file in one step. A failure leaves the old file whole, and says why.</summary>
+    public bool Write(SaveRecords records, out string? failure)
     {
         try
         {
-            for (; _toSetAside.TryPeek(out var name); _toSetAside.Dequeue())
-                SetAside(name);
-
             storage.Write(Name, records.ToJson(), backupName: _isGood ? PreviousName : null);
-            _isGood = true;
+            (_isGood, failure) = (true, null);
             return true;
         }
-        catch (IOException failure)
+        catch (IOException fault)
         {
-            Log.Error($"The game could not be saved: {failure.Message}");
+            failure = fault.Message;
             return false;
         }
     }
 
-    private (SaveRecords Records, bool IsDamaged) Parse(string name)
-    {
-        if (!storage.Exists(name))
-            return (new SaveRecords(), false);
-
-        var result = SaveRecords.Parse(TryRead(name) ?? []);
-        if (result.IsDamaged)
-            _toSetAside.Enqueue(name);
-        return result;
-    }
-
-    private void SetAside(string name)
-    {
-        var asideName = Enumerable
-            .Range(1, int.MaxValue)
-            .Select(n => $"save.damaged-{n}.json")
-            .First(each => !storage.Exists(each));
-
-        // A copy where possible: were the game killed just now, a missing save would look like a first run.
-        if (TryRead(name) is { } bytes)
-            storage.Write(asideName, bytes);
-        else if (storage.Exists(name))
-            storage.Move(name, asideName);
-        Log.Warn($"The damaged {name} is kept as {asideName}");
-    }
-
-    private byte[]? TryRead(string name)
+    private (SaveRecords Records, string? Fault) Parse(string name)
     {
         try
         {
-            return storage.Read(name);
+            if (storage.Read(name) is not { } bytes)
+                return (new SaveRecords(), Missing);
+
+            var (records, isDamaged) = SaveRecords.Parse(bytes);
+            return (records, isDamaged ? "is damaged" : null);
         }
-        catch (IOException)
+        catch (IOException failure)
         {
-            return null;
+            return (new SaveRecords(), $"cannot be read ({failure.Message})");
+        }
+    }
+
+    /// <summary>A whole temporary file is the write that was cut short: it takes the save's name, as it would have.</summary>
+    private void TryFinish(string temporary)
+    {
+        try
+        {
+            storage.Move(temporary, Name);
+            _isGood = true;
+        }
+        catch (IOException failure)
+        {
+            Log.Warn($"{temporary} could not take the name {Name}: {failure.Message}");
+        }
+    }
+
+    private void Keep(string name)
+    {
+        try
+        {
+            Log.Warn($"The damaged {name} is kept as {storage.SetAside(name)}");
+        }
+        catch (IOException failure)
+        {
+            Log.Warn($"The damaged {name} could not be set aside: {failure.Message}");
         }
     }
 }

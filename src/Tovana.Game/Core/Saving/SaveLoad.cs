@@ -2,13 +2,21 @@ using Way = Tovana.Game.Core.Saving.SaveMirror.Way;
 
 namespace Tovana.Game.Core.Saving;
 
-/// <summary>Mirrors the save file into the shared variables at start, and back on each save request.</summary>
+/// <summary>
+/// Mirrors the save file into the shared variables at start, and back once a frame when a save was asked for,
+/// so that all that one action changes reaches the disk together.
+/// </summary>
 public sealed class SaveLoad : SingletonBehaviour<SaveLoad>
 {
+    /// <summary>Real seconds between tries while the disk refuses.</summary>
+    public const float RetryTime = 3;
+
     private readonly SaveFile _file = new(World.Storage);
     private GameData _gameData = new();
     private StatData _statData = new();
     private BossFightData _bossFightData = new();
+    private bool _isDue;
+    private double _lastTry;
 
     public void Load()
     {
@@ -25,6 +33,9 @@ public sealed class SaveLoad : SingletonBehaviour<SaveLoad>
         Channels.event_LoadData.Raise();
     }
 
+    /// <summary>Asks for a save at the end of this frame. Requests raised together make one write.</summary>
+    public void RequestSave() => _isDue = true;
+
     public void Save()
     {
         SaveGameData();
@@ -35,6 +46,20 @@ public sealed class SaveLoad : SingletonBehaviour<SaveLoad>
     }
 
     protected override void OnStart() => Load();
+
+    protected override void OnLateUpdate()
+    {
+        var isRetryDue = Vars.var_CannotSaveIn.Value != "" && World.Clock.RealTime - _lastTry >= RetryTime;
+        if (_isDue || isRetryDue)
+            Save();
+    }
+
+    // Quitting is going into the background for good: what was asked for is written before it.
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused && _isDue)
+            Save();
+    }
 
     private static T LoadOrInit<T>(T? stored, string key)
         where T : class, new()
@@ -73,5 +98,22 @@ public sealed class SaveLoad : SingletonBehaviour<SaveLoad>
 
     private void SaveBossFightData() => SaveMirror.Copy(_bossFightData, Way.Save);
 
-    private bool Write() => _file.Write(new SaveRecords(_gameData, _statData, _bossFightData));
+    /// <summary>Writes the records. The first failure in a row is logged with its reason and shown to the player.</summary>
+    private bool Write()
+    {
+        (_isDue, _lastTry) = (false, World.Clock.RealTime);
+        var cannotSaveIn = Vars.var_CannotSaveIn;
+        if (_file.Write(new SaveRecords(_gameData, _statData, _bossFightData), out var failure))
+        {
+            if (cannotSaveIn.Value != "")
+                Log.Info($"The game is saved again in {_file.Location}");
+            cannotSaveIn.Value = "";
+            return true;
+        }
+
+        if (cannotSaveIn.Value == "")
+            Log.Error($"The game could not be saved in {_file.Location}: {failure}");
+        cannotSaveIn.Value = _file.Location;
+        return false;
+    }
 }

@@ -13,12 +13,13 @@ public class SaveTests
     public void FirstRunWritesTheDefaultsAndTheNextRunResumes()
     {
         var storage = new MemoryStorage();
-        using (Start(storage))
+        using (var first = Start(storage))
         {
             Assert.True(Vars.var_IsFirstSession.Value);
             Assert.Equal(new SaveRecords(new(), new(), new()).ToJson(), storage.Read(SaveFile.Name));
             (Vars.game_Coins.Value, Vars.game_Rated.Value) = (70, true);
             Assets.statProfilesHandler.GetStatData(3)!.Upgrade();
+            first.Step();
         }
 
         using var second = Start(storage);

@@ -237,6 +237,8 @@ public sealed class AnalyticsTests : IDisposable
         public MemoryStorage Files { get; } = new();
         public ManualResetEventSlim Recovered { get; } = new();
 
+        public string Location => Files.Location;
+
         public bool Exists(string name) => Files.Exists(name);
 
         public byte[]? Read(string name) => Files.Read(name);
@@ -250,7 +252,11 @@ public sealed class AnalyticsTests : IDisposable
             return Files.Append(name, content);
         }
 
+        public Stream Create(string name) => Files.Create(name);
+
         public void Move(string name, string newName) => Files.Move(name, newName);
+
+        public string SetAside(string name) => Files.SetAside(name);
 
         public void Dispose() => Recovered.Dispose();
     }

@@ -26,9 +26,13 @@ public class BossScreenTests
 
         game.Click("Watch Normal 6");
         Win(game);
+        var writes = game.Writes();
         game.Hammer("ArenaClaim");
         var prize = Assets.bossFightHandler.GetBossFightItemDataByIndex(0);
         Assert.Equal(prize.coinsReward, Vars.game_Coins.Value);
+        var claimed = Assert.Single(writes, write => write.bossFightData!.CompleteStages.Count > 0);
+        Assert.Equal(prize.coinsReward, claimed.gameData!.Coins);
+        Assert.Contains(prize.equipmentReward!.id, claimed.gameData.UnlockWeapons);
         Assert.Equal("1/6", Shown<BossFightPanel>().progressText.Text);
 
         using var next = game.Restarted();

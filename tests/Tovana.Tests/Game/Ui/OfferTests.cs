@@ -44,8 +44,15 @@ public sealed class OfferTests
         game.Click("WinClose");
         game.Click("UpgradeContinue");
 
+        var writes = game.Writes();
         game.Watch("OfferClaim");
         game.Expect(() => game.CanClick("Play"), "the next stage");
+
+        // The first write that holds the item has it worn as well.
+        var given = writes.First(write =>
+            (type == ShopType.HeroSkins ? write.gameData!.UnlockSkins : write.gameData!.UnlockWeapons).Contains(3)
+        );
+        Assert.Equal(3, type == ShopType.HeroSkins ? given.gameData!.SkinId : given.gameData!.WeaponId);
 
         Assert.Equal([placement], requests);
         Assert.Equal($"{item.buff}", $"{Assets.currentBuff}");

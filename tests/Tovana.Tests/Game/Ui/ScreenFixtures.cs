@@ -1,5 +1,6 @@
 using Tovana.Content.Files;
 using Tovana.Content.Stages;
+using Tovana.Engine.Storage;
 using Tovana.Game.Core.Saving;
 using Tovana.Game.Ui;
 using Tovana.Playtest;
@@ -31,9 +32,11 @@ internal static class ScreenFixtures
         return game;
     }
 
-    public static Driver AtHome(GameData? save = null)
+    public static Driver AtHome(GameData? save = null) => AtHomeWith(Driver.Saved(save));
+
+    public static Driver AtHomeWith(IStorage storage)
     {
-        var game = new Driver(storage: Driver.Saved(save));
+        var game = new Driver(storage: storage);
         game.Expect(() => game.CanClick("Play"), "the home screen");
         return game;
     }
@@ -81,6 +84,20 @@ internal static class ScreenFixtures
     {
         for (var i = 0; i < 3; i++, game.Step(2))
             game.ClickAt(spot);
+    }
+
+    /// <summary>Each save that reaches the disk from now on, as it was written.</summary>
+    public static List<SaveRecords> Writes(this Driver game)
+    {
+        List<SaveRecords> writes = [];
+        var last = game.World.Storage.Read(SaveFile.Name);
+        game.FrameEnded += () =>
+        {
+            if (game.World.Storage.Read(SaveFile.Name) is not { } now || now.AsSpan().SequenceEqual(last))
+                return;
+            writes.Add(SaveRecords.Parse(last = now).Records);
+        };
+        return writes;
     }
 
     /// <summary>Quits, and starts again on the same data folder.</summary>

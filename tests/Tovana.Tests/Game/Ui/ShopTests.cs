@@ -34,9 +34,14 @@ public sealed class ShopTests
         game.Click(tab);
         game.Run(0.5f);
 
+        var writes = game.Writes();
         game.HammerAt(Shown<ShopPanel>().unlockRandomByCoinsButton.Widget.ScreenCenter);
         game.Run(1.5f);
         var prize = left < coins ? Middle.equipment.id : 1;
+
+        // Paid and given in one write, or neither.
+        Assert.Equal(left < coins ? 1 : 0, writes.Count(write => write.gameData!.Coins == left));
+        Assert.All(writes, write => Assert.True(write.gameData!.Coins == left || write.gameData.Coins == coins));
 
         using var next = game.Restarted();
         Assert.Equal((left, prize), (Vars.game_Coins.Value, Loadout.WornIdOf(type).Value));

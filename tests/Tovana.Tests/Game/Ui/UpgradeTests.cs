@@ -58,9 +58,12 @@ public sealed class UpgradeTests
         var price = Damage.GetNextValuePrice();
 
         game.Run(1);
+        var writes = game.Writes();
         game.Hammer("Buy Damage");
 
         Assert.Equal((1, 5000 - price), (Damage.CurrentLevel, Vars.game_Coins.Value));
+        var write = Assert.Single(writes);
+        Assert.Equal((1, 5000 - price), (write.statData!.damageLevel, write.gameData!.Coins));
     }
 
     [Fact]

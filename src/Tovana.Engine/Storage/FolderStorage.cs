@@ -1,0 +1,119 @@
+namespace Tovana.Engine.Storage;
+
+/// <summary>
+/// The data folder, made of steps that never leave a file half written, never follow a link out of the folder,
+/// and never open what is not a regular file.
+/// </summary>
+public class FolderStorage(IFolder folder) : IStorage
+{
+    /// <summary>Far more than any file of the game's own ever holds.</summary>
+    public const int MostBytes = 1 << 20;
+
+    public string Location => folder.Location;
+
+    /// <summary>Where a file is written before it takes its name.</summary>
+    public static string TemporaryName(string name) => name + ".tmp";
+
+    public bool Exists(string name) => folder.Look(name).Kind != EntryKind.None;
+
+    public byte[]? Read(string name)
+    {
+        var entry = folder.Look(name);
+        if (entry.Kind == EntryKind.None)
+            return null;
+        if (entry.Kind != EntryKind.File)
+            throw new IOException($"{name} is not a regular file");
+        if (entry.Length > MostBytes)
+            throw new IOException($"{name} is larger than {MostBytes} bytes");
+
+        // A pipe or a device looks empty, and would hang or never end: it is not opened.
+        if (entry.Length == 0)
+            return [];
+
+        var bytes = folder.Read(name, MostBytes);
+        return bytes.Length <= MostBytes ? bytes : throw new IOException($"{name} grows without end");
+    }
+
+    public void Write(string name, ReadOnlySpan<byte> content, string? backupName = null)
+    {
+        // The previous copy is made before the new file is, so that a whole temporary file is always the newest.
+        if (backupName is not null && IsReadable(name))
+            Replace(backupName, Read(name));
+        Replace(name, content);
+    }
+
+    public long Append(string name, ReadOnlySpan<byte> content)
+    {
+        // Only a file with something in it is surely no pipe, which would hang the writer.
+        if (folder.Look(name) is not ({ Kind: EntryKind.None } or { Kind: EntryKind.File, Length: > 0 }))
+            Clear(name);
+        return folder.Append(name, content);
+    }
+
+    public Stream Create(string name)
+    {
+        Clear(name);
+        return folder.CreateStream(name);
+    }
+
+    public void Move(string name, string newName) => folder.Rename(name, newName);
+
+    public string SetAside(string name)
+    {
+        var (stem, extension) = (Path.GetFileNameWithoutExtension(name), Path.GetExtension(name));
+        var asideName = Enumerable
+            .Range(1, int.MaxValue)
+            .Select(n => $"{stem}.damaged-{n}{extension}")
+            .First(each => !Exists(each));
+
+        // A copy where there is something to copy: were the game killed just now, the file is still there.
+        if (IsReadable(name) && Read(name) is [_, ..] bytes)
+            folder.Create(asideName, bytes);
+        else
+            folder.Rename(name, asideName);
+        return asideName;
+    }
+
+    private bool IsReadable(string name) => folder.Look(name) is { Kind: EntryKind.File, Length: <= MostBytes };
+
+    private void Replace(string name, ReadOnlySpan<byte> content)
+    {
+        var temporary = TemporaryName(name);
+        Clear(temporary);
+        try
+        {
+            folder.Create(temporary, content);
+            if (folder.Look(name).Kind == EntryKind.Folder)
+                SetAside(name);
+            folder.Rename(temporary, name);
+        }
+        catch (IOException)
+        {
+            TryRemove(temporary);
+            throw;
+        }
+    }
+
+    /// <summary>Makes room for a new file: a link goes, and a folder is set aside.</summary>
+    private void Clear(string name)
+    {
+        var kind = folder.Look(name).Kind;
+        if (kind == EntryKind.Folder)
+            SetAside(name);
+        else if (kind != EntryKind.None)
+            folder.Remove(name);
+    }
+
+    private void TryRemove(string name)
+    {
+        try
+        {
+            if (folder.Look(name).Kind == EntryKind.File)
+                folder.Remove(name);
+        }
+        catch (IOException)
+        {
+            // The folder refuses more than the write: the stray file is the least of it.
+        }
+    }
+}
