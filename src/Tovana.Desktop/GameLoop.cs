@@ -17,8 +17,9 @@ public static class GameLoop
 
     public static void Run(string dataFolder)
     {
-        using var log = OpenLog(dataFolder);
-        using var world = new World(Random.Shared.Next(), new DiskStorage(dataFolder), log);
+        var storage = new DiskStorage(dataFolder);
+        using var log = OpenLog(storage);
+        using var world = new World(Random.Shared.Next(), storage, log ?? Console.Error);
 
         // The scene is built while the window opens.
         var building = Task.Run(() => GameScene.Create(world));
@@ -62,24 +63,16 @@ public static class GameLoop
         }
     }
 
-    /// <summary>A folder that cannot be written to costs the log, not the game.</summary>
-    private static StreamWriter? OpenLog(string dataFolder)
+    /// <summary>A folder that cannot be written to costs the log file, not the game: the log goes to the console.</summary>
+    private static StreamWriter? OpenLog(DiskStorage storage)
     {
         try
         {
-            Directory.CreateDirectory(dataFolder);
-            var file = new FileStream(
-                Path.Combine(dataFolder, "log.txt"),
-                FileMode.Create,
-                FileAccess.Write,
-                FileShare.Read,
-                bufferSize: 0
-            );
-            return new StreamWriter(file) { AutoFlush = true };
+            return new StreamWriter(storage.Create("log.txt")) { AutoFlush = true };
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        catch (IOException failure)
         {
-            Console.Error.WriteLine($"Tovana: playing without a log: {failure.Message}");
+            Console.Error.WriteLine($"Tovana: the log goes here, as log.txt cannot be written: {failure.Message}");
             return null;
         }
     }

@@ -37,10 +37,12 @@ public sealed class Journal(TextWriter? writer)
         {
             _writer?.WriteLine(entry.ToString());
         }
-        catch (IOException)
+        catch (IOException failure)
         {
-            // A full disk ends the log, not the game.
-            _writer = null;
+            // A full disk ends the log file, not the game: what follows goes to the console.
+            _writer = Console.Error;
+            _writer.WriteLine($"WARN The log file cannot be written: {failure.Message}");
+            _writer.WriteLine(entry.ToString());
         }
     }
 }

@@ -15,11 +15,17 @@ public sealed class Preferences
     {
         var stored = FlatJson.Read(_storage, FileName);
         if (stored is null)
-            Log.Warn($"{FileName} is damaged, and starts anew");
+            SetAside();
         _values = stored ?? [];
     }
 
     public static Preferences Current => World.Current.GetOrCreate<Preferences>();
+
+    /// <summary>Whether the stored values were damaged and set aside this run, so that no stored choice is known.</summary>
+    public bool WasDamaged { get; private set; }
+
+    /// <summary>The stored value as it is, or null.</summary>
+    public object? Find(string key) => _values.GetValueOrDefault(key);
 
     public string GetString(string key, string fallback) => Get(key, fallback);
 
@@ -46,6 +52,19 @@ public sealed class Preferences
         catch (IOException failure)
         {
             Log.Warn($"{FileName} could not be written: {failure.Message}");
+        }
+    }
+
+    private void SetAside()
+    {
+        WasDamaged = true;
+        try
+        {
+            Log.Warn($"{FileName} is damaged: it is kept as {_storage.SetAside(FileName)}, and starts anew");
+        }
+        catch (IOException failure)
+        {
+            Log.Warn($"{FileName} is damaged, and starts anew: it could not be set aside: {failure.Message}");
         }
     }
 

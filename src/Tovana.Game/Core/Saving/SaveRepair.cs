@@ -1,3 +1,4 @@
+using Tovana.Game.Core.Flow;
 using Tovana.Game.Core.Stats;
 using Tovana.Game.Player.Gear;
 
@@ -14,8 +15,12 @@ internal static class SaveRepair
         var fresh = new GameData();
         AtLeast(0, ref data.Coins, nameof(data.Coins));
         AtLeast(1, ref data.StageId, nameof(data.StageId));
-        Mend(ref data.UnlockSkins, data.UnlockSkins ?? fresh.UnlockSkins, nameof(data.UnlockSkins));
-        Mend(ref data.UnlockWeapons, data.UnlockWeapons ?? fresh.UnlockWeapons, nameof(data.UnlockWeapons));
+        Mend(ref data.UnlockSkins, Known(Assets.skinHandler, data.UnlockSkins, fresh.UnlockSkins), nameof(data.UnlockSkins));
+        Mend(
+            ref data.UnlockWeapons,
+            Known(Assets.weaponHandler, data.UnlockWeapons, fresh.UnlockWeapons),
+            nameof(data.UnlockWeapons)
+        );
         Mend(ref data.SkinId, Known(Assets.skinHandler, data.SkinId) ?? fresh.SkinId, nameof(data.SkinId));
         Mend(
             ref data.WeaponId,
@@ -26,8 +31,8 @@ internal static class SaveRepair
 
     public static void Repair(BossFightData data)
     {
-        Mend(ref data.UnlockStages, data.UnlockStages ?? [], nameof(data.UnlockStages));
-        Mend(ref data.CompleteStages, data.CompleteStages ?? [], nameof(data.CompleteStages));
+        Mend(ref data.UnlockStages, Once(data.UnlockStages), nameof(data.UnlockStages));
+        Mend(ref data.CompleteStages, Once(data.CompleteStages), nameof(data.CompleteStages));
     }
 
     public static void Repair(StatData data)
@@ -52,6 +57,25 @@ internal static class SaveRepair
     }
 
     private static int? Known(EquipmentHandler catalogue, int id) => catalogue.GetEquipmentById(id)?.id;
+
+    /// <summary>The ids of the catalogue, each once and in their order; the same list when nothing is dropped.</summary>
+    private static List<int> Known(EquipmentHandler catalogue, List<int>? ids, List<int> fresh)
+    {
+        if (ids is null)
+            return fresh;
+
+        List<int> known = [.. ids.Distinct().Where(id => Known(catalogue, id) is not null)];
+        return known.Count == ids.Count ? ids : known;
+    }
+
+    private static List<BossFightStage> Once(List<BossFightStage>? stages)
+    {
+        if (stages is null)
+            return [];
+
+        List<BossFightStage> once = [.. stages.Distinct()];
+        return once.Count == stages.Count ? stages : once;
+    }
 
     private static void AtLeast(int least, ref int value, string name) =>
         Mend(ref value, Math.Clamp(value, least, Ceiling), name);

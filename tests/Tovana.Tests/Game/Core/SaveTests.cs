@@ -2,6 +2,7 @@ using System.Text;
 using Tovana.Content.Heroes;
 using Tovana.Engine.Storage;
 using Tovana.Game.Core.Saving;
+using Tovana.Game.Ui;
 using Tovana.Playtest;
 using Tovana.Tests.Game.Ui;
 
@@ -130,11 +131,13 @@ public class SaveTests
     }
 
     [Fact]
-    public void FailedSaveIsLoggedAndLeavesTheOldFileWhole()
+    public void WhileSavingFailsThePlayerIsToldOnceAndTheNextGoodSaveKeepsEverything()
     {
         var storage = Driver.Saved(new GameData { Coins = 40 });
         var before = storage.Read(SaveFile.Name);
         using var game = Start(storage);
+        var notice = game.World.Scene.Root.FindInChildren<SaveNotice>(includeInactive: true)!;
+        Assert.False(notice.box.Active);
 
         storage.IsReadOnly = true;
         Vars.game_Coins.Value = 41;
@@ -142,9 +145,62 @@ public class SaveTests
         game.Click("Play");
         game.Click("TutorialSkip");
         game.Expect(() => game.CanAim, "play to go on");
+        game.Run(2 * SaveLoad.RetryTime);
 
-        Assert.Contains(game.World.Journal.Errors, error => error.Contains("could not be saved"));
+        var error = Assert.Single(game.World.Journal.Errors);
+        Assert.Contains("could not be saved in memory: save.", error);
+        Assert.True(notice.box.Active);
+        Assert.Equal("TRIED: memory", notice.placeText.Text);
         Assert.Equal(before, storage.Read(SaveFile.Name));
+        Assert.DoesNotContain(storage.Names, name => name.EndsWith(".tmp", StringComparison.Ordinal));
+
+        storage.IsReadOnly = false;
+        game.Run(SaveLoad.RetryTime + 0.5f);
+        Assert.False(notice.box.Active);
+        Assert.Equal(41, SaveRecords.Parse(storage.Read(SaveFile.Name)!).Records.gameData!.Coins);
+    }
+
+    [Theory]
+    [InlineData(EntryKind.Folder)]
+    [InlineData(EntryKind.Link)]
+    [InlineData(EntryKind.File)]
+    [InlineData(null)]
+    public void WhatIsNoReadableSaveIsSetAsideAndTheNewestWholeCopyTakesItsPlace(EntryKind? kind)
+    {
+        var storage = Driver.Saved(new GameData { Coins = 40, StageId = 5 });
+        storage.Move(SaveFile.Name, SaveFile.PreviousName);
+        if (kind == EntryKind.File)
+            storage.Write(SaveFile.Name, new byte[FolderStorage.MostBytes + 1]);
+        else if (kind is { } other)
+            storage.Folder.Put(SaveFile.Name, other);
+
+        using (var game = Start(storage))
+        {
+            Assert.Equal((40, 5), (Vars.game_Coins.Value, Vars.game_CurrentStageId.Value));
+            Assert.False(Vars.var_IsFirstSession.Value);
+            Assert.Contains(game.World.Journal.Recent, entry => entry.Message.Contains("goes on from save.previous.json"));
+            Vars.game_Coins.Value = 45;
+            Channels.event_SaveData.Raise();
+            game.Step();
+            Assert.Empty(game.World.Journal.Errors);
+        }
+
+        // Nothing is lost: what stood in the way is kept, and the previous copy never held the defaults.
+        Assert.Equal(kind is null ? null : kind == EntryKind.File ? EntryKind.File : kind, Kind("save.damaged-1.json"));
+        Assert.Equal(40, SaveRecords.Parse(storage.Read(SaveFile.PreviousName)!).Records.gameData!.Coins);
+        using var next = Start(storage);
+        Assert.Equal((45, 5), (Vars.game_Coins.Value, Vars.game_CurrentStageId.Value));
+
+        EntryKind? Kind(string name) => storage.Folder.Look(name).Kind is var found and not EntryKind.None ? found : null;
+    }
+
+    [Fact]
+    public void UnknownAndRepeatedUnlocksAreDroppedAtLoad()
+    {
+        var storage = Driver.Saved(new GameData { UnlockSkins = [1, 1, 2, 999, 2, -4], UnlockWeapons = [1, 1] });
+        using var game = Start(storage);
+        Assert.Equal([1, 2], Vars.game_UnlockSkinIds);
+        Assert.Equal([1], Vars.game_UnlockWeaponIds);
     }
 
     [Fact]
