@@ -72,7 +72,9 @@ public static class GameLoop
         }
         catch (IOException failure)
         {
-            Console.Error.WriteLine($"Tovana: the log goes here, as log.txt cannot be written: {failure.Message}");
+            Console.Error.WriteLine(
+                $"Tovana: the log goes here, as log.txt cannot be written: {failure.Message}"
+            );
             return null;
         }
     }

@@ -40,9 +40,9 @@ public sealed class Journal(TextWriter? writer)
         catch (IOException failure)
         {
             // A full disk ends the log file, not the game: what follows goes to the console.
-            _writer = Console.Error;
-            _writer.WriteLine($"WARN The log file cannot be written: {failure.Message}");
-            _writer.WriteLine(entry.ToString());
+            _writer = _writer == Console.Error ? null : Console.Error;
+            _writer?.WriteLine($"WARN The log file cannot be written: {failure.Message}");
+            _writer?.WriteLine(entry.ToString());
         }
     }
 }

@@ -22,12 +22,17 @@ public sealed class DiskFolder(string path) : IFolder
     public byte[] Read(string name, int most) =>
         Guarded(() =>
         {
-            using var file = new FileStream(PathOf(name), FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 1);
-            var bytes = new byte[most + 1];
-            var length = 0;
-            for (int read; length < bytes.Length && (read = file.Read(bytes, length, bytes.Length - length)) > 0; )
-                length += read;
-            return bytes[..length];
+            using var file = new FileStream(
+                PathOf(name),
+                FileMode.Open,
+                FileAccess.Read,
+                FileShare.ReadWrite
+            );
+            using var bytes = new MemoryStream();
+            var chunk = new byte[64 * 1024];
+            for (int read; bytes.Length <= most && (read = file.Read(chunk)) > 0; )
+                bytes.Write(chunk, 0, read);
+            return bytes.ToArray();
         });
 
     public void Create(string name, ReadOnlySpan<byte> content)

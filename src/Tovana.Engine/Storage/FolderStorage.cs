@@ -7,7 +7,7 @@ namespace Tovana.Engine.Storage;
 public class FolderStorage(IFolder folder) : IStorage
 {
     /// <summary>Far more than any file of the game's own ever holds.</summary>
-    public const int MostBytes = 1 << 20;
+    public const int MostBytes = 16 << 20;
 
     public string Location => folder.Location;
 
@@ -45,9 +45,18 @@ public class FolderStorage(IFolder folder) : IStorage
     public long Append(string name, ReadOnlySpan<byte> content)
     {
         // Only a file with something in it is surely no pipe, which would hang the writer.
-        if (folder.Look(name) is not ({ Kind: EntryKind.None } or { Kind: EntryKind.File, Length: > 0 }))
+        var entry = folder.Look(name);
+        if (entry is not ({ Kind: EntryKind.None } or { Kind: EntryKind.File, Length: > 0 }))
             Clear(name);
-        return folder.Append(name, content);
+        try
+        {
+            return folder.Append(name, content);
+        }
+        catch (IOException) when (entry.Kind != EntryKind.File)
+        {
+            TryRemove(name);
+            throw;
+        }
     }
 
     public Stream Create(string name)
@@ -74,7 +83,8 @@ public class FolderStorage(IFolder folder) : IStorage
         return asideName;
     }
 
-    private bool IsReadable(string name) => folder.Look(name) is { Kind: EntryKind.File, Length: <= MostBytes };
+    private bool IsReadable(string name) =>
+        folder.Look(name) is { Kind: EntryKind.File, Length: <= MostBytes };
 
     private void Replace(string name, ReadOnlySpan<byte> content)
     {

@@ -20,7 +20,7 @@ public interface IFolder
 
     Entry Look(string name);
 
-    /// <summary>At most <paramref name="most"/> bytes and one more, so that a file that has grown shows it.</summary>
+    /// <summary>Stops once it has more than <paramref name="most"/> bytes, so that a file that has grown shows it.</summary>
     byte[] Read(string name, int most);
 
     /// <summary>Makes a file that must not exist yet, and returns once its content is on the disk.</summary>

@@ -24,6 +24,9 @@ public sealed class Preferences
     /// <summary>Whether the stored values were damaged and set aside this run, so that no stored choice is known.</summary>
     public bool WasDamaged { get; private set; }
 
+    /// <summary>Whether the key is stored, with a value of any type.</summary>
+    public bool Has(string key) => _values.ContainsKey(key);
+
     /// <summary>The stored value as it is, or null.</summary>
     public object? Find(string key) => _values.GetValueOrDefault(key);
 

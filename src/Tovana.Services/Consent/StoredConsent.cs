@@ -15,7 +15,7 @@ public static class StoredConsent
         get
         {
             var preferences = Preferences.Current;
-            if (preferences.Find(Key) is null)
+            if (!preferences.Has(Key))
                 IsGiven = !preferences.WasDamaged;
             return preferences.Find(Key) is 1.0;
         }

@@ -42,7 +42,7 @@ public sealed class LocalRemoteConfig(IStorage storage) : IRemoteConfig
     {
         if (FlatJson.Read(storage, FileName) is not { } values)
         {
-            Log.Warn($"{FileName} is not a JSON object of keys and values");
+            Log.Warn($"{FileName} is no regular file that holds a JSON object of keys and values");
             return FetchStatus.Error;
         }
 

@@ -35,8 +35,12 @@ public sealed class SaveFile(IStorage storage)
             return records;
 
         _isGood = false;
-        if (storage.Exists(Name))
+        var isThere = storage.Exists(Name);
+        if (isThere)
+        {
+            Log.Warn($"{Name} {fault}");
             Keep(Name);
+        }
 
         foreach (var copy in Copies)
         {
@@ -51,7 +55,9 @@ public sealed class SaveFile(IStorage storage)
                 continue;
             }
 
-            Log.Warn($"{Name} {fault}: the game goes on from {copy}");
+            Log.Warn(
+                isThere ? $"The game goes on from {copy}" : $"{Name} {fault}: the game goes on from {copy}"
+            );
             if (copy != Copies[0])
                 return records.Or(older);
 
@@ -59,8 +65,8 @@ public sealed class SaveFile(IStorage storage)
             return older;
         }
 
-        if (fault != Missing)
-            Log.Warn($"{Name} {fault}: what cannot be read starts anew");
+        if (isThere)
+            Log.Warn("What cannot be read starts anew");
         return records;
     }
 

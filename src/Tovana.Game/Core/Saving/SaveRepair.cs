@@ -15,7 +15,11 @@ internal static class SaveRepair
         var fresh = new GameData();
         AtLeast(0, ref data.Coins, nameof(data.Coins));
         AtLeast(1, ref data.StageId, nameof(data.StageId));
-        Mend(ref data.UnlockSkins, Known(Assets.skinHandler, data.UnlockSkins, fresh.UnlockSkins), nameof(data.UnlockSkins));
+        Mend(
+            ref data.UnlockSkins,
+            Known(Assets.skinHandler, data.UnlockSkins, fresh.UnlockSkins),
+            nameof(data.UnlockSkins)
+        );
         Mend(
             ref data.UnlockWeapons,
             Known(Assets.weaponHandler, data.UnlockWeapons, fresh.UnlockWeapons),

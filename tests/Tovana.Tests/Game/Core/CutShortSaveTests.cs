@@ -19,7 +19,10 @@ public sealed class CutShortSaveTests
     public void APurchaseStoppedAtAnyStepLeavesTheStateBeforeOrAfterIt(Replacing replacing)
     {
         var older = new SaveRecords(new() { StageId = 20, Coins = 1 }, new(), new());
-        var before = older with { gameData = new() { StageId = 20, Coins = Coins } };
+        var before = older with
+        {
+            gameData = new() { StageId = 20, Coins = Coins },
+        };
         HashSet<string> outcomes = [];
         for (var stop = 0; ; stop++)
         {
@@ -35,7 +38,8 @@ public sealed class CutShortSaveTests
                 game.Click("Upgrade");
                 game.Run(1.1f);
                 price = Damage.GetNextValuePrice();
-                folder.StopsBefore = name => name.StartsWith("save", StringComparison.Ordinal) && steps++ == stop;
+                folder.StopsBefore = name =>
+                    name.StartsWith("save", StringComparison.Ordinal) && steps++ == stop;
                 game.Click("Buy Damage");
                 game.Step(2);
             }
@@ -48,7 +52,10 @@ public sealed class CutShortSaveTests
                 kept == (Coins, 0) || kept == (Coins - price, 1),
                 $"stopped before step {stop} of {replacing}, the game came back with {kept}"
             );
-            Assert.True(next.World.Journal.Errors.Count == 0, string.Join("\n", next.World.Journal.Errors) + $" at stop {stop}");
+            Assert.True(
+                next.World.Journal.Errors.Count == 0,
+                string.Join("\n", next.World.Journal.Errors) + $" at stop {stop}"
+            );
             outcomes.Add($"{kept}");
             if (!isWhole)
                 continue;

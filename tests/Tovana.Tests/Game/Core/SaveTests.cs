@@ -178,7 +178,10 @@ public class SaveTests
         {
             Assert.Equal((40, 5), (Vars.game_Coins.Value, Vars.game_CurrentStageId.Value));
             Assert.False(Vars.var_IsFirstSession.Value);
-            Assert.Contains(game.World.Journal.Recent, entry => entry.Message.Contains("goes on from save.previous.json"));
+            Assert.Contains(
+                game.World.Journal.Recent,
+                entry => entry.Message.Contains("goes on from save.previous.json")
+            );
             Vars.game_Coins.Value = 45;
             Channels.event_SaveData.Raise();
             game.Step();
@@ -186,18 +189,26 @@ public class SaveTests
         }
 
         // Nothing is lost: what stood in the way is kept, and the previous copy never held the defaults.
-        Assert.Equal(kind is null ? null : kind == EntryKind.File ? EntryKind.File : kind, Kind("save.damaged-1.json"));
+        Assert.Equal(
+            kind is null ? null
+                : kind == EntryKind.File ? EntryKind.File
+                : kind,
+            Kind("save.damaged-1.json")
+        );
         Assert.Equal(40, SaveRecords.Parse(storage.Read(SaveFile.PreviousName)!).Records.gameData!.Coins);
         using var next = Start(storage);
         Assert.Equal((45, 5), (Vars.game_Coins.Value, Vars.game_CurrentStageId.Value));
 
-        EntryKind? Kind(string name) => storage.Folder.Look(name).Kind is var found and not EntryKind.None ? found : null;
+        EntryKind? Kind(string name) =>
+            storage.Folder.Look(name).Kind is var found and not EntryKind.None ? found : null;
     }
 
     [Fact]
     public void UnknownAndRepeatedUnlocksAreDroppedAtLoad()
     {
-        var storage = Driver.Saved(new GameData { UnlockSkins = [1, 1, 2, 999, 2, -4], UnlockWeapons = [1, 1] });
+        var storage = Driver.Saved(
+            new GameData { UnlockSkins = [1, 1, 2, 999, 2, -4], UnlockWeapons = [1, 1] }
+        );
         using var game = Start(storage);
         Assert.Equal([1, 2], Vars.game_UnlockSkinIds);
         Assert.Equal([1], Vars.game_UnlockWeaponIds);

@@ -180,6 +180,24 @@ public sealed class AnalyticsTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("""{"analyticsConsent":0,"userId":"old""")]
+    [InlineData("""{"analyticsConsent":"0","userId":"old"}""")]
+    [InlineData("""{"analyticsConsent":true}""")]
+    public void OnlyAStoredYesRecordsAndADamagedFileIsKept(string prefs)
+    {
+        var storage = Driver.Saved(new GameData { StageId = 2 });
+        storage.Write(Preferences.FileName, Encoding.UTF8.GetBytes(prefs));
+        using (var game = AtHomeWith(storage))
+            game.Play();
+
+        using var next = AtHomeWith(storage);
+        next.Play();
+        Assert.False(storage.Exists(EventFile.Name));
+        if (!prefs.EndsWith('}'))
+            Assert.Equal(prefs, Encoding.UTF8.GetString(storage.Read("prefs.damaged-1.json")!));
+    }
+
     [Fact]
     public void TheFileStaysBoundedAndAHangingDiskHoldsUpNobody()
     {

@@ -50,7 +50,9 @@ public sealed class OfferTests
 
         // The first write that holds the item has it worn as well.
         var given = writes.First(write =>
-            (type == ShopType.HeroSkins ? write.gameData!.UnlockSkins : write.gameData!.UnlockWeapons).Contains(3)
+            (
+                type == ShopType.HeroSkins ? write.gameData!.UnlockSkins : write.gameData!.UnlockWeapons
+            ).Contains(3)
         );
         Assert.Equal(3, type == ShopType.HeroSkins ? given.gameData!.SkinId : given.gameData!.WeaponId);
 

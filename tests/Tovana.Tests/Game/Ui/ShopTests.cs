@@ -41,7 +41,10 @@ public sealed class ShopTests
 
         // Paid and given in one write, or neither.
         Assert.Equal(left < coins ? 1 : 0, writes.Count(write => write.gameData!.Coins == left));
-        Assert.All(writes, write => Assert.True(write.gameData!.Coins == left || write.gameData.Coins == coins));
+        Assert.All(
+            writes,
+            write => Assert.True(write.gameData!.Coins == left || write.gameData.Coins == coins)
+        );
 
         using var next = game.Restarted();
         Assert.Equal((left, prize), (Vars.game_Coins.Value, Loadout.WornIdOf(type).Value));
