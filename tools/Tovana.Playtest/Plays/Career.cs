@@ -55,6 +55,7 @@ public static class Career
         Vars.tutorial_ShowMoveTutorial.Value = stageId > 1;
         Vars.game_DefectActive.Value = Vars.tutorial_ShowDefectTutorial.Value = HasLearntToDeflect(stageId);
         Channels.event_SaveData.Raise();
+        driver.Step();
         return SaveRecords.Parse(storage.Read(SaveFile.Name)!).Records;
     }
 
