@@ -30,7 +30,6 @@ public sealed class AttackLastHitController : SlashController
     private AttackLastHitType _attackLastHitType = AttackLastHitType.B;
     private FinisherCourse _course;
     private float _liftEnemyTime;
-    private bool _isSlowingTime;
 
     protected override SlashEffect? Marker =>
         SlashEffectManager.Instance.GetSlashEffectByAttackType(_attackLastHitType);
@@ -69,11 +68,8 @@ public sealed class AttackLastHitController : SlashController
 
     public void OnSlashStart()
     {
-        if (!IsBlowPending)
-            return;
-
-        _isSlowingTime = true;
-        TimeManager.Instance.EnableSlowMotion(strict: true);
+        if (IsBlowPending)
+            TimeManager.Instance.EnableSlowMotion(strict: true);
     }
 
     public void B_Attack_ShootGrapplingHook()
@@ -101,7 +97,6 @@ public sealed class AttackLastHitController : SlashController
 
     protected override void PlayImpact(DamageRequest blow)
     {
-        _isSlowingTime = false;
         TimeManager.Instance.DisableSlowMotion(strict: true);
         SlashImpactFx.PlayKill(ImpactPoint, SlashDirection, _attackDirection);
     }
@@ -179,9 +174,9 @@ public sealed class AttackLastHitController : SlashController
             Math.Max(1, clipLength / Math.Max(ShortestSwing, (float)(deadline - Clock.Time)))
         );
 
+    // The place stays as it was until the landing: the hero is not yet in the air, but on its way.
     private Tween SetOff()
     {
-        playerStatus.currentPlaceType = PlaceType.Air;
         effects.PlayMove(_attackLastHitType);
         return MoveTo(_course.Destination);
     }
@@ -216,14 +211,12 @@ public sealed class AttackLastHitController : SlashController
         Channels.event_Landing.Raise();
     }
 
+    // Slow motion that a slash began is left to whoever ends it: the blow, the next attack or the end of the level.
     private void TidyUp()
     {
         effects.StopMove(_attackLastHitType);
         _grip.LetGo();
         _animationController.ResetAnimationSpeed();
-        if (_isSlowingTime)
-            World.Find<TimeManager>()?.DisableSlowMotion(strict: true);
-        _isSlowingTime = false;
     }
 
     private void LiftEnemy()

@@ -81,6 +81,7 @@ public sealed class JumpController : TovanaBehavior, IController
 
         var variant = Dispatch(flight, PlaceType.Air);
         var takeoff = variant.Takeoff with { Start = startClip?.Name };
+        _pilot.Abandon();
         return _pilot.Fly(variant with { Takeoff = takeoff, Hook = Rope.None }, flight, _jumpDir);
     }
 
@@ -127,9 +128,9 @@ public sealed class JumpController : TovanaBehavior, IController
         return _planner.Plan(JumpVelocity) is { } flight ? PrepareAndFly(flight) : StayOrFall();
     }
 
+    // The running jump goes on until the new one is dispatched: a hold taken on the spot does not stop it.
     private void ResetBeforeJump(Vector3 jumpVelocity)
     {
-        CancelActions();
         _probes.StepOutOfPlatforms();
         JumpVelocity = jumpVelocity with { Z = 0 };
         _jumpDir = JumpVelocity.Normalized();
@@ -141,13 +142,17 @@ public sealed class JumpController : TovanaBehavior, IController
 
     private async Routine PrepareAndFly(PhysicSimulatorCollision flight)
     {
-        var variant = Dispatch(flight, playerStatus.currentPlaceType);
+        var source = playerStatus.currentPlaceType;
+        var variant = Dispatch(flight, source);
         var side = flight.predictedCollisionPositionType;
         _playerController.Flip(
             side is PositionType.Left or PositionType.Right ? side == PositionType.Right : _jumpDir.X < 0
         );
+        _pilot.Abandon();
         if (HasPrepareJump(flight))
             await _pilot.PrepareJumpAnimation(variant, JumpVelocity);
+        else if (source == PlaceType.Ceil)
+            _pilot.AimHook(variant, JumpVelocity);
         if (_jumpSourceType == JumpSourceType.JumpPad)
             jumpPadBuffFx.Play();
         await _pilot.Fly(variant, flight, _jumpDir);
@@ -180,6 +185,7 @@ public sealed class JumpController : TovanaBehavior, IController
     /// <summary>With no flight to fly, the hero takes a fresh hold of its surface, or drops if it has none.</summary>
     private Routine StayOrFall()
     {
+        CancelActions();
         var (place, surface) = (playerStatus.currentPlaceType, playerStatus.ghostLandingCollider);
         return place == PlaceType.Air || !surface.Exists()
             ? Node.Get<FallController>().Fall()

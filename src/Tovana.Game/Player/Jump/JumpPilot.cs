@@ -13,6 +13,8 @@ public sealed class JumpPilot
     /// <summary>The share of a flight, or of its rise, for which the grappling hook stays out.</summary>
     private const float HookShare = 0.6f;
 
+    private const float MinFallSpeedSquared = 1e-10f;
+
     private readonly Hero _hero;
     private readonly SurfaceProbes _probes;
     private readonly TokenSource _tokenSource;
@@ -23,6 +25,9 @@ public sealed class JumpPilot
     private readonly Flight _flight;
     private readonly LandingStates _landings;
     private Tween? _tweener;
+
+    /// <summary>The body's velocity at the last step of the wall watcher that did not feel for a wall.</summary>
+    private Vector3 _oldRigidbodyVelocity;
 
     public JumpPilot(Hero hero, SurfaceProbes probes)
     {
@@ -44,6 +49,12 @@ public sealed class JumpPilot
     {
         if (isJumping)
             ParabolicPhysicsSimulator.Instance.SetAside(null);
+        Abandon();
+    }
+
+    /// <summary>Stops the running jump for the next, whose plan has already told the predictor what it passes through.</summary>
+    public void Abandon()
+    {
         isJumping = false;
         _tweener?.Kill();
         _tokenSource.Cancel();
@@ -54,11 +65,7 @@ public sealed class JumpPilot
     {
         var (state, token) = (variant.Takeoff.Prepare, _tokenSource.Token);
         _hero.rigid.IsKinematic = true;
-        if (variant.Hook != Rope.None)
-            _grapplingHookController.SetLeftHookPosition(
-                _hero.center.Position,
-                variant.Hook == Rope.Overhead ? Vector3.UnitY : jumpVelocity
-            );
+        AimHook(variant, jumpVelocity);
         _animationController.ChangeAnimationStateAcceptDuplicate(state, variant.Takeoff.Transition);
 
         // The hero has just turned round, and would otherwise show its old pose mirrored for a frame.
@@ -71,6 +78,16 @@ public sealed class JumpPilot
             await Wait.NextFrame(token);
             left -= Clock.Delta;
         } while (left > Clock.Delta);
+    }
+
+    /// <summary>Tells the left hand where its grappling hook will fly, if the variant throws one.</summary>
+    public void AimHook(JumpVariant variant, Vector3 jumpVelocity)
+    {
+        if (variant.Hook != Rope.None)
+            _grapplingHookController.SetLeftHookPosition(
+                _hero.center.Position,
+                variant.Hook == Rope.Overhead ? Vector3.UnitY : jumpVelocity
+            );
     }
 
     /// <param name="jumpDir">The direction that was asked for, which a flight bent to fit its platform departs from.</param>
@@ -138,18 +155,31 @@ public sealed class JumpPilot
     private void RetractGrapplingHook_LeftHand_After(float time) =>
         Tween.DelayedCall(_hero, time, _grapplingHookController.Retract_LeftHand);
 
-    /// <summary>A hero that drops straight down along a wall catches hold of it.</summary>
+    /// <summary>
+    /// A hero that drops straight down along a wall catches hold of it: the feet feel for it as soon as the body
+    /// falls, or stands still, after a step without sideways motion. After a miss they feel again at every step.
+    /// </summary>
     private async Routine CheckAndStopVerticalJumpNearWall(Token token)
     {
         var facing = Util.GetDirByFlipFlag(playerStatus.isFlip);
         for (; isJumping; await Wait.NextFrame(token))
         {
-            if (_hero.rigid.Velocity is not { X: 0, Y: < 0 } || _probes.WallAtHands(facing) is not { } wall)
+            var velocity = _hero.rigid.Velocity;
+            if (
+                velocity.Y > 0
+                || velocity.LengthSquared() < MinFallSpeedSquared
+                || _oldRigidbodyVelocity.X != 0
+            )
+            {
+                _oldRigidbodyVelocity = velocity;
+                continue;
+            }
+            if (_probes.WallToHold(facing) is not { } wall)
                 continue;
 
             CancelActions();
             Landing(wall);
-            await _landings.WallLanding_Light(_tokenSource.Token);
+            _landings.WallLanding_Light(_tokenSource.Token).Forget();
             return;
         }
     }

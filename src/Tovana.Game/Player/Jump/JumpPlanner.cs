@@ -84,7 +84,8 @@ public sealed class JumpPlanner(Hero hero, SurfaceProbes probes)
         if (Predict(velocity, setAside) is not { } first)
             return null;
 
-        // The aim only brushes a ceiling's corner, but an arc that is bent upwards could cut right through it.
+        // The aim only brushes a ceiling's corner, but an arc that is bent upwards could cut right through it:
+        // only a shattering place, which bursts as the hero leaves, is passed through.
         if (AdjustCollision(first, IsOnShatteringPlace ? setAside : null) is { } fitted)
             return fitted;
 
@@ -106,10 +107,8 @@ public sealed class JumpPlanner(Hero hero, SurfaceProbes probes)
         if (place?.GetAvailablePosition(wanted, side, hero.height, hero.width) is not (true, { } spot))
             return null;
 
-        // From close by, the first flight's time is too short for the detour, which would look like a glitch.
-        var speed = MathF.Max(origin.initialVelocity.Length(), origin.predictedCollisionVelocity.Length());
-        var time = MathF.Max(origin.contactTime, Feet.DistanceTo(spot) / speed);
-        var fitted = Predict(Ballistic(spot, time), setAside);
+        // The moved spot is reached in the first flight's time.
+        var fitted = Predict(Ballistic(spot, origin.predictedFlyTime), setAside);
         return fitted?.predictedCollisionCollider == face && fitted.predictedCollisionPositionType == side
             ? fitted
             : null;

@@ -43,15 +43,16 @@ public sealed class LandingStates(AnimationController animation, PlayerControlle
 
     private Routine CeilLanding_Light(Token token) => Cling("C_lightLanding", "C_idle", token);
 
+    // A landing that is already playing goes on from where it is, though its whole length is still waited.
     private async Routine Stand(string landing, Func<Token, Routine> idle, Token token)
     {
-        await animation.ChangeAndWaitAnimationStateAcceptDuplicate(landing, token, 0);
+        await animation.ChangeAndWaitAnimationState(landing, token, 0);
         await idle(token);
     }
 
     private async Routine Cling(string landing, string idle, Token token)
     {
-        await animation.ChangeAndWaitAnimationStateAcceptDuplicate(landing, token, 0);
+        await animation.ChangeAndWaitAnimationState(landing, token, 0);
         animation.ChangeAnimationState(idle);
     }
 }

@@ -65,9 +65,8 @@ public sealed class SurfaceProbes(Hero hero)
         return hit is null ? null : GetAdjustPosition(hit.Value);
     }
 
-    /// <summary>The wall that the hands can catch on the way down.</summary>
-    public Footing? WallAtHands(Vector3 side) =>
-        Against(Beside(hero.top.Position - RunUp * Vector3.UnitY, side));
+    /// <summary>The wall beside the feet, on which the hero can take hold.</summary>
+    public Footing? WallToHold(Vector3 side) => Against(Beside(Feet, side));
 
     /// <summary>What the hero faces at the height of its feet.</summary>
     public Collider? WallAtFeet(Vector3 side) => Beside(Feet, side)?.Collider;

@@ -89,12 +89,13 @@ public class AttackTests
             if (game.CanAim)
                 return;
 
-            var points = enemy.health.currentHp;
+            // Slow motion that a slash began is not the cut's to end.
+            var (points, scale) = (enemy.health.currentHp, game.World.Clock.Scale);
             game.Hero.Repel(-Vector3.UnitX);
             game.Step();
 
             Assert.True(game.CanAim);
-            Assert.Equal(1, game.World.Clock.Scale);
+            Assert.Equal(scale, game.World.Clock.Scale);
             Assert.DoesNotContain(
                 LazyPooling.Instance.InUse,
                 held => held is GrapplingHook or AttackDLineFx or AttackDEnemyFx
@@ -105,6 +106,24 @@ public class AttackTests
             Assert.Equal(points, enemy.health.currentHp);
             Assert.Empty(game.World.Journal.Errors);
         }
+    }
+
+    // On its way to the spot the hero is not in the air: it shows no air trail, and its idle runs on to its rest.
+    [Theory]
+    [InlineData("last-hit-B")]
+    [InlineData("last-hit-C")]
+    [InlineData("last-hit-D")]
+    public void ALastHitFromTheGroundToTheGroundNeverPutsTheHeroInTheAir(string attack)
+    {
+        using var stage = new DuelStage(Duel.Named(attack) with { From = PlaceType.Ground });
+        var (game, animation) = (stage.Game, stage.Game.Hero.Node.Get<AnimationController>());
+        var places = new HashSet<PlaceType>();
+        game.FrameEnded += () => places.Add(Assets.playerStatus.currentPlaceType);
+
+        stage.Attack();
+        game.Expect(() => animation.currentAnimationState == "G_rest", "the rest", 12);
+
+        Assert.Equal([PlaceType.Ground], places);
     }
 
     [Fact]
@@ -200,8 +219,9 @@ public class AttackTests
         game.AimAt(bumper.GetPosition());
         game.Expect(() => game.CanAim, "the attack to end");
 
+        // Back at four fifths of the hero's speed, bent a little to meet its wall squarely.
         Assert.Equal(turns, Assets.playerStatus.isFlip);
-        Assert.Equal(-0.8f * 32, game.Hero.Node.Get<JumpController>().JumpVelocity.X, 0.1f);
+        Assert.Equal(-0.8f * 32, game.Hero.Node.Get<JumpController>().JumpVelocity.X, 1.5f);
     }
 
     [Theory]

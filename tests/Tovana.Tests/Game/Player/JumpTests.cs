@@ -4,6 +4,7 @@ using Tovana.Engine.Cameras;
 using Tovana.Game.Core.Characters;
 using Tovana.Game.Core.Places;
 using Tovana.Game.Core.Pooling;
+using Tovana.Game.Player;
 using Tovana.Game.Player.Grappling;
 using Tovana.Game.Player.Jump;
 using Tovana.Playtest;
@@ -90,6 +91,28 @@ public sealed class JumpTests
 
         Assert.Equal(PlaceType.Ground, Place);
         Assert.Equal(6, game.Hero.transform.Position.X, 0.05f);
+    }
+
+    [Theory]
+    [InlineData(PlaceType.Ground, "G_lightLanding")]
+    [InlineData(PlaceType.Wall, "W_lightLanding")]
+    [InlineData(PlaceType.Ceil, "C_lightLanding")]
+    public void ALandingThatIsAlreadyPlayingGoesOnFromWhereItIs(PlaceType place, string landing)
+    {
+        using var game = Driver.InArena(Room);
+        var (animation, player) = (
+            game.Hero.Node.Get<AnimationController>(),
+            game.Hero.Node.Get<PlayerController>()
+        );
+        animation.ChangeAnimationState(landing, 0);
+        game.Step(3);
+        var playing = animation.animator!.Time;
+
+        new LandingStates(animation, player)
+            .Play(place, isHeavy: false, default, new TokenSource(player).Token)
+            .Forget();
+
+        Assert.Equal((landing, playing), (animation.currentAnimationState, animation.animator.Time));
     }
 
     [Fact]
