@@ -12,6 +12,9 @@ namespace Tovana.Desktop;
 public static class GameLoop
 {
     public const string FirstFrameMessage = "The first frame is shown";
+    public const string WarmMessage = "Warmed up: every stage has been built once";
+    public const string RestMessage = "In the background: the game stands still";
+    public const string BackMessage = "Back in the foreground: the game goes on";
 
     public static string Version => typeof(GameLoop).Assembly.GetName().Version!.ToString(3);
 
@@ -37,14 +40,27 @@ public static class GameLoop
         Log.Info(FirstFrameMessage);
 
         // What would otherwise stall play is got out of the way behind the loading screen.
-        var rehearsal = Rehearsal.StartInBackground();
+        Task? rehearsal = Rehearsal.StartInBackground();
         Swatches.Draw(renderer, window.BeginFrame());
 
         while (!window.IsClosing)
         {
+            // A game that stands still need not be drawn again, only woken when it is wanted.
+            if (world.IsPaused && window.IsInBackground)
+            {
+                speaker.Follow(world);
+                window.Rest();
+                continue;
+            }
+
             PlayFrame();
+            if (rehearsal is not { IsCompleted: true })
+                continue;
             if (rehearsal.Exception?.InnerException is ContentException mistake)
                 throw mistake;
+            if (rehearsal.IsCompletedSuccessfully)
+                Log.Info(WarmMessage);
+            rehearsal = null;
         }
 
         // To the game, quitting is going into the background for good: its moment to save.
@@ -58,6 +74,8 @@ public static class GameLoop
 
             controls.Arm();
             window.EndFrame();
+            if (window.IsInBackground != world.IsPaused)
+                Log.Info(window.IsInBackground ? RestMessage : BackMessage);
             world.SetPaused(window.IsInBackground);
             controls.Read();
         }

@@ -12,6 +12,9 @@ public sealed unsafe class GameWindow : IDisposable
     private const int FramesPerSecond = 60;
     private const int LargestWindowIcon = 128;
 
+    /// <summary>Short enough that a game brought back answers at once.</summary>
+    private const int RestMilliseconds = 30;
+
     /// <summary>The rest is left for the title bar and the task bar.</summary>
     private const float ShareOfMonitor = 0.88f;
 
@@ -33,6 +36,9 @@ public sealed unsafe class GameWindow : IDisposable
 
     // The library tells this only in a report, to a callback that belongs to the process.
     private static string _graphicsCard = "";
+
+    private bool _hasRested;
+    private bool _restedBeforeLastFrame;
 
     /// <summary>Opens hidden, which is all that taking screenshots needs.</summary>
     public GameWindow()
@@ -61,8 +67,8 @@ public sealed unsafe class GameWindow : IDisposable
     public bool IsClosing => Raylib.WindowShouldClose();
     public bool IsInBackground => !Raylib.IsWindowFocused() || Raylib.IsWindowMinimized();
 
-    /// <summary>How long the last frame took, in seconds.</summary>
-    public float FrameTime => Raylib.GetFrameTime();
+    /// <summary>How long the last frame took, in seconds. A rest before it is not counted.</summary>
+    public float FrameTime => _restedBeforeLastFrame ? 1f / FramesPerSecond : Raylib.GetFrameTime();
 
     private static Vector2 PixelSize => new(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 
@@ -86,6 +92,12 @@ public sealed unsafe class GameWindow : IDisposable
         // On any other monitor, waiting for its beat would make our frames uneven.
         if (Raylib.GetMonitorRefreshRate(monitor) is > 0 and var rate && (rate + 1) % FramesPerSecond <= 1)
             Raylib.SetWindowState(ConfigFlags.VSyncHint);
+
+        // Under a compatibility layer the surface of a window that was sized while hidden keeps its old size
+        // until the window has shown a frame, so that frame would land out of place. It is a black one.
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        Raylib.EndDrawing();
     }
 
     /// <summary>Blacks out the window and returns the part of it that the picture fills.</summary>
@@ -106,7 +118,20 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>Shows the frame, waits out the rest of its time and takes in the system's events.</summary>
-    public void EndFrame() => Raylib.EndDrawing();
+    public void EndFrame()
+    {
+        Raylib.EndDrawing();
+        (_restedBeforeLastFrame, _hasRested) = (_hasRested, false);
+    }
+
+    /// <summary>Draws nothing for a moment, then takes in the system's events: all that a window in the background needs.</summary>
+    /// <remarks>The library's own wait ends in a busy loop, which would cost a laptop more than the rest saves.</remarks>
+    public void Rest()
+    {
+        Thread.Sleep(RestMilliseconds);
+        Raylib.PollInputEvents();
+        _hasRested = true;
+    }
 
     public void Dispose() => Raylib.CloseWindow();
 

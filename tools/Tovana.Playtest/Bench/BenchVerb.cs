@@ -7,7 +7,7 @@ namespace Tovana.Playtest.Bench;
 public static class BenchVerb
 {
     public const string Usage =
-        "bench [--only launch|frames|leaks] [--stage N] [--boss N] [--loads N] [--seed S]";
+        "bench [--only launch|rest|frames|leaks] [--stage N] [--boss N] [--loads N] [--seed S]";
     public const double Megabyte = 1024 * 1024;
 
     private const int Launches = 3;
@@ -16,7 +16,7 @@ public static class BenchVerb
     /// <summary>The pools grow to the most that any fight has needed at once, which takes a few laps.</summary>
     private const double PoolGrowth = 1.03;
 
-    private static readonly string[] Parts = ["launch", "frames", "leaks"];
+    private static readonly string[] Parts = ["launch", "rest", "frames", "leaks"];
 
     public static bool Run(Arguments arguments)
     {
@@ -30,7 +30,9 @@ public static class BenchVerb
         {
             if (only is null or "launch")
                 MeasureLaunch(report);
-            if (only is not "launch")
+            if (only is null or "rest")
+                Rest.Measure(report);
+            if (only is null or "frames" or "leaks")
             {
                 // As in the real program, where this is over before a player has pressed play.
                 var rehearsal = Rehearsal.StartInBackground();

@@ -1,0 +1,95 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using Tovana.Desktop;
+
+namespace Tovana.Playtest.Bench;
+
+/// <summary>
+/// What the real program costs while nobody plays it, and how soon it answers when somebody does. It needs a
+/// desktop with a window manager, and xdotool and xlogo to move the focus.
+/// </summary>
+public static class Rest
+{
+    private static readonly TimeSpan Span = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    public static void Measure(Report report)
+    {
+        var folder = Directory.CreateTempSubdirectory("tovana-rest").FullName;
+        try
+        {
+            using var game = new RunningGame(folder);
+            var window = Xdo("search", "--sync", "--onlyvisible", "--pid", $"{game.Id}");
+            Xdo("windowactivate", "--sync", window);
+            game.Await(GameLoop.WarmMessage);
+            using var other = Start("xlogo");
+            var elsewhere = Xdo("search", "--sync", "--onlyvisible", "--class", "xlogo");
+            try
+            {
+                report.Begin(
+                    "at rest",
+                    $"the home screen, warmed up, {Span.TotalSeconds:0} s each way, then back"
+                );
+                Away(report, "unfocused", game, window, () => Xdo("windowactivate", "--sync", elsewhere));
+                Away(report, "minimised", game, window, () => Xdo("windowminimize", "--sync", window));
+            }
+            finally
+            {
+                other.Kill();
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static void Away(Report report, string how, RunningGame game, string window, Action leave)
+    {
+        Xdo("windowactivate", "--sync", window);
+        var rests = game.Count(GameLoop.RestMessage);
+        leave();
+        game.Await(GameLoop.RestMessage, rests);
+
+        var (used, clock) = (game.ProcessorTime, Stopwatch.StartNew());
+        Thread.Sleep(Span);
+        var share = (game.ProcessorTime - used) / clock.Elapsed;
+
+        // Timed from the moment the request has gone out; the window manager's part is counted.
+        var backs = game.Count(GameLoop.BackMessage);
+        Xdo("windowactivate", window);
+        var asked = game.Age;
+        var back = game.Await(GameLoop.BackMessage, backs) - asked;
+
+        report.Add($"{how}, processor", share * 100, 5, "%");
+        report.Add($"{how}, to the first frame back", back, 0.1, "s");
+    }
+
+    /// <summary>Answers the first line that xdotool prints.</summary>
+    private static string Xdo(params string[] arguments)
+    {
+        using var tool = Start("xdotool", arguments, redirect: true);
+        if (!tool.WaitForExit(Patience))
+            tool.Kill();
+        tool.WaitForExit();
+        var said = tool.StandardOutput.ReadToEnd();
+        if (tool.ExitCode != 0)
+            throw new PlaytestException(
+                $"xdotool {string.Join(' ', arguments)} failed: is a window manager running?"
+            );
+        return said.Split('\n')[0].Trim();
+    }
+
+    private static Process Start(string program, string[]? arguments = null, bool redirect = false)
+    {
+        var start = new ProcessStartInfo(program, arguments ?? []) { RedirectStandardOutput = redirect };
+        try
+        {
+            return Process.Start(start)!;
+        }
+        catch (Win32Exception)
+        {
+            throw new PlaytestException($"the benchmark at rest needs {program}");
+        }
+    }
+}
