@@ -1,3 +1,4 @@
+using Tovana.Engine.Cameras;
 using Tovana.Engine.Widgets;
 using Tovana.Game.Ui.Home;
 using static Tovana.Engine.Widgets.Contour;
@@ -5,13 +6,23 @@ using static Tovana.Game.Core.Channels;
 
 namespace Tovana.Content.Ui.Screens;
 
-/// <summary>The home screen. It keeps to the top and the sides, so the stage ahead can be sized up behind it.</summary>
+/// <summary>
+/// The home screen. It keeps to a band at the top and one at the bottom, and the stage ahead is framed between them,
+/// to be sized up with nothing on it.
+/// </summary>
 internal static class HomeScreen
 {
-    public const float HintHeight = -230;
+    public const float HintHeight = TileRow + 90 + 22 + 65;
 
     private const float SlotSpacing = 124;
-    private const float TileX = 424;
+    private const float TileSpacing = 236;
+    private const float TileRow = Layout.Bottom + 20 + 90;
+    private const float LogoRow = 636;
+    private const float LogoScale = 0.5f;
+
+    // The top band ends under the logo, the bottom one over the hint.
+    private const float Top = Screen.Height / 2 - LogoRow + LogoScale * 140 + 16;
+    private const float Bottom = Screen.Height / 2 + HintHeight + 65 + 16;
 
     private static readonly Sprite Slot = Hexagon(Palette.Slate, Palette.Steel);
     private static readonly Sprite DoneSlot = Hexagon(Palette.Night, Palette.Green);
@@ -20,15 +31,24 @@ internal static class HomeScreen
     public static HomePanel Build(SceneObject ui)
     {
         var root = ui.AddCanvas("Home", UiLayer.Home);
+        root.Add(new ViewCover { Top = Top, Bottom = Bottom });
 
-        // Calms the arena behind the logo, but lies under the HUD's row.
-        var shade = root.AddCanvas("Shade", UiLayer.Hud - 1)
-            .AddImage(Frames.Scrim, Screen.Width, 800)
-            .Tinted(Palette.Ink)
-            .At(0, 560);
+        // The bands, which lie under the HUD's row.
+        var shades = root.AddCanvas("Shade", UiLayer.Hud - 1).AddGroup("Bands");
+        var (ink, fading) = (Palette.Ink.WithAlpha(0.88f), 46f);
+        shades
+            .Node.AddImage(null, Screen.Width, Top - fading)
+            .Tinted(ink)
+            .At(0, (Screen.Height - Top + fading) / 2);
+        shades
+            .Node.AddImage(Frames.Scrim, Screen.Width, fading)
+            .Tinted(ink)
+            .At(0, Screen.Height / 2 - Top + fading / 2);
+        shades.Node.AddImage(null, Screen.Width, Bottom).Tinted(ink).At(0, (Bottom - Screen.Height) / 2);
+
         var play = root.AddClickArea("Play");
         var path = AddPath(root);
-        var logo = root.AddImage(Artwork.Logo, Artwork.LogoSize * 0.66f).At(0, 570);
+        var logo = root.AddImage(Artwork.Logo, Artwork.LogoSize * LogoScale).At(0, LogoRow);
 
         var panel = root.Add(
             new HomePanel
@@ -38,13 +58,17 @@ internal static class HomeScreen
                     .Silent()
                     .Paced()
                     .At(-464, Layout.TopRow),
-                shopSkinsButton = root.AddTile("Skins", "skins", "SKINS").At(-TileX, 300),
-                shopWeaponsButton = root.AddTile("Weapons", "weapons", "BLADES").At(-TileX, 85),
-                upgradeButton = root.AddTile("Upgrade", "upgrade", "UPGRADE").Silent().At(TileX, 300),
-                bossFightButton = root.AddTile("BossFight", "boss", "ARENA").At(TileX, 85),
-                normalModeButton = root.AddTile("NormalMode", "flag", "STAGES").At(TileX, 85),
+                shopSkinsButton = root.AddTile("Skins", "skins", "SKINS").At(-1.5f * TileSpacing, TileRow),
+                shopWeaponsButton = root.AddTile("Weapons", "weapons", "BLADES")
+                    .At(-0.5f * TileSpacing, TileRow),
+                upgradeButton = root.AddTile("Upgrade", "upgrade", "UPGRADE")
+                    .Silent()
+                    .At(0.5f * TileSpacing, TileRow),
+                bossFightButton = root.AddTile("BossFight", "boss", "ARENA").At(1.5f * TileSpacing, TileRow),
+                normalModeButton = root.AddTile("NormalMode", "flag", "STAGES")
+                    .At(1.5f * TileSpacing, TileRow),
                 tapToStartObject = AddHint(root),
-                uiImages = [shade, logo],
+                uiImages = [shades, logo],
             }
         );
         ui.On(event_GameStatusUpdate, panel.OnGameStatusUpdate)

@@ -1,10 +1,14 @@
 using Tovana.Content.Stages;
 using Tovana.Engine.Cameras;
+using Tovana.Engine.Physics;
 using Tovana.Engine.Widgets;
 using Tovana.Game.Core.Cameras;
 using Tovana.Game.Core.Flow;
+using Tovana.Game.Core.Places;
+using Tovana.Game.Core.Saving;
 using Tovana.Game.Core.Stages;
 using Tovana.Game.Core.Stats;
+using Tovana.Game.Enemies;
 using Tovana.Game.Player.Fall;
 using Tovana.Game.Ui.BossFights;
 using Tovana.Game.Ui.Home;
@@ -54,10 +58,7 @@ public sealed class HudLayoutTests
         game.Run(1);
 
         var camera = Camera.Main;
-        var open = Box.Around(
-            camera.WorldToScreen(camera.OpenCenter.AtDepth(0)),
-            2 * camera.OpenExtent * Screen.Center.Y / camera.HalfHeight
-        );
+        var open = OpenView(camera);
         List<(string Name, List<Box> Boxes)> readouts =
         [
             ("retry", Readout<InGamePanel>(panel => panel.retryButton)),
@@ -97,6 +98,79 @@ public sealed class HudLayoutTests
             "the hero is not in the arena's view"
         );
         AssertTheWholeArenaCanBeBroughtIntoView(camera, arena);
+    }
+
+    public static TheoryData<int> StageIds => [.. Campaign.Shipped().Stages.Select(stage => stage.id)];
+
+    [Theory]
+    [MemberData(nameof(StageIds))]
+    public void TheHomeScreenLeavesTheStageAheadUncovered(int id)
+    {
+        var save = new GameData
+        {
+            StageId = id,
+            ShowMoveTutorial = true,
+            ShowDefectTutorial = true,
+        };
+        using var game = new Driver(storage: Driver.Saved(save));
+        game.Expect(() => game.CanClick("Play"), "the home screen");
+        game.Run(1);
+
+        var camera = Camera.Main;
+        List<(string Name, Box Box)> things =
+        [
+            .. game
+                .Stage.Node.FindAllInChildren<Enemy>()
+                .Select(enemy => ("an enemy", OnScreen(camera, enemy.mainCollider.Bounds, HealthBarHeight))),
+            .. game
+                .Stage.Node.FindAllInChildren<BreakablePlace>()
+                .Select(crate => ("a crate", OnScreen(camera, crate.Node.Get<Collider>().Bounds, 0))),
+            (
+                "the hero",
+                OnScreen(
+                    camera,
+                    new Bounds(
+                        game.Hero.transform.Position,
+                        game.Hero.transform.Position + Vector3.UnitY * game.Hero.height
+                    ),
+                    HealthBarHeight
+                )
+            ),
+        ];
+        var home = World
+            .Current.Scene.Active<Canvas>()
+            .ToList()
+            .Where(canvas => canvas.Node.Name is "Home" or "Banner" || canvas.Node.Parent?.Name == "Home")
+            .SelectMany(canvas => Drawn(canvas.Node))
+            .ToList();
+        Assert.Contains(home, each => each.Item1.Node.Name == "Play" || each.Item1 is Label);
+        // What the bands hide is out of sight, as if past the edge of the picture.
+        var open = OpenView(camera);
+        foreach (var scale in Scales)
+        foreach (var (widget, box) in home)
+        foreach (var (name, thing) in things.Select(each => (each.Name, each.Box.Intersection(open))))
+            Assert.True(
+                Outer(box, scale).Intersection(Inner(thing, scale)).IsEmpty,
+                $"{widget.Node.Name} at {box} of the home screen lies on {name} at {thing} at {scale}x"
+            );
+    }
+
+    private static Box OpenView(Camera camera) =>
+        Box.Around(
+            camera.WorldToScreen(camera.OpenCenter.AtDepth(0)),
+            2 * camera.OpenExtent * Screen.Center.Y / camera.HalfHeight
+        );
+
+    /// <summary>An enemy's or the hero's bar floats this far over the head.</summary>
+    private const float HealthBarHeight = 1.2f;
+
+    private static Box OnScreen(Camera camera, Bounds bounds, float above)
+    {
+        var (low, high) = (
+            camera.WorldToScreen(bounds.Min),
+            camera.WorldToScreen(bounds.Max + Vector3.UnitY * above)
+        );
+        return new Box(Vector2.Min(low, high), Vector2.Max(low, high));
     }
 
     private static IEnumerable<(string, List<Box>)> Icons() =>
