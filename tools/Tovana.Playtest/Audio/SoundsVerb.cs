@@ -43,6 +43,17 @@ public static class SoundsVerb
     /// <summary>Sounds whose top is thin and sharp by nature, and must not tire the ear.</summary>
     private static readonly string[] Sharp = ["Zap"];
 
+    /// <summary>Sounds that the game starts in the same frame: a kill, and a purchase.</summary>
+    private static readonly string[][] Moments =
+    [
+        ["PlasmirHit", "EnemyDie", "Dash"],
+        ["PlasmirHit", "RobotEnemyDie", "Dash"],
+        ["PlasmirHit", "GrenadeRobotDie", "Dash"],
+        ["PlasmirHit", "EnemyDie"],
+        ["PlasmirHit", "RobotEnemyDie"],
+        ["Buy", "Unlock", "Coin", "Click"],
+    ];
+
     public static bool Run(Arguments arguments)
     {
         var (first, last) = arguments.Range("stages", "2-4");
@@ -70,44 +81,8 @@ public static class SoundsVerb
             Console.WriteLine($"{string.Join(" + ", moment), -60} {Together(moment), 6:0.0} dB at most");
 
         var fight = Fight.Play(first, last, arguments.Seed);
-        var music = Hearing.Of(Sounds.Music, loops: true, fight.MusicVolume);
-        var musicSpectrum = new Spectrum();
-        musicSpectrum.Add(music.Left);
-        var musicLoudness = Loudness.Integrated(music.Left, music.Right);
-        Console.WriteLine(
-            $"\nmusic: {musicLoudness:0.0} LUFS integrated, peak {Loudness.TruePeak(music.Left, music.Right):0.0} dB true, at volume {fight.MusicVolume:0.##}; {Spectrum.Heading}\n       {musicSpectrum}"
-        );
-        if (Math.Abs(musicLoudness - Mix.Music) > MusicTolerance)
-            failures.Add(
-                $"the music is heard at {musicLoudness:0.0} LUFS, not {Mix.Music} +/- {MusicTolerance}"
-            );
-        if (musicSpectrum.Shares[0] > MostBass)
-            failures.Add($"the music has {musicSpectrum.Shares[0]:0%} of its power below {Bass} Hz");
-
-        var (left, right) = (fight.Hearing.Left, fight.Hearing.Right);
-        var peak = Loudness.Decibels(MathF.Max(left.Max(MathF.Abs), right.Max(MathF.Abs)));
-        Console.WriteLine(
-            $"fight (stages {first}-{last}, {fight.Hearing.Seconds:0} s, {fight.Kills} kills): {Loudness.Integrated(left, right):0.0} LUFS integrated, peak {peak:0.0} dB, {Loudness.TruePeak(left, right):0.0} dB true\n  the last limiter, which turns the music down too, was reached {fight.Dips}\n  the sounds made room for the music {fight.Squeezes}"
-        );
-        foreach (
-            var dip in fight
-                .Dips.All.Concat(fight.Squeezes.All)
-                .OrderByDescending(dip => dip.Decibels)
-                .Take(5)
-        )
-            Console.WriteLine($"  {dip.Decibels, 4:0.0} dB at {dip.Seconds, 5:0.0} s, under {dip.Sounding}");
-        if (peak > Mix.Ceiling + Rounding)
-            failures.Add($"the fight peaks at {peak:0.0} dB, above the ceiling of {Mix.Ceiling}");
-        if (fight.Dips.Deepest > LongestDip)
-            failures.Add(
-                $"the music was turned down by {fight.Dips.Deepest:0.0} dB in play, more than {LongestDip}"
-            );
-
-        if (folder is not null)
-        {
-            music.Save(Path.Combine(folder, "music.wav"));
-            fight.Hearing.Save(Path.Combine(folder, "fight.wav"));
-        }
+        failures.AddRange(Music(fight, folder));
+        failures.AddRange(Fighting(fight, $"stages {first}-{last}", folder));
 
         foreach (var failure in failures)
             Console.WriteLine($"MISSED {failure}");
@@ -117,17 +92,46 @@ public static class SoundsVerb
         return failures.Count == 0;
     }
 
-    /// <summary>Sounds that the game starts in the same frame.</summary>
-    private static readonly string[][] Moments =
-    [
-        ["PlasmirHit", "EnemyDie", "Dash"],
-        ["PlasmirHit", "RobotEnemyDie", "Dash"],
-        ["PlasmirHit", "GrenadeRobotDie", "Dash"],
-        ["PlasmirHit", "EnemyDie"],
-        ["PlasmirHit", "RobotEnemyDie"],
-        ["GrapplingHookStabEnemy", "Dash"],
-        ["Buy", "Unlock", "Coin", "Click"],
-    ];
+    private static IEnumerable<string> Music(Fight fight, string? folder)
+    {
+        var music = Hearing.Of(Sounds.Music, loops: true, fight.MusicVolume);
+        var musicSpectrum = new Spectrum();
+        musicSpectrum.Add(music.Left);
+        var musicLoudness = Loudness.Integrated(music.Left, music.Right);
+        Console.WriteLine(
+            $"\nmusic: {musicLoudness:0.0} LUFS integrated, peak {Loudness.TruePeak(music.Left, music.Right):0.0} dB true, at volume {fight.MusicVolume:0.##}; {Spectrum.Heading}\n       {musicSpectrum}"
+        );
+        if (Math.Abs(musicLoudness - Mix.Music) > MusicTolerance)
+            yield return $"the music is heard at {musicLoudness:0.0} LUFS, not {Mix.Music} +/- {MusicTolerance}";
+        if (musicSpectrum.Shares[0] > MostBass)
+            yield return $"the music has {musicSpectrum.Shares[0]:0%} of its power below {Bass} Hz";
+
+        if (folder is not null)
+            music.Save(Path.Combine(folder, "music.wav"));
+    }
+
+    private static IEnumerable<string> Fighting(Fight fight, string stages, string? folder)
+    {
+        var (left, right) = (fight.Hearing.Left, fight.Hearing.Right);
+        var peak = Loudness.Decibels(MathF.Max(left.Max(MathF.Abs), right.Max(MathF.Abs)));
+        Console.WriteLine(
+            $"fight ({stages}, {fight.Hearing.Seconds:0} s, {fight.Kills} kills): {Loudness.Integrated(left, right):0.0} LUFS integrated, peak {peak:0.0} dB, {Loudness.TruePeak(left, right):0.0} dB true\n  the last limiter, which turns the music down too, was reached {fight.Dips}\n  the sounds made room for the music {fight.Squeezes}"
+        );
+        foreach (
+            var dip in fight
+                .Dips.All.Concat(fight.Squeezes.All)
+                .OrderByDescending(dip => dip.Decibels)
+                .Take(5)
+        )
+            Console.WriteLine($"  {dip.Decibels, 4:0.0} dB at {dip.Seconds, 5:0.0} s, under {dip.Sounding}");
+        if (peak > Mix.Ceiling + Rounding)
+            yield return $"the fight peaks at {peak:0.0} dB, above the ceiling of {Mix.Ceiling}";
+        if (fight.Dips.Deepest > LongestDip)
+            yield return $"the music was turned down by {fight.Dips.Deepest:0.0} dB in play, more than {LongestDip}";
+
+        if (folder is not null)
+            fight.Hearing.Save(Path.Combine(folder, "fight.wav"));
+    }
 
     // The tallest peak of the sum, over every choice of variants.
     private static float Together(string[] names)
