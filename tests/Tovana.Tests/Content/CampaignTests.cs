@@ -37,6 +37,28 @@ public class CampaignTests
         (isArena ? campaign.BossArenas : campaign.Stages).Single(stage => stage.id == id).Build();
     }
 
+    /// <summary>The second stage's first roof is out of a leap's reach, so the way up is the one that later stages need.</summary>
+    [Fact]
+    public void TheAlleyTeachesToLeaveAClingByLeapingAwayAndTurningBackOntoTheRoof()
+    {
+        const float Roof = 16;
+        using var game = Driver.AtStage(2);
+        var place = () => (Assets.playerStatus.currentPlaceType, game.Hero.transform.Position);
+
+        game.Aim(new Vector2(-8, Roof + 1.5f) - game.Hero.center.Position.XY);
+        game.Run(1.5f);
+        var (clinging, below) = place();
+        Assert.Equal(PlaceType.Wall, clinging);
+        Assert.True(below.Y < Roof - 3, $"the leap reached {below.Y}");
+
+        game.Aim(new Vector2(0.4f, 1.5f));
+        game.Run(0.3f);
+        game.Aim(new Vector2(-1, 0.8f));
+        game.Run(2);
+        var (standing, on) = place();
+        Assert.Equal((PlaceType.Ground, Roof), (standing, MathF.Round(on.Y, 1)));
+    }
+
     [Theory]
     [MemberData(nameof(StageIds))]
     public void AStageIsSoundHarmlessUntilPlayAndNotWonByWaiting(int id)
