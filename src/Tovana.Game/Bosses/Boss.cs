@@ -144,11 +144,15 @@ public abstract class Boss() : Opponent(targetedOutline: 5), IBossDealer, ITarge
         else
             DamageNumbers.ShowImmune(info, center.Position);
 
-        if (bossStatus.currentHp <= 0)
+        // A cut ends it there; a killing blow that only pushes is felt like any other.
+        if (bossStatus.currentHp <= 0 || !IsAlive())
         {
             FallTo(info);
+            if (info.normal is not null)
+                return;
         }
-        else if (bossStatus.isPostureBreak && !IsStunned)
+
+        if (bossStatus.isPostureBreak && !IsStunned)
         {
             bossPosture.Clear();
             behaviorTreeController.ChangeToBehavior(BossBehaviorTreeType.Stun);

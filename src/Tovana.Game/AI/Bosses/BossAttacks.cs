@@ -12,21 +12,26 @@ public abstract class BossAttack<TProfile>(int attackId) : BossAction
 {
     protected int attackId { get; } = attackId;
 
+    /// <summary>Whether the attack's routine keeps its time and its cooldown, rather than its profile.</summary>
+    protected virtual bool KeepsItsOwnTime => false;
+
     protected abstract Routine Attack(TProfile profile);
 
-    /// <summary>An attack lasts as long as its profile expects, and its cooldowns count from then.</summary>
-    protected virtual void Schedule(TProfile profile)
-    {
-        StartTimer(profile.GetDuration());
-        boss.bossAttackCooldown.SetCooldown(boss.profile, profile, profile.GetDuration());
-    }
+    /// <summary>Turns the boss's head after the hero, or back, if it has one free to turn.</summary>
+    protected virtual void Look(float weight) { }
 
+    // An attack lasts as long as its profile expects, and its cooldowns count from its start.
     protected override void OnStart()
     {
         var profile = boss.profile.GetAttackProfile<TProfile>(attackId)!;
-        (bossStatus.isAttacking, bossStatus.currentAttackId) = (true, attackId);
-        Schedule(profile);
+        if (!KeepsItsOwnTime)
+            StartTimer(profile.GetDuration());
         Attack(profile).Forget();
+        if (!KeepsItsOwnTime)
+            boss.bossAttackCooldown.SetCooldown(boss.profile, profile, profile.GetDuration());
+        boss.UpdateFlip();
+        Look(1);
+        (bossStatus.isAttacking, bossStatus.currentAttackId) = (true, attackId);
     }
 
     protected override Status OnTick()
@@ -35,7 +40,11 @@ public abstract class BossAttack<TProfile>(int attackId) : BossAction
         return RunTimer();
     }
 
-    protected override void OnEnd() => bossStatus.isAttacking = false;
+    protected override void OnEnd()
+    {
+        bossStatus.isAttacking = false;
+        Look(0);
+    }
 }
 
 /// <summary>An attack with a weapon that shows its aim, while the boss's head follows the hero.</summary>
@@ -46,11 +55,7 @@ public abstract class BossAimedAttack<TProfile>(int attackId) : BossAttack<TProf
 
     protected abstract BossWeaponController Weapon { get; }
 
-    protected override void OnStart()
-    {
-        base.OnStart();
-        boss.bossLookAt?.ChangeAimIkWeight(1, LookTime);
-    }
+    protected override void Look(float weight) => boss.bossLookAt?.ChangeAimIkWeight(weight, LookTime);
 
     // After the animation pass, or the line would trail the muzzle by a frame.
     protected override void OnLateTick() => Weapon.DrawProjectileLine();
@@ -59,7 +64,6 @@ public abstract class BossAimedAttack<TProfile>(int attackId) : BossAttack<TProf
     {
         Weapon.FinishAim();
         base.OnEnd();
-        boss.bossLookAt?.ChangeAimIkWeight(0, LookTime);
     }
 }
 
@@ -96,7 +100,7 @@ public sealed class BossMech_Q9_Summon(int attackId = 2) : BossAttack<BossMech_Q
     protected override Routine Attack(BossMech_Q9_SummonProfile profile) =>
         Controller.SummonAndAttack(profile, WhileRunning);
 
-    protected override void Schedule(BossMech_Q9_SummonProfile profile) { }
+    protected override bool KeepsItsOwnTime => true;
 
     protected override Status OnTick()
     {

@@ -17,33 +17,53 @@ public sealed class BossRandomMove : BossAction
     private const float NearEnough = 0.1f;
 
     private Vector3 _targetPos;
+    private Vector3 _moveDir;
+    private float _minX;
+    private float _maxX;
+    private float _minY;
+    private float _maxY;
 
     private BossMoveProfile Move => boss.profile.bossMoveProfile;
 
+    // Without a box of its own the boss heads for where it began, and stops as soon as it is out of an empty box.
     protected override void OnSetUp()
     {
         base.OnSetUp();
-        if (Move is not BossRandomMoveProfile)
+        if (Move is not BossRandomMoveProfile box)
+        {
             Log.Error("BossRandomMove: move profile is not allow");
+            return;
+        }
+
+        var start = boss.initPosition;
+        (_minX, _maxX) = (start.X - box.width / 2, start.X + box.width / 2);
+        (_minY, _maxY) = (start.Y - box.height / 2, start.Y + box.height / 2);
     }
 
     protected override void OnStart()
     {
         animationController.ChangeAnimationState(BossStates.Move);
         _targetPos = Move is BossRandomMoveProfile box ? GetTargetPos(box) : boss.initPosition;
+        _moveDir = (_targetPos - Node.Position).Normalized();
         boss.Flip(_targetPos.X > Node.Position.X);
     }
 
     protected override Status OnTick()
     {
-        if (Node.Position.DistanceTo(_targetPos) <= NearEnough)
+        var at = Node.Position;
+        if (
+            at.DistanceTo(_targetPos) <= NearEnough
+            || at.X < _minX
+            || at.X > _maxX
+            || at.Y < _minY
+            || at.Y > _maxY
+        )
         {
             animationController.ChangeAnimationState(BossStates.Idle);
             return Status.Success;
         }
 
-        // Never past the target, or a long frame would carry the boss out of its box for good.
-        Node.Position = Node.Position.MovedTowards(_targetPos, Move.speed * Clock.Delta);
+        Node.Position = at + _moveDir * (Clock.Delta * Move.speed);
         return Status.Running;
     }
 
@@ -52,13 +72,9 @@ public sealed class BossRandomMove : BossAction
         var dice = World.Current.Random;
         for (var i = 0; i < Attempts; i++)
         {
-            var offset = new Vector3(
-                box.width * dice.Range(-0.5f, 0.5f),
-                box.height * dice.Range(-0.5f, 0.5f),
-                0
-            );
-            if (Node.Position.DistanceTo(boss.initPosition + offset) >= box.minDistance)
-                return boss.initPosition + offset;
+            var candidate = new Vector3(dice.Range(_minX, _maxX), dice.Range(_minY, _maxY), 0);
+            if (Node.Position.DistanceTo(candidate) >= box.minDistance)
+                return candidate;
         }
         Log.Error("GetTargetPos: Could not find a valid point after multiple attempts.");
         return Node.Position;

@@ -51,10 +51,14 @@ public sealed class EnemyGrenadeAttack : EnemyAction
         if (_counter >= _duration)
             return Status.Success;
 
+        // The throw is dropped, but the arm is not lowered: the punch sets its weight, and it keeps its aim.
         if (_attackType == GrenadeAttackType.Range && IsHeroWithin(Tuning.meleeAttackRange))
         {
-            AbandonThrow();
+            _tokenSource.Cancel();
+            _counter = 0;
             Fx.StopSfx();
+            CheckAndClearGrenadeTargetCircle();
+            Thrower.ClearProjectileLine();
             FaceHero();
             MeleeAttack();
         }
@@ -169,18 +173,12 @@ public sealed class EnemyGrenadeAttack : EnemyAction
     /// <summary>Leads the aim along an arc round the shoulder, from the hero up to the angle of the throw.</summary>
     private void SwingTo(Vector3 launch, Vector3 spot)
     {
-        var pivot = Thrower.aimStartPoint.Position;
-        var arm = spot - pivot;
-        var turn = Turn.Between(arm, launch);
-        _adjustTweener = Tween
-            .Progress(
-                enemy,
-                Tuning.adjustTime,
-                t =>
-                    Thrower.grenadeTarget.SetPosition(
-                        pivot + Vector3.Transform(arm, Quaternion.Slerp(Quaternion.Identity, turn, t))
-                    )
-            )
+        var (pivot, aim) = (Thrower.aimStartPoint.Position, Thrower.grenadeTarget.transform);
+        var reach = pivot.DistanceTo(spot);
+        var end = pivot + launch * reach;
+        var bend = ((end + aim.Position) / 2 - pivot).Normalized();
+        _adjustTweener?.Kill();
+        _adjustTweener = aim.MoveAlong([aim.Position, pivot + bend * reach, end], Tuning.adjustTime)
             .Eased(Ease.Linear);
     }
 }

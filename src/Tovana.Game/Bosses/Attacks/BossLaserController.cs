@@ -63,20 +63,16 @@ public class BossLaserController() : BossWeaponController(sightLength: 100)
         ClearProjectileLine();
         rangerTarget.SetActive(false);
         var context = new BossDamageableContext(profile);
+
+        // The lines are laid once, along the gun as it points now; the beams go along it as it points then.
         for (var i = 0; i < amount; i++)
         {
             var laser = LazyPooling.Instance.Get<BounceLaser>();
             laser?.SetProperties(boss, context, profile.damage, profile.bounceCount);
+            laser?.ShowWarnLine(gunDirection.tip, BeamDirection(i, amount, angle));
             _bounceLasers.Add(new(laser));
         }
-
-        // The body may still be settling, and the lines must show where the beams will really go.
-        for (var left = profile.warnDuration; left > 0; left -= Clock.Delta)
-        {
-            for (var i = 0; i < amount; i++)
-                _bounceLasers[i].Item?.ShowWarnLine(gunDirection.tip, BeamDirection(i, amount, angle));
-            await Wait.NextFrame(token);
-        }
+        await Wait.Seconds(profile.warnDuration, token);
     }
 
     private async Routine LaserAttack(BossLaserProfile profile, float angle, Token token)

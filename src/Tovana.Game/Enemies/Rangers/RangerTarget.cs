@@ -30,7 +30,7 @@ public sealed class RangerTarget : AimPoint
     private bool _active;
     private bool _checkPlaces;
 
-    /// <summary>Where the point stood when it lost the hero.</summary>
+    /// <summary>Where the point stood when the hero left its range. Nothing else moves it.</summary>
     public Vector3 LastPosition { get; private set; }
 
     /// <summary>Follows anywhere, and through anything.</summary>
@@ -42,8 +42,6 @@ public sealed class RangerTarget : AimPoint
 
     public void SetActive(bool val)
     {
-        if (_active && !val)
-            LastPosition = transform.Position;
         _active = val;
         if (!val)
             _target = null;
@@ -59,7 +57,10 @@ public sealed class RangerTarget : AimPoint
         var eye = _enemy.center.Position;
         var toTarget = _target.Position - eye;
         if (toTarget.Length() > _range)
+        {
+            LastPosition = transform.Position;
             SetActive(false);
+        }
         else if (
             !_checkPlaces
             || World.Physics.Raycast(eye, toTarget, toTarget.Length(), LayerMasks.Places) is null

@@ -7,6 +7,7 @@ using Tovana.Game.Bosses.Profiles;
 using Tovana.Game.Core.Cameras;
 using Tovana.Game.Core.Damage;
 using Tovana.Game.Core.Flow;
+using Tovana.Game.Core.Pooling;
 using Tovana.Game.Elements.Lasers;
 using Tovana.Game.Elements.Projectiles;
 using Tovana.Game.Ui;
@@ -113,6 +114,76 @@ public class BossFightTests
 
         Assert.StartsWith("hit_", game.BossState, StringComparison.Ordinal);
         Assert.True(trunk.Position.X > before);
+    }
+
+    // A blow that kills without cutting is still felt: the boss cries out as its body is thrown.
+    [Theory]
+    [InlineData(12)]
+    [InlineData(24)]
+    public void A_killing_blow_that_does_not_cut_makes_the_boss_cry_out(int arena)
+    {
+        using var game = Sturdy(arena);
+        var cries = game.Boss.heavyPainSfx.Concat(game.Boss.lightPainSfx).ToHashSet();
+        Assets.bossStatus.currentHp = 1;
+
+        Hit(game, 1);
+        Assert.False(game.Boss.IsAlive());
+
+        Assert.True(
+            game.RunUntil(
+                () =>
+                    Array.Exists(game.World.Soundscape.Voices.ToArray(), voice => cries.Contains(voice.Clip)),
+                1
+            )
+        );
+    }
+
+    // The warning shows the way the beam was aimed, and holds still while the body settles.
+    [Theory]
+    [InlineData(18)]
+    [InlineData(36)]
+    public void A_lasers_warning_line_holds_its_direction(int arena)
+    {
+        using var game = Sturdy(arena);
+        List<LineRenderer> Warnings() =>
+            [
+                .. LazyPooling
+                    .Instance.InUse.OfType<ProjectileLine>()
+                    .Where(line => line.Node.Name == "Warning line")
+                    .Select(line => line.Node.Get<LineRenderer>()),
+            ];
+        game.Expect(() => Warnings().Count > 0, "a warning", 40);
+        var first = Warnings().ConvertAll(Heading);
+
+        for (var frames = 0; frames < 20 && Warnings().Count > 0; frames++, game.Step())
+            Assert.All(
+                Warnings().ConvertAll(Heading).Zip(first),
+                pair => Assert.InRange(pair.First.AngleTo(pair.Second), 0, 0.01f)
+            );
+
+        static Vector3 Heading(LineRenderer line) => line.Points[1] - line.Points[0];
+    }
+
+    // A stride may carry the boss past its mark, but it stops within a step of leaving its box.
+    [Theory]
+    [InlineData(12)]
+    [InlineData(36)]
+    public void A_boss_strides_about_its_box_and_stops_at_its_edge(int arena)
+    {
+        using var game = Sturdy(arena);
+        var (boss, box) = (game.Boss, (BossRandomMoveProfile)game.Boss.profile.bossMoveProfile);
+        var half = new Vector2(box.width, box.height) / 2 + new Vector2(box.speed * game.FrameTime + 0.001f);
+        var strides = 0;
+        game.FrameEnded += () =>
+        {
+            var off = Vector2.Abs(boss.transform.Position.XY - boss.initPosition.XY);
+            Assert.True(off.X <= half.X && off.Y <= half.Y, $"{off} out of {half}");
+            strides += game.BossState == BossStates.Move ? 1 : 0;
+        };
+
+        game.Run(20);
+
+        Assert.True(strides > 0);
     }
 
     [Fact]

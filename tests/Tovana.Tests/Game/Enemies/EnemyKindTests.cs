@@ -160,6 +160,21 @@ public sealed class EnemyKindTests
         Assert.Equal(1, fight.Deaths);
     }
 
+    // Only a hero who leaves the range marks where the gun's sweep will begin: the end of a volley does not.
+    [Fact]
+    public void AGunRemembersWhereTheHeroLeftItsRangeAndNothingElse()
+    {
+        using var fight = new Skirmish("{ gunner: [4, 0], face: left, patrol: false }");
+        var target = ((RangerEnemy)fight.Enemy).target;
+        fight.Game.Expect(() => Skirmish.Pooled<ProjectileLine>().Count > 0, "an aim line");
+        fight.Game.Expect(() => Skirmish.Pooled<ProjectileLine>().Count == 0, "the volley to end", 10);
+        Assert.Equal(Vector3.Zero, target.LastPosition);
+
+        fight.Game.Hero.transform.Position = new Vector3(-60, 0, 0);
+        fight.Game.Step(2);
+        Assert.NotEqual(Vector3.Zero, target.LastPosition);
+    }
+
     [Fact]
     public void AGunTakesANewAimLineWhenThePoolIsCleared()
     {
