@@ -64,8 +64,9 @@ public static class Emblem
         var t = Math.Clamp(Vector2.Dot(point - CutFrom, along) / along.LengthSquared(), 0, 1);
         var off = Vector2.Distance(point, CutFrom + along * t);
         var swell = 1 - (2 * t - 1) * (2 * t - 1);
-        if (off < GlowWidth * swell)
-            color = Over(color, Cyan.WithAlpha(0.4f * MathF.Pow(1 - off / (GlowWidth * swell), 2)));
+        var fade = 1 - off / (GlowWidth * swell);
+        if (fade > 0)
+            color = Over(color, Cyan.WithAlpha(0.4f * fade * fade));
         if (off < CutWidth * swell)
             color = Over(color, Cyan);
         if (off < CoreWidth * swell)
