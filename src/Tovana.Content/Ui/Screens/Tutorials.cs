@@ -8,7 +8,8 @@ namespace Tovana.Content.Ui.Screens;
 /// <summary>The two lessons. A stage adopts the parent of the panel's object, which holds all of the lesson.</summary>
 public static class Tutorials
 {
-    // Once play begins, the demonstration moves out of the way, and lets an enemy behind it show through.
+    // Once play begins, the demonstration moves out of the way and lets an enemy behind it show through; at the
+    // first aim it is gone, for nothing but the bands may lie on the arena while the hero is in action.
     private const float ReminderScale = 0.38f;
     private const float ReminderAlpha = 0.55f;
     private static readonly Vector3 ReminderPlace = new(-335, 545, 0);
@@ -86,6 +87,7 @@ public static class Tutorials
             )
             .On(event_StartLevel, () => video.ScaleTo(new Vector3(ReminderScale), 0.4f).InRealTime())
             .On(event_StartLevel, () => video.Get<Image>().FadeTo(ReminderAlpha, 0.4f).InRealTime())
+            .On(event_StartAim, () => video.Get<Image>().FadeTo(0, 0.3f).InRealTime())
             .On(event_FinishLevel, () => video.Get<Image>().FadeTo(0, 0.3f).InRealTime());
         return panel;
     }

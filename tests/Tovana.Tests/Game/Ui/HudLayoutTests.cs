@@ -190,12 +190,14 @@ public sealed class HudLayoutTests
         where T : Component =>
         World.Current.Scene.Active<T>().ToList().FirstOrDefault() is { } owner ? Boxes(part(owner)) : [];
 
-    /// <summary>What is drawn in play over the arena: the rows, the gauges, their backdrops and the banner.</summary>
+    /// <summary>What is drawn in play over the arena: the rows, the gauges, their backdrops, the banner and a lesson's reminder.</summary>
     private static IEnumerable<(Widget, Box)> Hud() =>
         World
             .Current.Scene.Active<Canvas>()
             .ToList()
-            .Where(canvas => canvas.Node.Name is "InGame" or "Gauges" or "BossFightInGame" or "Banner")
+            .Where(canvas =>
+                canvas.Node.Name is "InGame" or "Gauges" or "BossFightInGame" or "Banner" or "Video"
+            )
             .SelectMany(canvas => Drawn(canvas.Node));
 
     private static IEnumerable<(Widget, Box)> Drawn(SceneObject root) =>
