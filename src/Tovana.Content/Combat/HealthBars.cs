@@ -2,6 +2,7 @@ using Tovana.Engine.Particles;
 using Tovana.Engine.Physics;
 using Tovana.Engine.Widgets;
 using Tovana.Game.Core.HitPoints;
+using Tovana.Game.Core.Looks;
 using Tovana.Game.Elements;
 
 namespace Tovana.Content.Combat;
@@ -58,13 +59,18 @@ public static class HealthBars
         );
     }
 
+    // The camera drains the colour from the arena of a lost fight, but the bars float over its picture.
     private static T Attach<T>(SceneObject owner, float height, T health)
         where T : Health
     {
         var node = owner.AddChild("Health", Vector3.UnitY * height);
         node.AddChild(health.bar.Node);
         node.Add(health);
-        node.On(Channels.event_DealDamage, health.OnDealDamage);
+        var grey = health.bar.Node.Add(
+            new SpritesGrayscaleEffect { activeGameEvents = [Channels.event_HeroDie] }
+        );
+        node.On(Channels.event_DealDamage, health.OnDealDamage)
+            .On(Channels.event_StartLevel, grey.SetInActive);
         return health;
     }
 

@@ -1,6 +1,7 @@
 using Tovana.Content.Files;
 using Tovana.Content.Stages;
 using Tovana.Game.Core.Flow;
+using Tovana.Game.Core.HitPoints;
 using Tovana.Game.Core.Saving;
 using Tovana.Game.Ui;
 
@@ -52,7 +53,7 @@ public static class PanelShots
     private static void Endings(Photographer photographer)
     {
         using var game = Driver.AtStage(2);
-        GameManager.Instance.Lose_ZentrikGames();
+        game.Hero.Node.GetInChildren<Health>().SetDieInstantly();
         photographer.After(4.5f, game, "lose");
         game.Click("NoThanks");
         photographer.After(0.6f, game, "transfer");

@@ -10,14 +10,16 @@ internal readonly record struct Pose(Matrix3x2 Matrix, Color Tint, float Graysca
             Matrix = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(center) * Matrix,
         };
 
+    // The tint is greyed too: a plain image takes all of its colour from it.
     public DrawVertex Vertex(Vector2 point, Vector2 uv, Color color)
     {
+        color *= Tint;
         if (Grayscale > 0)
         {
             var gray = 0.3f * color.R + 0.59f * color.G + 0.11f * color.B;
             color = Color.Lerp(color, new Color(gray, gray, gray, color.A), Grayscale);
         }
-        return new DrawVertex(Vector2.Transform(point, Matrix), uv, color * Tint);
+        return new DrawVertex(Vector2.Transform(point, Matrix), uv, color);
     }
 
     public HalfPlane Side(Vector2 point, Vector2 normal) =>

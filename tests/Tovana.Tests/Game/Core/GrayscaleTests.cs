@@ -1,7 +1,9 @@
 using Tovana.Engine.Graphics;
 using Tovana.Engine.Modeling;
 using Tovana.Engine.Widgets;
+using Tovana.Game.Core.HitPoints;
 using Tovana.Game.Core.Looks;
+using Tovana.Playtest;
 
 namespace Tovana.Tests.Game.Core;
 
@@ -43,5 +45,31 @@ public class GrayscaleTests
             Assert.Equal(grey, material.Grayscale, 0.01f);
             Assert.Equal(grey, sign.Grayscale, 0.01f);
         }
+    }
+
+    // The arena goes grey through the camera; the bars that float over it go grey with it, and come back with a revive.
+    [Fact]
+    public void TheBarsOverALostFightFadeToGreyAndRevive()
+    {
+        using var game = Driver.InArena(
+            "{ height: 30, hero: [-6, 0], elements: [{ walker: [6, 0], patrol: false }] }"
+        );
+        var bars = game.Stage.Node.FindAllInChildren<HealthBar>();
+        var images = bars.SelectMany(bar => bar.Node.FindAllInChildren<Image>()).ToList();
+
+        game.Hero.Node.GetInChildren<Health>().SetDieInstantly();
+        game.Run(0.5f);
+        Assert.All(images, image => Assert.InRange(image.Grayscale, 0.05f, 0.95f));
+        game.Run(2);
+        Assert.Equal(2, bars.Count);
+        Assert.All(images, image => Assert.Equal(1, image.Grayscale));
+
+        game.Click("Revive");
+        game.Expect(() => game.Hero.IsAlive() && game.CanAim, "the new hero");
+        Assert.All(
+            game.Stage.Node.FindAllInChildren<HealthBar>()
+                .SelectMany(bar => bar.Node.FindAllInChildren<Image>()),
+            image => Assert.Equal(0, image.Grayscale)
+        );
     }
 }
