@@ -17,10 +17,7 @@ public sealed class FontAtlas : IDisposable
 
     public unsafe FontAtlas()
     {
-        var file = ContentFiles.Bytes("fonts/Play-Bold.ttf");
-        GlyphInfo* baked;
-        fixed (byte* bytes = file)
-            baked = Raylib.LoadFontData(bytes, file.Length, BakedSize, null, Count, FontType.Sdf);
+        var baked = Bake();
 
         Rectangle* places;
         var atlas = Raylib.GenImageFontAtlas(baked, &places, Count, BakedSize, Padding, packMethod: 1);
@@ -42,17 +39,37 @@ public sealed class FontAtlas : IDisposable
     }
 
     public Font Font { get; }
+
+    /// <summary>The font's measures alone, as the atlas has them, for laying out text where nothing is drawn.</summary>
+    public static unsafe Font Measures()
+    {
+        var baked = Bake();
+        var glyphs = new Glyph[Count];
+        for (var i = 0; i < Count; i++)
+            glyphs[i] = new Glyph(Advance(baked[i]), default, default);
+        Raylib.UnloadFontData(baked, Count);
+        return new Font(glyphs);
+    }
+
     public uint Texture => _texture.Id;
 
     public void Dispose() => Raylib.UnloadTexture(_texture);
 
+    private static unsafe GlyphInfo* Bake()
+    {
+        var file = ContentFiles.Bytes("fonts/Play-Bold.ttf");
+        fixed (byte* bytes = file)
+            return Raylib.LoadFontData(bytes, file.Length, BakedSize, null, Count, FontType.Sdf);
+    }
+
+    // Advances come rounded down to whole pixels.
+    private static float Advance(GlyphInfo glyph) => (glyph.AdvanceX + 0.5f) / BakedSize;
+
     private static Glyph Measure(GlyphInfo glyph, Rectangle place, Vector2 atlasSize)
     {
         var corner = new Vector2(glyph.OffsetX, glyph.OffsetY);
-
-        // Advances come rounded down to whole pixels.
         return new Glyph(
-            (glyph.AdvanceX + 0.5f) / BakedSize,
+            Advance(glyph),
             new Box(corner / BakedSize, (corner + place.Size) / BakedSize),
             new Box(place.Position / atlasSize, (place.Position + place.Size) / atlasSize)
         );

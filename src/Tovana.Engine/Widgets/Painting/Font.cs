@@ -11,4 +11,8 @@ public sealed class Font(Glyph[] glyphs)
 
     public Glyph this[char character] =>
         glyphs[(character is >= First and <= Last ? character : '?') - First];
+
+    /// <summary>The height of a line of the text when it is drawn in that room, after any shrinking to fit.</summary>
+    public float LineSize(string text, TextStyle style, Vector2 room) =>
+        new TextLayout(this, text, style, room).Size;
 }

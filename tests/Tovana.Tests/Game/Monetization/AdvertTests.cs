@@ -1,6 +1,8 @@
 using Tovana.Content.Adverts;
 using Tovana.Content.Files;
 using Tovana.Content.Stages;
+using Tovana.Desktop.Rendering;
+using Tovana.Engine.Widgets;
 using Tovana.Game.Core.Flow;
 using Tovana.Game.Core.Places;
 using Tovana.Game.Core.Saving;
@@ -190,10 +192,57 @@ public sealed class AdvertTests
         Assert.Equal(("early", "late"), (refused.Single(), paid.Single().placement));
     }
 
+    // A line at 540 by 960, half the picture's size, blurs below 13 pixels.
+    private const float SmallestLine = 26;
+
     [Fact]
-    public void EveryTipFitsTheStripAndANewPlayerHasSeveral()
+    public void EveryTipIsLargeEnoughToReadOnEveryCardAndANewPlayerHasSeveral()
     {
-        Assert.All(AdvertFiles.Tips, tip => Assert.InRange(tip.Text.Length, 1, 90));
+        using var game = new Driver(storage: Driver.Saved(new GameData { StageId = 500 }));
+        game.Step();
+        var font = FontAtlas.Measures();
+        var scene = game.World.Scene.Root;
+        (SceneObject Face, Action Deal)[] cards =
+        [
+            .. scene
+                .FindAllInChildren<BannerStrip>(includeInactive: true)
+                .Select(strip => (strip.Content.Node, strip.ShowNextTip)),
+            .. scene
+                .FindAllInChildren<TipCard>(includeInactive: true)
+                .Select(card => (card.Face.Node, card.ShowNextTip)),
+            .. scene
+                .FindAllInChildren<FullScreenCard>(includeInactive: true)
+                .Select(card => (card.Node, (Action)(() => card.Show(() => { })))),
+        ];
+        var words = AdvertFiles.Tips.SelectMany(tip => new[] { tip.Text, tip.Title }).ToHashSet();
+
+        var faces = 0;
+        foreach (var (face, deal) in cards)
+        {
+            HashSet<string> shown = [];
+            for (var i = 0; i < 2 * AdvertFiles.Tips.Count; i++)
+            {
+                deal();
+                foreach (
+                    var label in face.FindAllInChildren<Label>(includeInactive: true)
+                        .Where(label => words.Contains(label.Text))
+                )
+                {
+                    shown.Add(label.Text);
+                    Assert.True(
+                        font.LineSize(label.Text, label.Style, label.Size) >= SmallestLine,
+                        $"\"{label.Text}\" is shrunk to {font.LineSize(label.Text, label.Style, label.Size):0} on {face.Name}"
+                    );
+                }
+            }
+            faces += shown.Count > 0 ? 1 : 0;
+            Assert.True(
+                shown.Count is 0 || AdvertFiles.Tips.All(tip => shown.Contains(tip.Text)),
+                $"{face.Name} missed a tip"
+            );
+        }
+
+        Assert.True(faces >= 4, $"only {faces} cards showed tips");
         Assert.True(AdvertFiles.Tips.Count(tip => tip.FromStage == 1) > 3);
     }
 }
