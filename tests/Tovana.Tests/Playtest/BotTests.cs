@@ -1,20 +1,14 @@
 using Tovana.Game.Core.Saving;
 using Tovana.Playtest;
 using Tovana.Playtest.Bots;
+using Tovana.Tests.Game.Enemies;
 
 namespace Tovana.Tests.Playtest;
 
 public class BotTests
 {
     [Theory]
-    [InlineData("walker")]
-    [InlineData("flyer")]
-    [InlineData("lancer")]
-    [InlineData("shield")]
-    [InlineData("gunner")]
-    [InlineData("jetpack")]
-    [InlineData("grenadier")]
-    [InlineData("roller")]
+    [MemberData(nameof(EnemyKinds.All), MemberType = typeof(EnemyKinds))]
     public void BeatsAStageWithEachKindOfEnemy(string kind)
     {
         using var game = Arena(

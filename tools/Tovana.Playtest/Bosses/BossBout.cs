@@ -1,3 +1,4 @@
+using Tovana.Content.Stages;
 using Tovana.Game.Bosses;
 using Tovana.Game.Core.Flow;
 using Tovana.Game.Core.Saving;
@@ -8,9 +9,9 @@ namespace Tovana.Playtest.Bosses;
 /// <summary>Stages a boss fight for a test or a picture, skipping the climb to the gate.</summary>
 public static class BossBout
 {
-    public static readonly int[] Arenas = [6, 12, 18, 24, 30, 36];
+    public static readonly int[] Arenas = [.. Campaign.Shipped().BossArenas.Select(arena => arena.id)];
 
-    /// <summary>About what a player has at each boss.</summary>
+    /// <summary>About what a player has at each boss, in the order of the campaign. A new boss needs a row.</summary>
     private static readonly (int Damage, int Hp)[] Strength =
     [
         (45, 130),

@@ -1,9 +1,11 @@
 using Tovana.Game.Core.Cameras;
+using Tovana.Game.Core.Damage;
 using Tovana.Game.Core.Flow;
 using Tovana.Game.Core.HitPoints;
 using Tovana.Game.Core.Stages;
 using Tovana.Game.Ui;
 using Tovana.Playtest;
+using Tovana.Tests.Game.Enemies;
 using static Tovana.Tests.Game.Ui.ScreenFixtures;
 
 namespace Tovana.Tests.Game.Core;
@@ -25,6 +27,33 @@ public sealed class LevelFlowTests
         Assert.Equal((true, false), (IsShown(PanelName.Win), IsShown(PanelName.Lose)));
     }
 
+    // Whatever kills them, a stage is won by the death of its last enemy, and a turret is none of them.
+    [Fact]
+    public void AStageIsWonOnlyWhenEveryEnemyIsDead()
+    {
+        using var game = Driver.InArena(
+            "{ height: 28, hero: [-8, 0], elements: [{ walker: [0, 0], unaware: true }, "
+                + "{ flyer: [4, 10], unaware: true }, { gunner: [8, 0], unaware: true }, { turret: [-3, 28], on: ceiling }] }"
+        );
+        var finishes = Heard(Channels.event_FinishLevel);
+        var enemies = StageManager.Instance.currentEnemies!;
+        Assert.Equal(3, enemies.Count);
+
+        foreach (var (index, enemy) in enemies.Index())
+        {
+            Assert.Empty(finishes);
+            Assert.False(game.Stage.IsWin());
+            Channels.event_DealDamage.Raise(
+                new DamageableInfo { damage = 9999, damageCollider = enemy.mainCollider }
+            );
+            game.Run(1);
+            Assert.Equal(index + 1, enemies.Count(each => !each.IsAlive()));
+        }
+
+        Assert.True(Assert.Single(finishes).isWin);
+        Assert.True(game.Stage.IsWin());
+    }
+
     [Fact]
     public void ALastEnemyWhoFallsAfterTheHeroIsWonByARevive()
     {
@@ -41,14 +70,7 @@ public sealed class LevelFlowTests
     }
 
     [Theory]
-    [InlineData("walker")]
-    [InlineData("flyer")]
-    [InlineData("lancer")]
-    [InlineData("shield")]
-    [InlineData("gunner")]
-    [InlineData("jetpack")]
-    [InlineData("grenadier")]
-    [InlineData("roller")]
+    [MemberData(nameof(EnemyKinds.All), MemberType = typeof(EnemyKinds))]
     public void AfterAReviveTheCameraAndTheEnemyTurnToTheNewHero(string kind)
     {
         using var game = Driver.InArena(

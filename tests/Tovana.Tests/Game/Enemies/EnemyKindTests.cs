@@ -16,14 +16,7 @@ public sealed class EnemyKindTests
     private const float ShortestWarning = 0.5f;
 
     [Theory]
-    [InlineData("walker", 0)]
-    [InlineData("flyer", 1.5f)]
-    [InlineData("lancer", 0)]
-    [InlineData("shield", 0)]
-    [InlineData("gunner", 0)]
-    [InlineData("jetpack", 5)]
-    [InlineData("grenadier", 0)]
-    [InlineData("roller", 0)]
+    [MemberData(nameof(EnemyKinds.AtHeight), MemberType = typeof(EnemyKinds))]
     public void EachKindFindsTheHeroWarnsHurtsAndIsKilled(string kind, float height)
     {
         using var fight = new Skirmish($"{{ {kind}: [2, {height}], face: left, patrol: false }}");
