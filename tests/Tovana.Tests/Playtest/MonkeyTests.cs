@@ -4,6 +4,7 @@ using Tovana.Game.Enemies;
 using Tovana.Game.Player.Aim;
 using Tovana.Playtest;
 using Tovana.Playtest.Monkeys;
+using Tovana.Services;
 
 namespace Tovana.Tests.Playtest;
 
@@ -26,6 +27,7 @@ public class MonkeyTests
         },
         ["a living foe outside the arena"] = game =>
             game.Stage.Node.GetInChildren<Enemy>().mainRigidbody.Teleport(new Vector3(40, 5, 0)),
+        ["a win with foes still standing"] = _ => GameManager.Instance.Win_ZentrikGames(),
     };
 
     public static TheoryData<string> Faults => [.. Sabotage.Keys];
@@ -43,6 +45,27 @@ public class MonkeyTests
         Sabotage[fault](game);
 
         Assert.StartsWith(fault, Assert.Throws<PlaytestException>(() => game.Run(11)).Message);
+    }
+
+    [Fact]
+    public void AServiceIsExcusedOnlyWhileItsOutageLasts()
+    {
+        using var game = Driver.InArena(
+            "{ height: 28, hero: [-8, 0], elements: [{ flyer: [8, 20], unaware: true }] }"
+        );
+        _ = new Watchdog(game);
+        Outages.Current[Service.Analytics] = Fault.Fail;
+        Log.Error("Could not resolve all Firebase dependencies: failed");
+        game.Run(1);
+
+        Outages.Current[Service.Analytics] = Fault.None;
+        game.Run(1);
+        Log.Error("Could not resolve all Firebase dependencies: failed");
+
+        Assert.StartsWith(
+            "an error in the log: Could not resolve",
+            Assert.Throws<PlaytestException>(() => game.Run(1)).Message
+        );
     }
 
     [Fact]

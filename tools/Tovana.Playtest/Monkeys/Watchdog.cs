@@ -34,6 +34,7 @@ public sealed class Watchdog
     private readonly Collider[] _found = new Collider[1];
     private Vector3 _heroWasAt;
     private int? _stageWon;
+    private bool _isWonTooSoon;
 
     public Watchdog(Driver driver)
     {
@@ -54,6 +55,7 @@ public sealed class Watchdog
             new("the home screen over a running level", 2, () => Util.IsLevelRunning && driver.CanClick("Play")),
             new("progress that is not in the save",    0, () => IsSweep && IsUnsaved()),
             new("a stage passed without a win",        0, () => Vars.game_CurrentStageId.Value > _stageWon + 1),
+            new("a win with foes still standing",      0, () => _isWonTooSoon),
         ];
 
         var root = driver.World.Scene.Root;
@@ -64,6 +66,7 @@ public sealed class Watchdog
             {
                 if (level.isWin && Assets.gameStatus.gameModeType == GameModeType.Normal)
                     _stageWon = Vars.game_CurrentStageId.Value;
+                _isWonTooSoon |= level.isWin && Goals.Foes().Any();
             }
         );
         driver.FrameEnded += Inspect;

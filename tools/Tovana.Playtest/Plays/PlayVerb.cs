@@ -33,6 +33,7 @@ public static class PlayVerb
         PrintStages(runs);
         var groups = PrintGroups(runs);
         var failures = runs.Select(run => run.Failure).OfType<string>().ToList();
+        var lostRuns = failures.Count;
         failures.AddRange(
             CostFaults(groups, first, last, runs.Count).Select(fault => $"(--seed {arguments.Seed}) {fault}")
         );
@@ -40,8 +41,9 @@ public static class PlayVerb
 
         var all = runs.SelectMany(run => run.Outcomes.Values).ToList();
         Console.WriteLine(
-            $"play: {(failures.Count == 0 ? "passed" : "FAILED")}, {count - failures.Count} of {count} runs won all {last - first + 1} stages, "
-                + $"most tries at a stage {all.Select(each => each.Tries).DefaultIfEmpty().Max()} of {Outcome.MaxTries}"
+            $"play: {(failures.Count == 0 ? "passed" : "FAILED")}, {count - lostRuns} of {count} runs won all {last - first + 1} stages, "
+                + $"most tries at a stage {all.Select(each => each.Tries).DefaultIfEmpty().Max()} of {Outcome.MaxTries}, "
+                + $"quickest win {all.Where(each => each is { IsWon: true, Foes: > 0 }).Select(each => each.Seconds / each.Foes).DefaultIfEmpty().Min():0.0} s a foe"
         );
         return failures.Count == 0;
     }
