@@ -54,10 +54,10 @@ internal static class EnemyShots
     /// <summary>One frame of every clip of every kind; of an attack, the one in which the blow falls.</summary>
     public static void States(Photographer photographer)
     {
-        foreach (var (kind, _, _, _) in Kinds)
+        foreach (var (kind, _, height, _) in Kinds)
         {
             using var sheet = photographer.Sheet("enemy-states-" + kind, Columns);
-            using var game = Arena($"{kind}: [2, 2], patrol: false", heroX: -9);
+            using var game = Arena($"{kind}: [2, {height}], patrol: false", heroX: -9);
             var enemy = EnemyOf(game);
             enemy.Node.Get<BehaviourTree>().Enabled = false;
             enemy.health.Node.Active = false;
