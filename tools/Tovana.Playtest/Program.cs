@@ -1,3 +1,4 @@
+using Tovana.Content.Files;
 using Tovana.Playtest;
 using Tovana.Playtest.Audio;
 using Tovana.Playtest.Bench;
@@ -32,3 +33,19 @@ catch (UsageException mistake)
     Console.Error.WriteLine(mistake.Message);
     return 2;
 }
+catch (Exception failure) when (MistakeIn(failure) is { } mistake)
+{
+    // Nothing can be played from broken content: its one line is all there is to say.
+    Console.Error.WriteLine($"FAILED {mistake.Message}");
+    return 1;
+}
+
+static ContentException? MistakeIn(Exception failure) =>
+    failure switch
+    {
+        ContentException mistake => mistake,
+        AggregateException all => all
+            .InnerExceptions.Select(MistakeIn)
+            .FirstOrDefault(mistake => mistake is not null),
+        _ => failure.InnerException is { } cause ? MistakeIn(cause) : null,
+    };

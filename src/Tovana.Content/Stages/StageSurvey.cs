@@ -49,7 +49,7 @@ public sealed class StageSurvey
     {
         foreach (var (thing, spot) in _lines.Where(line => !IsInside(line.Key.Position)))
             yield return spot.Error(
-                $"{thing.Name} at {At(thing.Position)} is out of the arena: keep it within x {_arena.Min.X:0.#} to {_arena.Max.X:0.#} and y 0 to {_arena.Max.Y:0.#}"
+                $"the {thing.Name} at {At(thing.Position)} is out of the arena: keep it within x {_arena.Min.X:0.#} to {_arena.Max.X:0.#} and y 0 to {_arena.Max.Y:0.#}"
             );
 
         var characters = _root.FindAllInChildren<Character>();

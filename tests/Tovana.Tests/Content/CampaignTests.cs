@@ -86,7 +86,11 @@ public class CampaignTests
 
     [Theory]
     [InlineData("- platform: [-7, 2, -5, 4]", 2, "the Hero at [-6, 0] is inside the platform [-7, 2, -5, 4]")]
-    [InlineData("- walker: [12, 0]", 4, "walker at [12, 0] is out of the arena: keep it within x -10 to 10")]
+    [InlineData(
+        "- walker: [12, 0]",
+        4,
+        "the walker at [12, 0] is out of the arena: keep it within x -10 to 10"
+    )]
     [InlineData("- platform: [1, 0, 6, 2]\n- bolto: [8, 0]", 5, "is set down inside a platform")]
     [InlineData("- walker: [4, 6]", 4, "has no floor: stand it on one, such as at y 0")]
     [InlineData(
