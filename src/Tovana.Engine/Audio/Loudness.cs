@@ -31,7 +31,8 @@ public static class Loudness
     }
 
     /// <summary>In dB full scale.</summary>
-    public static float TruePeak(params float[][] channels) => Decibels(channels.Max(TruePeakOf));
+    public static float TruePeak(params float[][] channels) =>
+        Decibels(channels.AsParallel().Max(TruePeakOf));
 
     public static float Decibels(float gain) => 20 * MathF.Log10(MathF.Max(gain, 1e-9f));
 
@@ -42,16 +43,20 @@ public static class Loudness
 
     private static IEnumerable<float> Blocks(float[][] channels)
     {
-        var weighted = channels.Select(Weighted).ToArray();
-        var (block, step) = (Frames(BlockSeconds), Frames(StepSeconds));
-        var frames = weighted.Max(channel => channel.Length);
-        for (var start = 0; start == 0 || start + block <= frames; start += step)
+        // The power of each step, added up four at a time.
+        var (step, frames) = (Frames(StepSeconds), channels.Max(channel => channel.Length));
+        var steps = new double[(frames + step - 1) / step];
+        foreach (var weighted in channels.AsParallel().AsOrdered().Select(Weighted))
+            for (var i = 0; i < weighted.Length; i++)
+                steps[i / step] += weighted[i] * weighted[i];
+
+        var perBlock = (int)MathF.Round(BlockSeconds / StepSeconds);
+        for (var first = 0; first == 0 || (first + perBlock) * step <= frames; first++)
         {
             var power = 0.0;
-            foreach (var channel in weighted)
-                for (var i = start; i < Math.Min(start + block, channel.Length); i++)
-                    power += channel[i] * channel[i];
-            yield return power <= 0 ? Silence : (float)(-0.691 + 10 * Math.Log10(power / block));
+            for (var i = first; i < Math.Min(first + perBlock, steps.Length); i++)
+                power += steps[i];
+            yield return power <= 0 ? Silence : (float)(-0.691 + 10 * Math.Log10(power / (perBlock * step)));
         }
     }
 
@@ -60,9 +65,11 @@ public static class Loudness
     // A shelf that lifts the top by 4 dB, as the head does, then a cut of what is below hearing.
     private static double[] Weighted(float[] samples)
     {
-        var shelf = Biquad.HighShelf(1681.97, 3.99984, 0.70718);
-        var low = Biquad.HighPass(38.1355, 0.50033);
-        return [.. samples.Select(sample => low.Next(shelf.Next(sample)))];
+        var (shelf, low) = (Biquad.HighShelf(1681.97, 3.99984, 0.70718), Biquad.HighPass(38.1355, 0.50033));
+        var weighted = new double[samples.Length];
+        for (var i = 0; i < samples.Length; i++)
+            weighted[i] = low.Next(shelf.Next(samples[i]));
+        return weighted;
     }
 
     private static float TruePeakOf(float[] samples)

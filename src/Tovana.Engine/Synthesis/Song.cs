@@ -54,7 +54,7 @@ public sealed record Song(
 {
     private const float LimiterLookahead = 0.004f;
     private const float LimiterRelease = 0.12f;
-    private const int MasteringPasses = 3;
+    private const int MasteringPasses = 2;
     private const float RoomTime = 2.2f;
     private const float EchoBeats = 0.75f;
     private const float EchoFeedback = 0.45f;
@@ -69,31 +69,26 @@ public sealed record Song(
         var frames = Signal.Frames(Beats * Beat);
         var (left, right) = (new float[frames], new float[frames]);
         var sends = new Vector2[frames];
-        var takes = new Dictionary<(Instrument, float, float), (float[] Left, float[] Right)>();
-        var dice = new Dice(1);
         var ducking = Ducking();
 
-        foreach (var note in Notes)
-        {
-            var instrument = note.Instrument;
-            var key = (instrument, note.Ratio, note.Length);
-            if (!takes.TryGetValue(key, out var take))
-                takes[key] = take = Record(note, dice);
+        // Each different note is played once, all at the same time, each with dice of its own.
+        var different = Notes.DistinctBy(Key).ToArray();
+        var played = new (float[] Left, float[] Right)[different.Length];
+        Parallel.For(0, different.Length, i => played[i] = Record(different[i], new Dice(1 + i)));
+        var takes = different.Select(Key).Zip(played).ToDictionary();
 
-            var at = Signal.Frames(note.Start * Beat);
-            var inBeat = Signal.Frames(note.Start % 1 * Beat);
-            for (var i = 0; i < take.Left.Length; i++)
+        // The loop is cut in stretches that are mixed side by side; each takes the part of every note that falls in it.
+        var stretch = frames / Environment.ProcessorCount + 1;
+        Parallel.For(
+            0,
+            Environment.ProcessorCount,
+            part =>
             {
-                var gain =
-                    instrument.Gain
-                    * note.Strength
-                    * (1 - instrument.Pump * ducking[(inBeat + i) % ducking.Length]);
-                var frame = (at + i) % frames;
-                left[frame] += take.Left[i] * gain * (1 - instrument.Pan);
-                right[frame] += take.Right[i] * gain * (1 + instrument.Pan);
-                sends[frame] += take.Left[i] * gain * new Vector2(instrument.Echo, instrument.Room);
+                var (first, end) = (part * stretch, Math.Min(frames, (part + 1) * stretch));
+                foreach (var note in Notes)
+                    Mix(note, takes[Key(note)], (first, end), (left, right, sends), ducking);
             }
-        }
+        );
 
         AddSpace(left, right, sends);
         for (var pass = 0; pass < MasteringPasses; pass++)
@@ -147,6 +142,38 @@ public sealed record Song(
         }
     }
 
+    // Adds what of a note sounds from frame First up to End, where it may have come round from the loop's end.
+    private void Mix(
+        Note note,
+        (float[] Left, float[] Right) take,
+        (int First, int End) stretch,
+        (float[] Left, float[] Right, Vector2[] Sends) into,
+        float[] ducking
+    )
+    {
+        var (instrument, frames) = (note.Instrument, into.Left.Length);
+        var at = Signal.Frames(note.Start * Beat);
+        var inBeat = Signal.Frames(note.Start % 1 * Beat);
+        for (var round = 0; round < 2; round++)
+        for (
+            var i = Math.Max(0, stretch.First + round * frames - at);
+            i < Math.Min(take.Left.Length, stretch.End + round * frames - at);
+            i++
+        )
+        {
+            var gain =
+                instrument.Gain
+                * note.Strength
+                * (1 - instrument.Pump * ducking[(inBeat + i) % ducking.Length]);
+            var frame = at + i - round * frames;
+            into.Left[frame] += take.Left[i] * gain * (1 - instrument.Pan);
+            into.Right[frame] += take.Right[i] * gain * (1 + instrument.Pan);
+            into.Sends[frame] += take.Left[i] * gain * new Vector2(instrument.Echo, instrument.Room);
+        }
+    }
+
+    private static (Instrument, float, float) Key(Note note) => (note.Instrument, note.Ratio, note.Length);
+
     private (float[] Left, float[] Right) Record(Note note, Dice dice)
     {
         var first = note.Instrument.Play(note.Ratio, note.Length * Beat, dice);
@@ -167,19 +194,32 @@ public sealed record Song(
     // The echo bounces from ear to ear. It and the hall first hear the song's end, and so ring on into its start.
     private void AddSpace(float[] left, float[] right, Vector2[] sends)
     {
+        var from = -Math.Min(Signal.Frames(LongestRing), sends.Length);
         var delay = Signal.Frames(EchoBeats * Beat);
         var (leftEcho, rightEcho) = (new DelayLine(delay), new DelayLine(delay));
-        var (leftHall, rightHall) = (new Reverb(RoomTime), new Reverb(RoomTime, stagger: 61));
-        for (var i = -Math.Min(Signal.Frames(LongestRing), sends.Length); i < sends.Length; i++)
+        var (leftHall, rightHall) = (new float[sends.Length], new float[sends.Length]);
+        Parallel.Invoke(
+            () => Hall(new Reverb(RoomTime), leftHall),
+            () => Hall(new Reverb(RoomTime, stagger: 61), rightHall)
+        );
+        for (var i = from; i < sends.Length; i++)
         {
             var send = sends[i < 0 ? i + sends.Length : i];
             var (toLeft, toRight) = (leftEcho.Oldest, rightEcho.Oldest);
             leftEcho.Push(send.X + toRight * EchoFeedback + 1e-9f);
             rightEcho.Push(toLeft * MathF.Sqrt(EchoFeedback));
-            toLeft += leftHall.Next(send.Y);
-            toRight += rightHall.Next(send.Y);
             if (i >= 0)
-                (left[i], right[i]) = (left[i] + toLeft, right[i] + toRight);
+                (left[i], right[i]) = (left[i] + toLeft + leftHall[i], right[i] + toRight + rightHall[i]);
+        }
+
+        void Hall(Reverb hall, float[] heard)
+        {
+            for (var i = from; i < sends.Length; i++)
+            {
+                var answer = hall.Next(sends[i < 0 ? i + sends.Length : i].Y);
+                if (i >= 0)
+                    heard[i] = answer;
+            }
         }
     }
 }
