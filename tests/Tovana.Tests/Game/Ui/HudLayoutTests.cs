@@ -20,8 +20,13 @@ namespace Tovana.Tests.Game.Ui;
 
 public sealed class HudLayoutTests
 {
+    /// <summary>An enemy's or the hero's bar floats this far over the head.</summary>
+    private const float HealthBarHeight = 1.2f;
+
     /// <summary>The sizes of picture the game is drawn at: a widget's edge may round onto either pixel.</summary>
     private static readonly float[] Scales = [0.5f, 1];
+
+    private static readonly Vector2 Far = new(1000);
 
     public static TheoryData<string, int> Stages
     {
@@ -161,9 +166,6 @@ public sealed class HudLayoutTests
             2 * camera.OpenExtent * Screen.Center.Y / camera.HalfHeight
         );
 
-    /// <summary>An enemy's or the hero's bar floats this far over the head.</summary>
-    private const float HealthBarHeight = 1.2f;
-
     private static Box OnScreen(Camera camera, Bounds bounds, float above)
     {
         var (low, high) = (
@@ -237,15 +239,24 @@ public sealed class HudLayoutTests
     private static Vector2 Round(Vector2 point, Func<float, float> round) =>
         new(round(point.X), round(point.Y));
 
-    /// <summary>The camera may climb and sink as far as the confiner lets it: between them they show all the arena.</summary>
+    /// <summary>The camera may go as far as the confiner lets it: between its ends it shows all the arena.</summary>
     private static void AssertTheWholeArenaCanBeBroughtIntoView(Camera camera, Bounds arena)
     {
         var confiner = CameraManager.Instance.mainCamera.Confiner!;
         var extent = camera.OpenExtent;
-        var highest = confiner.Confine(arena.Max.XY + 1000 * Vector2.UnitY, extent);
-        var lowest = confiner.Confine(arena.Min.XY - 1000 * Vector2.UnitY, extent);
+        var (highest, lowest) = (
+            confiner.Confine(arena.Max.XY + Far, extent),
+            confiner.Confine(arena.Min.XY - Far, extent)
+        );
         Assert.True(highest.Y + extent.Y >= arena.Max.Y, $"the arena's top {arena.Max.Y} is never in view");
         Assert.True(lowest.Y - extent.Y <= arena.Min.Y, $"the arena's floor {arena.Min.Y} is never in view");
-        Assert.True(2 * extent.X >= arena.Size.X || arena.Size.X > 20, "the arena is cut at the sides");
+        Assert.True(
+            highest.X + extent.X >= arena.Max.X,
+            $"the arena's right wall {arena.Max.X} is never in view"
+        );
+        Assert.True(
+            lowest.X - extent.X <= arena.Min.X,
+            $"the arena's left wall {arena.Min.X} is never in view"
+        );
     }
 }
