@@ -51,7 +51,8 @@ public sealed class Mixer(float ceiling = -1, float device = 0)
 
         for (var i = 0; i < output.Length; i++)
         {
-            var room = MathF.Max(0, _ceiling - MathF.Abs(music[i]));
+            // Music that swings the other way leaves the sounds more room, not less.
+            var room = MathF.Max(0, _ceiling - music[i] * MathF.Sign(output[i]));
             _soundsLimit = MathF.Min(Recover(_soundsLimit), room / MathF.Abs(output[i]));
             var sample = output[i] * _soundsLimit + music[i];
             _limit = MathF.Min(Recover(_limit), _ceiling / MathF.Abs(sample));

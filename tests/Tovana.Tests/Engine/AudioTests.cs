@@ -40,7 +40,12 @@ public sealed class AudioTests : IDisposable
         music.Clip = Level(seconds: 1);
         music.Play();
         Assert.Equal(0.5f, Listen()[^1], 0.01f);
+
+        // Against the music's swing, a sound louder than the room that is left above it needs no turning down.
+        _source.PlayOneShot(Level(seconds: 0.2f, half: -2));
+        Assert.Equal(-0.5f, Listen()[1000], 0.01f);
         Assert.True(_mixer.TakeSqueeze() is (> 0.9999f, > 0.9999f));
+        Listen();
 
         for (var i = 0; i < 20; i++)
             _source.PlayOneShot(Level(seconds: 1));
@@ -88,10 +93,17 @@ public sealed class AudioTests : IDisposable
         Assert.True(heard.Zip(heard[1..], (a, b) => MathF.Abs(a - b)).Max() < 0.01f);
     }
 
-    /// <summary>A steady half of full scale, rendered already.</summary>
-    private static AudioClip Level(float seconds)
+    /// <summary>A steady level, rendered already.</summary>
+    /// <param name="half">How many halves of full scale.</param>
+    private static AudioClip Level(float seconds, int half = 1)
     {
-        short[] samples = [.. Enumerable.Repeat<short>(16384, (int)(seconds * Recording.SampleRate))];
+        short[] samples =
+        [
+            .. Enumerable.Repeat(
+                (short)Math.Clamp(16384 * half, -32767, 32767),
+                (int)(seconds * Recording.SampleRate)
+            ),
+        ];
         var clip = new AudioClip("Level", seconds, () => new Recording(samples, 1));
         _ = clip.Recording;
         return clip;
