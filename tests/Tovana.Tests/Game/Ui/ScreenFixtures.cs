@@ -86,16 +86,22 @@ internal static class ScreenFixtures
             game.ClickAt(spot);
     }
 
-    /// <summary>Each save that reaches the disk from now on, as it was written.</summary>
+    /// <summary>Each save that reaches the disk from now on, as it was written: caught as it takes its name.</summary>
     public static List<SaveRecords> Writes(this Driver game)
     {
         List<SaveRecords> writes = [];
-        var last = game.World.Storage.Read(SaveFile.Name);
-        game.FrameEnded += () =>
+        var folder = ((MemoryStorage)game.World.Storage).Folder;
+        var temporary = FolderStorage.TemporaryName(SaveFile.Name);
+        folder.StopsBefore = name =>
         {
-            if (game.World.Storage.Read(SaveFile.Name) is not { } now || now.AsSpan().SequenceEqual(last))
-                return;
-            writes.Add(SaveRecords.Parse(last = now).Records);
+            // Only a whole file is renamed: half of one is no JSON.
+            if (name == temporary && folder.Look(name).Kind == EntryKind.File)
+            {
+                var (records, isDamaged) = SaveRecords.Parse(folder.Read(name, FolderStorage.MostBytes));
+                if (!isDamaged)
+                    writes.Add(records);
+            }
+            return false;
         };
         return writes;
     }
