@@ -32,6 +32,7 @@ public sealed class StageSurvey
     private readonly Bounds _heroSize;
     private readonly List<Teleport> _portals;
     private readonly List<Bounds> _platforms;
+    private readonly Lazy<HashSet<Vector3>> _reached;
 
     /// <param name="lines">The value in the file that placed each element, by the element's object.</param>
     public StageSurvey(SceneObject root, Bounds arena, IReadOnlyDictionary<SceneObject, Yaml> lines)
@@ -42,6 +43,7 @@ public sealed class StageSurvey
         _portals = root.FindAllInChildren<Teleport>();
         _platforms = root.FindAllInChildren<PlatformPlace>()
             .ConvertAll(place => BoundsOf(place).Grown(-Slack));
+        _reached = new(() => Flood(_hero.transform.Position));
     }
 
     /// <summary>Every mistake, each one line that starts with its file and line.</summary>
@@ -74,15 +76,14 @@ public sealed class StageSurvey
             if (PortalFault(portal) is { } fault)
                 yield return fault;
 
-        var reached = Flood(_hero.transform.Position);
-        if (reached.Any(feet => !IsInside(feet)))
+        if (_reached.Value.Any(feet => !IsInside(feet)))
             yield return Where(_hero).Error("the arena is open: the hero can walk out of it");
     }
 
     /// <summary>The foes and pickups that the hero's body cannot get to, through gaps and portals.</summary>
     public IEnumerable<ContentException> Unreached()
     {
-        var reached = Flood(_hero.transform.Position);
+        var reached = _reached.Value;
         Component[] goals = [.. _root.FindAllInChildren<Character>(), .. _root.FindAllInChildren<Pickup>()];
         foreach (var goal in goals.Where(goal => !reached.Any(feet => Touches(feet, goal))))
             yield return Where(goal)
