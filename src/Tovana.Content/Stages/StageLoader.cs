@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Tovana.Content.Bosses;
 using Tovana.Content.Files;
 using Tovana.Content.Heroes;
@@ -19,6 +20,8 @@ public static class StageLoader
     // How much of the outer walls the camera shows around the arena, in the room that the screens leave it.
     private static readonly Vector2 ViewBelow = new(0.7f, 1.2f);
     private static readonly Vector2 ViewAbove = new(0.7f, 0.7f);
+
+    private static readonly ConditionalWeakTable<Yaml, Yaml> Surveyed = [];
 
     private static readonly Dictionary<string, Func<StagePlan, Stage>> Types = new()
     {
@@ -79,14 +82,26 @@ public static class StageLoader
             element.RejectUnknownOptions();
         }
         plan.Finish();
-        var survey = new StageSurvey(stage, plan.Arena, lines);
-        if (survey.Faults().Concat(isShipped ? survey.Unreached() : []).FirstOrDefault() is { } fault)
-            throw fault;
+        Survey(file, includes, new StageSurvey(stage, plan.Arena, lines), isShipped);
 
         // Enemies, traps and pickups are numbered in the order of the file, for analytics.
         foreach (var (index, instance) in stage.FindAllInChildren<InstanceId>(includeInactive: true).Index())
             instance.SetIdNumber(index + 1);
         return stage;
+    }
+
+    /// <summary>
+    /// Throws the first mistake in where things stand. A whole stage is measured once, on its first build (the
+    /// rehearsal's, in the program), so that a load in play is not held up by it.
+    /// </summary>
+    private static void Survey(Yaml file, Predicate<string>? includes, StageSurvey survey, bool isShipped)
+    {
+        if (includes is null && Surveyed.TryGetValue(file, out _))
+            return;
+        if (survey.Faults().Concat(isShipped ? survey.Unreached() : []).FirstOrDefault() is { } fault)
+            throw fault;
+        if (includes is null)
+            Surveyed.AddOrUpdate(file, file);
     }
 
     // An arena built without its boss is an ordinary room.
