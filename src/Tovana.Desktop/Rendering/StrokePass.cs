@@ -54,9 +54,6 @@ internal sealed class StrokePass : IPass
     private static float Freshness(TrailRenderer trail, double time, Frame frame) =>
         Math.Clamp(1 - (float)(frame.World.Clock.Time - time) / trail.Duration, 0, 1);
 
-    private static Vector3 Spline(Vector3 a, Vector3 b, Vector3 c, Vector3 d, float t) =>
-        b + 0.5f * t * (c - a + t * (2 * a - 5 * b + 4 * c - d + t * (3 * (b - c) + d - a)));
-
     private void DrawLine(LineRenderer line, Frame frame)
     {
         var points = line.Points;
@@ -153,7 +150,7 @@ internal sealed class StrokePass : IPass
             var data = new Vector4(SheetStyle, 0, 0, 0);
 
             // The blade keeps its length as it turns, which is what makes the sheet an arc.
-            var hilt = Spline(a.Root, b.Root, c.Root, d.Root, t);
+            var hilt = CatmullRom.Point(a.Root, b.Root, c.Root, d.Root, t);
             var blade =
                 Vector3.Lerp(b.Tip - b.Root, c.Tip - c.Root, t).Normalized() * b.Tip.DistanceTo(b.Root);
             return (

@@ -50,10 +50,14 @@ public static class PlacementTweens
 }
 
 /// <summary>A smooth curve through points, whose ends lean on points mirrored beyond them.</summary>
-internal static class CatmullRom
+public static class CatmullRom
 {
     /// <summary>Points along the whole curve, each with the length of the curve up to it.</summary>
-    public static (Vector3 Point, float Length)[] Sampled(Vector3[] points, int resolution)
+    /// <summary>The point <paramref name="t"/> of the way from <paramref name="b"/> to <paramref name="c"/>.</summary>
+    public static Vector3 Point(Vector3 a, Vector3 b, Vector3 c, Vector3 d, float t) =>
+        b + 0.5f * t * (c - a + t * (2 * a - 5 * b + 4 * c - d + t * (3 * (b - c) + d - a)));
+
+    internal static (Vector3 Point, float Length)[] Sampled(Vector3[] points, int resolution)
     {
         var samples = new (Vector3, float)[(points.Length - 1) * resolution + 1];
         samples[0] = (points[0], 0);
@@ -67,7 +71,7 @@ internal static class CatmullRom
         return samples;
     }
 
-    public static Vector3 AtLength((Vector3 Point, float Length)[] curve, float share)
+    internal static Vector3 AtLength((Vector3 Point, float Length)[] curve, float share)
     {
         var wanted = Math.Clamp(share, 0, 1) * curve[^1].Length;
         var i = 1;
@@ -83,6 +87,6 @@ internal static class CatmullRom
         var (b, c) = (points[span], points[span + 1]);
         var a = span > 0 ? points[span - 1] : 2 * b - c;
         var d = span + 2 < points.Length ? points[span + 2] : 2 * c - b;
-        return 0.5f * (2 * b + t * (c - a + t * (2 * a - 5 * b + 4 * c - d + t * (3 * (b - c) + d - a))));
+        return Point(a, b, c, d, t);
     }
 }
