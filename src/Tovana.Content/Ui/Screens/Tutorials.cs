@@ -12,7 +12,7 @@ public static class Tutorials
     // first aim it is gone, for nothing but the bands may lie on the arena while the hero is in action.
     private const float ReminderScale = 0.38f;
     private const float ReminderAlpha = 0.55f;
-    private static readonly Vector3 ReminderPlace = new(-335, 545, 0);
+    private static readonly Vector3 ReminderPlace = new(0, 545, 0);
 
     public static TutorialPanel Move() =>
         Build(

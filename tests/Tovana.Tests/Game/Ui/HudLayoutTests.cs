@@ -8,6 +8,7 @@ using Tovana.Game.Core.Places;
 using Tovana.Game.Core.Saving;
 using Tovana.Game.Core.Stages;
 using Tovana.Game.Core.Stats;
+using Tovana.Game.Elements.Pickups;
 using Tovana.Game.Enemies;
 using Tovana.Game.Player.Fall;
 using Tovana.Game.Ui.BossFights;
@@ -58,6 +59,7 @@ public sealed class HudLayoutTests
                 60
             );
         }
+        AssertALessonsReminderCoversNothingToRead(game);
         game.Drag(Vector2.UnitX);
         game.World.Scene.Active<ClingTimer>().ToList()[0].SetActive(true);
         game.Run(1);
@@ -122,26 +124,7 @@ public sealed class HudLayoutTests
         game.Run(1);
 
         var camera = Camera.Main;
-        List<(string Name, Box Box)> things =
-        [
-            .. game
-                .Stage.Node.FindAllInChildren<Enemy>()
-                .Select(enemy => ("an enemy", OnScreen(camera, enemy.mainCollider.Bounds, HealthBarHeight))),
-            .. game
-                .Stage.Node.FindAllInChildren<BreakablePlace>()
-                .Select(crate => ("a crate", OnScreen(camera, crate.Node.Get<Collider>().Bounds, 0))),
-            (
-                "the hero",
-                OnScreen(
-                    camera,
-                    new Bounds(
-                        game.Hero.transform.Position,
-                        game.Hero.transform.Position + Vector3.UnitY * game.Hero.height
-                    ),
-                    HealthBarHeight
-                )
-            ),
-        ];
+        var things = ThingsToRead(game, camera);
         var home = World
             .Current.Scene.Active<Canvas>()
             .ToList()
@@ -159,6 +142,58 @@ public sealed class HudLayoutTests
                 $"{widget.Node.Name} at {box} of the home screen lies on {name} at {thing} at {scale}x"
             );
     }
+
+    /// <summary>
+    /// Until the first aim, a lesson's reminder may stand on the arena, faintly, but on nothing that the player must
+    /// read there.
+    /// </summary>
+    private static void AssertALessonsReminderCoversNothingToRead(Driver game)
+    {
+        game.Run(2);
+        var camera = Camera.Main;
+        var reminder = World
+            .Current.Scene.Active<Canvas>()
+            .ToList()
+            .Where(canvas => canvas.Node.Name == "Video")
+            .SelectMany(canvas => Drawn(canvas.Node))
+            .ToList();
+        var open = OpenView(camera);
+        foreach (var scale in Scales)
+        foreach (var (widget, box) in reminder)
+        foreach (
+            var (name, thing) in ThingsToRead(game, camera)
+                .Select(each => (each.Name, each.Box.Intersection(open)))
+        )
+            Assert.True(
+                Outer(box, scale).Intersection(Inner(thing, scale)).IsEmpty,
+                $"{widget.Node.Name} at {box} of the lesson's reminder lies on {name} at {thing} at {scale}x"
+            );
+    }
+
+    /// <summary>Where the enemies with their bars, the crates, the pickups and the hero stand on the screen.</summary>
+    private static List<(string Name, Box Box)> ThingsToRead(Driver game, Camera camera) =>
+        [
+            .. game
+                .Stage.Node.FindAllInChildren<Enemy>()
+                .Select(enemy => ("an enemy", OnScreen(camera, enemy.mainCollider.Bounds, HealthBarHeight))),
+            .. game
+                .Stage.Node.FindAllInChildren<BreakablePlace>()
+                .Select(crate => ("a crate", OnScreen(camera, crate.Node.Get<Collider>().Bounds, 0))),
+            .. game
+                .Stage.Node.FindAllInChildren<Pickup>()
+                .Select(pickup => ("a pickup", OnScreen(camera, pickup.Node.Get<Collider>().Bounds, 0))),
+            (
+                "the hero",
+                OnScreen(
+                    camera,
+                    new Bounds(
+                        game.Hero.transform.Position - Vector3.UnitX / 2,
+                        game.Hero.transform.Position + new Vector3(0.5f, game.Hero.height, 0)
+                    ),
+                    HealthBarHeight
+                )
+            ),
+        ];
 
     private static Box OpenView(Camera camera) =>
         Box.Around(
