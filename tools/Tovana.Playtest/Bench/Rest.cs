@@ -26,12 +26,24 @@ public static class Rest
             var elsewhere = Xdo("search", "--sync", "--onlyvisible", "--class", "xlogo");
             try
             {
+                (string How, Action Leave)[] ways =
+                [
+                    ("unfocused", () => Xdo("windowactivate", "--sync", elsewhere)),
+                    ("minimised", () => Xdo("windowminimize", "--sync", window)),
+                ];
+
+                // The garbage of the warm-up is collected in the background, once, and may fall in a rest.
+                var settling = Away(game, window, ways[0].Leave);
                 report.Begin(
                     "at rest",
-                    $"the home screen, warmed up, {Span.TotalSeconds:0} s each way, then back"
+                    $"the home screen, {Span.TotalSeconds:0} s each way, then back, after a first rest that used {settling.Share * 100:0.#}%"
                 );
-                Away(report, "unfocused", game, window, () => Xdo("windowactivate", "--sync", elsewhere));
-                Away(report, "minimised", game, window, () => Xdo("windowminimize", "--sync", window));
+                foreach (var (how, leave) in ways)
+                {
+                    var (share, back) = Away(game, window, leave);
+                    report.Add($"{how}, processor", share * 100, 5, "%");
+                    report.Add($"{how}, to the first frame back", back, 0.1, "s");
+                }
             }
             finally
             {
@@ -44,10 +56,13 @@ public static class Rest
         }
     }
 
-    private static void Away(Report report, string how, RunningGame game, string window, Action leave)
+    /// <summary>Answers the share of a core that the game used while away, and the seconds it took to come back.</summary>
+    private static (double Share, double Back) Away(RunningGame game, string window, Action leave)
     {
+        // Once it has come back to the front, if it was away.
         Xdo("windowactivate", "--sync", window);
         var rests = game.Count(GameLoop.RestMessage);
+        game.Await(GameLoop.BackMessage, rests - 1);
         leave();
         game.Await(GameLoop.RestMessage, rests);
 
@@ -59,10 +74,7 @@ public static class Rest
         var backs = game.Count(GameLoop.BackMessage);
         Xdo("windowactivate", window);
         var asked = game.Age;
-        var back = game.Await(GameLoop.BackMessage, backs) - asked;
-
-        report.Add($"{how}, processor", share * 100, 5, "%");
-        report.Add($"{how}, to the first frame back", back, 0.1, "s");
+        return (share, game.Await(GameLoop.BackMessage, backs) - asked);
     }
 
     /// <summary>Answers the first line that xdotool prints.</summary>
