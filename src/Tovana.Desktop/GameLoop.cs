@@ -49,7 +49,7 @@ public static class GameLoop
             if (world.IsPaused && window.IsInBackground)
             {
                 speaker.Follow(world);
-                window.Rest();
+                window.Rest(still => renderer.Draw(world, still));
                 continue;
             }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
@@ -14,6 +15,9 @@ public sealed unsafe class GameWindow : IDisposable
 
     /// <summary>Short enough that a game brought back answers at once.</summary>
     private const int RestMilliseconds = 30;
+
+    /// <summary>How often a window in the background shows its still picture again.</summary>
+    private static readonly TimeSpan StillEvery = TimeSpan.FromSeconds(0.5);
 
     /// <summary>The rest is left for the title bar and the task bar.</summary>
     private const float ShareOfMonitor = 0.88f;
@@ -37,8 +41,10 @@ public sealed unsafe class GameWindow : IDisposable
     // The library tells this only in a report, to a callback that belongs to the process.
     private static string _graphicsCard = "";
 
+    private readonly Stopwatch _sinceStill = Stopwatch.StartNew();
     private bool _hasRested;
     private bool _restedBeforeLastFrame;
+    private Texture2D _still;
 
     /// <summary>Opens hidden, which is all that taking screenshots needs.</summary>
     public GameWindow()
@@ -122,18 +128,82 @@ public sealed unsafe class GameWindow : IDisposable
     {
         Raylib.EndDrawing();
         (_restedBeforeLastFrame, _hasRested) = (_hasRested, false);
+        if (_still.Id == 0)
+            return;
+
+        Raylib.UnloadTexture(_still);
+        _still = default;
     }
 
-    /// <summary>Draws nothing for a moment, then takes in the system's events: all that a window in the background needs.</summary>
+    /// <summary>
+    /// Waits a moment and takes in the system's events: all that a window in the background needs. One that can
+    /// be seen shows its still picture again now and then, since a desktop that keeps no copy of its windows would
+    /// otherwise keep the marks of any window moved across it. <paramref name="draw"/> makes that picture, once.
+    /// </summary>
     /// <remarks>The library's own wait ends in a busy loop, which would cost a laptop more than the rest saves.</remarks>
-    public void Rest()
+    public void Rest(Action<Viewport> draw)
     {
         Thread.Sleep(RestMilliseconds);
-        Raylib.PollInputEvents();
         _hasRested = true;
+        if (Raylib.IsWindowMinimized() || _sinceStill.Elapsed < StillEvery)
+        {
+            Raylib.PollInputEvents();
+            return;
+        }
+
+        _sinceStill.Restart();
+        if (_still.Width == (int)PixelSize.X && _still.Height == (int)PixelSize.Y)
+        {
+            Raylib.BeginDrawing();
+            Cover(_still);
+        }
+        else
+        {
+            // Drawn as any other frame, and kept as it is shown.
+            draw(BeginFrame());
+            var picture = Raylib.LoadImageFromScreen();
+            Raylib.ImageFormat(ref picture, PixelFormat.UncompressedR8G8B8);
+            Raylib.UnloadTexture(_still);
+            _still = Raylib.LoadTextureFromImage(picture);
+            Raylib.UnloadImage(picture);
+        }
+        Raylib.EndDrawing();
     }
 
-    public void Dispose() => Raylib.CloseWindow();
+    public void Dispose()
+    {
+        Raylib.UnloadTexture(_still);
+        Raylib.CloseWindow();
+    }
+
+    /// <summary>Draws a picture over the whole window with the library's own drawing. Its rows run from the top.</summary>
+    private static void Cover(Texture2D picture)
+    {
+        new Viewport(0, 0, 0, (int)PixelSize.X, (int)PixelSize.Y).Bind();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+
+        Rlgl.SetTexture(picture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        foreach (var corner in (ReadOnlySpan<Vector2>)[new(0, 1), new(0, 0), new(1, 0), new(1, 1)])
+        {
+            Rlgl.TexCoord2f(corner.X, 1 - corner.Y);
+            Rlgl.Vertex2f(corner.X * 2 - 1, corner.Y * 2 - 1);
+        }
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetTexture(0);
+
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.PopMatrix();
+    }
 
     /// <summary>The same emblem as the Windows program's icon, in the sizes that title and task bars pick from.</summary>
     private static void SetIcon()
