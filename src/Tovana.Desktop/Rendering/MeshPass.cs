@@ -30,7 +30,8 @@ internal sealed class MeshPass : IPass
 
     /// <summary>
     /// The pass that draws the lines that show through cover. It must follow every pass that tests depth, since it
-    /// leaves the depth of the lines behind.
+    /// leaves the depth of the lines behind. Plain ink is left to the depth test: drawn again over everything, it
+    /// would cost every inked figure its vertices twice over, for a line that cover seldom hides.
     /// </summary>
     public IPass LinesThroughCover { get; }
 
@@ -48,7 +49,7 @@ internal sealed class MeshPass : IPass
         foreach (var (renderer, _, _) in _visible)
             if (renderer.Outline is { ShowsShapeThroughCover: true } outline)
                 DrawShapeThroughCover(renderer, outline);
-            else if (renderer.Outline is { ShowsThroughCover: true, FillWidth: > 0 })
+            else if (renderer.Outline is { ShowsThroughCover: true, FillWidth: > Outline.InkWidth })
                 _linedThroughCover.Add(renderer);
 
         // Farthest first, so that each lies over what is behind it.
