@@ -45,7 +45,7 @@ public static class GameLoop
 
         while (!window.IsClosing)
         {
-            // A game that stands still need not be drawn again, only woken when it is wanted.
+            // A game that stands still need not be drawn anew: its window keeps a still picture, and waits.
             if (world.IsPaused && window.IsInBackground)
             {
                 speaker.Follow(world);
