@@ -3,6 +3,7 @@ using Tovana.Content.Stages;
 using Tovana.Game.Core.ParabolicMove;
 using Tovana.Game.Core.Places;
 using Tovana.Game.Core.Stats;
+using Tovana.Game.Player.Jump;
 
 namespace Tovana.Playtest.Jumps;
 
@@ -12,6 +13,9 @@ public sealed class JumpSession
     private const float LandingLimit = 3;
     private const float TakeOffLimit = 0.12f;
     private const float RideLimit = 15;
+
+    /// <summary>How many of the nearest platforms an aim at a face chooses from.</summary>
+    private const int Neighbours = 4;
 
     private readonly Driver _driver;
     private readonly Dice _dice;
@@ -154,6 +158,13 @@ public sealed class JumpSession
     private Vector2 ChooseAim() =>
         _dice.Value() switch
         {
+            // Along a ceiling and a little up, where it may step up beyond its edge.
+            < 0.15f when Place == PlaceType.Ceil => Vector3
+                .UnitX.Rotated(_dice.Range(0, JumpSectors.JumpTypeAngle))
+                .XY with
+            {
+                X = _dice.Chance(0.5f) ? 1 : -1,
+            },
             < 0.25f => AimAtCorner(),
             < 0.35f => _dice.Pick<Vector2>([
                 new(0, 1),
@@ -169,8 +180,61 @@ public sealed class JumpSession
             < 0.65f when _referee.Gadgets.Count > 0 => (
                 _dice.Pick(_referee.Gadgets).Node.Position - _driver.Hero.center.Position
             ).XY,
+            < 0.8f => AimAtFace(),
             _ => Vector3.UnitY.Rotated(_dice.Range(0, 360)).XY,
         };
+
+    /// <summary>
+    /// An aim whose arc ends with the hero against a face of one of the nearest platforms, a face that looks its
+    /// way. Some places are joined by so narrow a band of aims that aims at random all but never meet it: a
+    /// ceiling that steps up just beyond the edge of the one the hero hangs from is one.
+    /// </summary>
+    private Vector2 AimAtFace()
+    {
+        var hero = _driver.Hero;
+        var center = hero.center.Position;
+        var box = _dice.Pick(
+            _referee
+                .Platforms.Select(platform => platform.Bounds)
+                .OrderBy(bounds => bounds.ClosestPoint(center).DistanceTo(center))
+                .Take(Neighbours)
+                .ToList()
+        );
+        var (along, width, height) = (_dice.Value(), hero.width, hero.height);
+        var (acrossX, acrossY) = (
+            float.Lerp(box.Min.X, box.Max.X, along),
+            float.Lerp(box.Min.Y - height, box.Max.Y, along)
+        );
+        List<Vector3> faces =
+        [
+            .. center.Y < box.Min.Y ? [new Vector3(acrossX, box.Min.Y - height, 0)] : Array.Empty<Vector3>(),
+            .. center.Y > box.Max.Y ? [new Vector3(acrossX, box.Max.Y, 0)] : Array.Empty<Vector3>(),
+            .. center.X < box.Min.X
+                ? [new Vector3(box.Min.X - width / 2, acrossY, 0)]
+                : Array.Empty<Vector3>(),
+            .. center.X > box.Max.X
+                ? [new Vector3(box.Max.X + width / 2, acrossY, 0)]
+                : Array.Empty<Vector3>(),
+        ];
+        if (faces.Count == 0)
+            return Vector3.UnitY.Rotated(_dice.Range(0, 360)).XY;
+
+        var feet = _dice.Pick(faces);
+        if (
+            !ParabolicPhysicsSimulator.VelocitiesBySpeed(
+                hero.transform.Position,
+                feet,
+                Vars.stat_CurrentSpeed.Value,
+                _driver.World.Physics.Gravity.Y,
+                out var low,
+                out var high
+            )
+        )
+            return (feet - hero.transform.Position).XY;
+
+        _tally.Cover("faces");
+        return (_dice.Chance(0.7f) ? low : high).XY;
+    }
 
     /// <summary>An aim whose arc carries the hero's head or feet to within a hair of a platform's corner.</summary>
     private Vector2 AimAtCorner()

@@ -12,8 +12,8 @@ public static class JumpsVerb
 
     /// <summary>
     /// From this many jumps on, every variant that the rooms offer is met, so one that is not has gone out of
-    /// reach. The rarest, a sector C jump from a floor to a ceiling, comes about once in 10,000 jumps: 50,000
-    /// miss it about once in 150 runs.
+    /// reach. The rarest, a level swing from a ceiling to one a step higher beyond its edge, comes about once in
+    /// 10,000 jumps.
     /// </summary>
     private const int EnoughForEveryVariant = 50_000;
     private const int FailuresShown = 10;
