@@ -158,8 +158,9 @@ public sealed class JumpSession
     private Vector2 ChooseAim() =>
         _dice.Value() switch
         {
-            // Along a ceiling and a little up, where it may step up beyond its edge.
-            < 0.15f when Place == PlaceType.Ceil => Vector3
+            // From a ceiling across to the underside of a neighbour, which may be a step higher beyond its edge.
+            < 0.2f when Place == PlaceType.Ceil => AimAtFace(PositionType.Bottom),
+            < 0.3f when Place == PlaceType.Ceil => Vector3
                 .UnitX.Rotated(_dice.Range(0, JumpSectors.JumpTypeAngle))
                 .XY with
             {
@@ -185,52 +186,52 @@ public sealed class JumpSession
         };
 
     /// <summary>
-    /// An aim whose arc ends with the hero against a face of one of the nearest platforms, a face that looks its
-    /// way. Some places are joined by so narrow a band of aims that aims at random all but never meet it: a
-    /// ceiling that steps up just beyond the edge of the one the hero hangs from is one.
+    /// An aim whose arc ends with the hero against a face of one of the platforms nearest to it, a face that
+    /// looks its way. Some places are joined by so narrow a band of aims that aims at random all but never meet
+    /// it: a ceiling that steps up just beyond the edge of the one the hero hangs from is one.
     /// </summary>
-    private Vector2 AimAtFace()
+    private Vector2 AimAtFace(PositionType? only = null)
     {
         var hero = _driver.Hero;
-        var center = hero.center.Position;
+        var (center, feet) = (hero.center.Position, hero.transform.Position);
+        var standing = Assets.playerStatus.ghostLandingCollider?.Bounds;
         var box = _dice.Pick(
             _referee
                 .Platforms.Select(platform => platform.Bounds)
+                .Where(bounds => bounds != standing)
                 .OrderBy(bounds => bounds.ClosestPoint(center).DistanceTo(center))
                 .Take(Neighbours)
                 .ToList()
         );
         var (along, width, height) = (_dice.Value(), hero.width, hero.height);
-        var (acrossX, acrossY) = (
+        var (x, y) = (
             float.Lerp(box.Min.X, box.Max.X, along),
             float.Lerp(box.Min.Y - height, box.Max.Y, along)
         );
-        List<Vector3> faces =
+        (PositionType Side, bool IsSeen, Vector3 Spot)[] faces =
         [
-            .. center.Y < box.Min.Y ? [new Vector3(acrossX, box.Min.Y - height, 0)] : Array.Empty<Vector3>(),
-            .. center.Y > box.Max.Y ? [new Vector3(acrossX, box.Max.Y, 0)] : Array.Empty<Vector3>(),
-            .. center.X < box.Min.X
-                ? [new Vector3(box.Min.X - width / 2, acrossY, 0)]
-                : Array.Empty<Vector3>(),
-            .. center.X > box.Max.X
-                ? [new Vector3(box.Max.X + width / 2, acrossY, 0)]
-                : Array.Empty<Vector3>(),
+            (PositionType.Bottom, center.Y < box.Min.Y, new(x, box.Min.Y - height, 0)),
+            (PositionType.Above, center.Y > box.Max.Y, new(x, box.Max.Y, 0)),
+            (PositionType.Left, center.X < box.Min.X, new(box.Min.X - width / 2, y, 0)),
+            (PositionType.Right, center.X > box.Max.X, new(box.Max.X + width / 2, y, 0)),
         ];
-        if (faces.Count == 0)
+        var seen = faces.Where(face => face.IsSeen && (only is null || face.Side == only)).ToList();
+        if (seen.Count == 0)
             return Vector3.UnitY.Rotated(_dice.Range(0, 360)).XY;
 
-        var feet = _dice.Pick(faces);
+        var spot = _dice.Pick(seen).Spot;
+        var gravity = _driver.World.Physics.Gravity.Y;
         if (
             !ParabolicPhysicsSimulator.VelocitiesBySpeed(
-                hero.transform.Position,
                 feet,
+                spot,
                 Vars.stat_CurrentSpeed.Value,
-                _driver.World.Physics.Gravity.Y,
+                gravity,
                 out var low,
                 out var high
             )
         )
-            return (feet - hero.transform.Position).XY;
+            return (spot - feet).XY;
 
         _tally.Cover("faces");
         return (_dice.Chance(0.7f) ? low : high).XY;
