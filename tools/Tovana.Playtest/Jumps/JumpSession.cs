@@ -155,17 +155,13 @@ public sealed class JumpSession
             throw _referee.Foul("the hero did not come down after its cling time");
     }
 
-    private Vector2 ChooseAim() =>
-        _dice.Value() switch
+    private Vector2 ChooseAim()
+    {
+        if (Place == PlaceType.Ceil && _dice.Chance(0.3f))
+            return AimAlongCeiling();
+
+        return _dice.Value() switch
         {
-            // From a ceiling across to the underside of a neighbour, which may be a step higher beyond its edge.
-            < 0.2f when Place == PlaceType.Ceil => AimAtFace(PositionType.Bottom),
-            < 0.3f when Place == PlaceType.Ceil => Vector3
-                .UnitX.Rotated(_dice.Range(0, JumpSectors.JumpTypeAngle))
-                .XY with
-            {
-                X = _dice.Chance(0.5f) ? 1 : -1,
-            },
             < 0.25f => AimAtCorner(),
             < 0.35f => _dice.Pick<Vector2>([
                 new(0, 1),
@@ -184,6 +180,20 @@ public sealed class JumpSession
             < 0.8f => AimAtFace(),
             _ => Vector3.UnitY.Rotated(_dice.Range(0, 360)).XY,
         };
+    }
+
+    /// <summary>
+    /// From a ceiling, across to the underside of a neighbour, or level and a little up, where the ceiling may
+    /// step up beyond its edge.
+    /// </summary>
+    private Vector2 AimAlongCeiling()
+    {
+        if (_dice.Chance(2 / 3f))
+            return AimAtFace(PositionType.Bottom);
+
+        var level = Vector3.UnitX.Rotated(_dice.Range(0, JumpSectors.JumpTypeAngle)).XY;
+        return _dice.Chance(0.5f) ? level : level with { X = -level.X };
+    }
 
     /// <summary>
     /// An aim whose arc ends with the hero against a face of one of the platforms nearest to it, a face that

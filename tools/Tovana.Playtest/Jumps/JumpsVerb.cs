@@ -13,7 +13,7 @@ public static class JumpsVerb
     /// <summary>
     /// From this many jumps on, every variant that the rooms offer is met, so one that is not has gone out of
     /// reach. The rarest, a level swing from a ceiling to one a step higher beyond its edge, comes about once in
-    /// 5,000 jumps: 50,000 miss it about once in 20,000 runs.
+    /// 5,000 jumps: 50,000 miss it fewer than once in 10,000 runs.
     /// </summary>
     private const int EnoughForEveryVariant = 50_000;
     private const int FailuresShown = 10;
