@@ -82,6 +82,27 @@ public sealed class JumpReferee
             $"{what}; {_move}, aim {Vars.var_AimDirection.Value}, now {Place} at {_hero.transform.Position.XY} ({_driver.Moment})"
         );
 
+    /// <summary>
+    /// Whether two platforms' faces on one side lie in one plane and meet, like a post's side that goes on down the
+    /// side of the slab it stands on: a hero against the seam holds one face as well as the other.
+    /// </summary>
+    private static bool IsFlush(PositionType side, Bounds one, Bounds other) =>
+        side switch
+        {
+            PositionType.Left => Near(one.Min.X, other.Min.X)
+                && Meet(one.Min.Y, one.Max.Y, other.Min.Y, other.Max.Y),
+            PositionType.Right => Near(one.Max.X, other.Max.X)
+                && Meet(one.Min.Y, one.Max.Y, other.Min.Y, other.Max.Y),
+            PositionType.Above => Near(one.Max.Y, other.Max.Y)
+                && Meet(one.Min.X, one.Max.X, other.Min.X, other.Max.X),
+            _ => Near(one.Min.Y, other.Min.Y) && Meet(one.Min.X, one.Max.X, other.Min.X, other.Max.X),
+        };
+
+    private static bool Near(float one, float other) => MathF.Abs(one - other) <= Graze;
+
+    private static bool Meet(float min, float max, float otherMin, float otherMax) =>
+        Beyond(min, max, otherMin, otherMax) <= Graze;
+
     private static float Beyond(float min, float max, float otherMin, float otherMax) =>
         MathF.Max(0, MathF.Max(otherMin - max, min - otherMax));
 
@@ -193,6 +214,13 @@ public sealed class JumpReferee
             Assets.playerStatus.ghostLandingCollider?.Bounds ?? throw Foul("the hero landed on nothing");
         if (Flight is { predictedCollisionVelocity.X: 0 } && Place == PlaceType.Wall)
             _tally.Cover("walls caught on the way down");
+        else if (
+            Flight is not null
+            && side == Flight.predictedCollisionPositionType
+            && surface != _target
+            && IsFlush(side, surface, _target)
+        )
+            _tally.Cover("seams of flush faces");
         else if (Flight is not null && (side != Flight.predictedCollisionPositionType || surface != _target))
             throw Foul(
                 $"the hero met {side} of {surface}, not {Flight.predictedCollisionPositionType} of {_target}"
