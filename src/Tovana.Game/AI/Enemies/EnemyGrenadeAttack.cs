@@ -70,11 +70,8 @@ public sealed class EnemyGrenadeAttack : EnemyAction
         if (!_isAiming || !IsHeroWithin(profile.GetAttackRange()))
             return;
 
+        // It faced the hero once, as it began; a hero who leaps over it is followed by the arm alone.
         Thrower.grenadeTarget.SetPosition(playerStatus.center.Position);
-
-        // Or the arm would follow a hero that leaps overhead round through its own back.
-        if (_attackType == GrenadeAttackType.Range)
-            FaceHero();
     }
 
     protected override void OnEnd()

@@ -66,6 +66,33 @@ public sealed class EnemyKindTests
     }
 
     [Fact]
+    public void AGrenadierFacesTheHeroOnceAsItStartsToAimAndNotAgainUntilItThrows()
+    {
+        using var fight = new Skirmish(
+            "platform: [-9, 6, -5, 7], platform: [5, 6, 9, 7], { grenadier: [0, 0], face: left, patrol: false }",
+            hero: "[-7, 7]"
+        );
+        var (game, enemy) = (fight.Game, fight.Enemy);
+        game.Expect(() => Skirmish.Pooled<ProjectileLine>().Count > 0, "the aim");
+        var facing = enemy.isFlip;
+
+        game.AimAt(new(7, 8.5f, 0));
+        var turned = false;
+        game.Expect(
+            () =>
+            {
+                turned |= enemy.isFlip != facing;
+                return Skirmish.Pooled<Grenade>().Count > 0;
+            },
+            "the throw",
+            5
+        );
+
+        Assert.True(game.Hero.transform.Position.X > enemy.transform.Position.X, "the hero leapt over it");
+        Assert.False(turned, "it turned round while it aimed");
+    }
+
+    [Fact]
     public void AFlyerThatWasKnockedDownClimbsBackAndPatrolsFromWallToWall()
     {
         using var fight = new Skirmish("flyer: [0, 22]", hero: "[-9, 0]");
