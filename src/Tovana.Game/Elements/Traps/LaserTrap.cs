@@ -57,11 +57,14 @@ public sealed class LaserTrap : ScaledTrap
     private async Routine Cycle(Token token)
     {
         var voice = Node.Get<AudioController>();
+
+        // Before play it only shows its path, so that its first shot follows a whole warning. Once begun, it
+        // cycles for as long as it stands: after the last kill its beam only shows, as it hurts nobody then.
+        _bounceLaser.Item?.ShowWarnLine(direction);
+        await Wait.Until(static () => Util.IsLevelRunning, token);
         while (_bounceLaser.Item is not null)
         {
-            // Outside play it only shows its path.
             _bounceLaser.Item.ShowWarnLine(direction);
-            await Wait.Until(static () => Util.IsLevelRunning, token);
             voice.PlaySfx(chargeSfx);
             onCharge?.Invoke();
             await Wait.Seconds(warnDuration, token);

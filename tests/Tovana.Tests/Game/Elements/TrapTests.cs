@@ -8,6 +8,7 @@ using Tovana.Game.Core.Stages;
 using Tovana.Game.Elements.Lasers;
 using Tovana.Game.Elements.Projectiles;
 using Tovana.Game.Elements.Traps;
+using Tovana.Game.Enemies;
 using Tovana.Playtest;
 using static Tovana.Tests.Game.Ui.ScreenFixtures;
 
@@ -77,6 +78,30 @@ public sealed class TrapTests
 
         Assert.NotNull(charged);
         Assert.InRange(charged.Value - started!.Value, -game.FrameTime, game.FrameTime);
+    }
+
+    [Theory]
+    [InlineData(1 / 30f)]
+    [InlineData(1 / 144f)]
+    public void ALaserTrapCyclesOnAfterTheLastKillAndHurtsNobody(float frameTime)
+    {
+        using var game = Waiting(Laser).Play();
+        game.FrameTime = frameTime;
+        var trap = game.Stage.Node.GetInChildren<LaserTrap>();
+        var charges = 0;
+        trap.onCharge += () => charges++;
+        var walker = game.Stage.Node.GetInChildren<Enemy>();
+        Channels.event_DealDamage.Raise(
+            new DamageableInfo { damage = 1000, damageCollider = walker.mainCollider }
+        );
+        game.Expect(() => Vars.var_FinishLevel.Value, "the finish");
+        var hits = Heard(Channels.event_HeroTakeDamage);
+        charges = 0;
+
+        game.Run(2 * (trap.warnDuration + trap.shootDuration + trap.idleDuration) + 0.5f);
+
+        Assert.Equal(2, charges);
+        Assert.Empty(hits);
     }
 
     [Fact]
