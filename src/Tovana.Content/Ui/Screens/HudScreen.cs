@@ -25,15 +25,20 @@ internal static class HudScreen
         var title = root.AddText("", TextStyles.Action, TitleWidth).At(0, Layout.TopRow + 12);
         var stageText = title.Node.Add(new StageText { text = title });
 
-        var row = root.AddLineup(spacing: 6).At(0, Layout.SecondRow);
+        var band = root.AddGroup("Enemies").At(0, Layout.SecondRow);
+        var row = band.Node.AddLineup(spacing: 6);
         row.MaxLength = Screen.Width - 80;
-        var enemies = row.Node.Add(new EnemyStatus { enemyCountTemplate = EnemyIcon });
+        row.Node.Add(new EnemyStatus { enemyCountTemplate = EnemyIcon });
 
         var retry = root.AddIconButton("Retry", "retry", 92).At(-464, Layout.TopRow);
         var panel = root.Add(new InGamePanel { retryButton = retry });
-        // A boss's bars take the row: whoever was left at the way in stays behind.
+        // A boss's bars take the row's place in an arena. The way in's icons stay behind them as they were,
+        // until the next start rebuilds the row.
         ui.On(event_StageLoaded, stageText.SetValue)
-            .On(event_StageLoaded, () => ClearInArena(enemies))
+            .On(
+                event_StageLoaded,
+                () => band.Node.Active = StageManager.Instance.currentStage is not BossStage
+            )
             .On(event_GameStatusUpdate, stageText.SetValue)
             .On(event_StartLevel, panel.OnStartLevel)
             .On(event_FinishLevel, panel.OnFinishLevel)
@@ -58,12 +63,6 @@ internal static class HudScreen
         AddStamina(root);
         AddCling(root);
         AddCombo(root);
-    }
-
-    private static void ClearInArena(EnemyStatus enemies)
-    {
-        if (StageManager.Instance.currentStage is BossStage)
-            enemies.Clear();
     }
 
     /// <summary>The bands that play keeps: the arena is framed between them, and what scrolls past sinks into them.</summary>

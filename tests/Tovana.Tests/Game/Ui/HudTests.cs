@@ -1,5 +1,7 @@
 using Tovana.Content.Ui;
 using Tovana.Engine.Widgets;
+using Tovana.Game.Core.Stages;
+using Tovana.Game.Enemies;
 using Tovana.Game.Player.Aim;
 using Tovana.Game.Ui;
 using Tovana.Game.Ui.Hud;
@@ -39,6 +41,25 @@ public sealed class HudTests
         Assert.Equal([true, true, false], icons.Select(icon => icon.isDead));
         Assert.Same(combo.comboSprites[0], banner.Sprite);
         game.Expect(() => banner.Alpha == 0, "the banner to fade");
+    }
+
+    [Fact]
+    public void TheWayInsIconsStayBehindTheBossBarsUntilTheNextStart()
+    {
+        using var game = Driver.AtStage(6, stats: new() { damage = 9000, hp = 5000 });
+        var row = Shown<EnemyStatus>();
+        var icons = row.Node.FindAllInChildren<EnemyCount>();
+        Channels.event_DealDamage.Raise(
+            new() { damage = 9000, damageCollider = game.Stage.Node.GetInChildren<Enemy>().mainCollider }
+        );
+        game.Expect(() => icons[0].isDead, "a kill");
+
+        ((BossPrepStage)game.Stage).LoadBossStage();
+        game.Expect(() => game.Stage is BossStage && game.CanAim, "the fight");
+
+        Assert.Equal([true, false, false], icons.Select(icon => icon.isDead));
+        Assert.All(icons, icon => Assert.False(icon.IsDestroyed));
+        Assert.False(row.Node.IsActiveInScene);
     }
 
     [Fact]
