@@ -151,7 +151,9 @@ public sealed class JumpController : TovanaBehavior, IController
         _pilot.Abandon();
         if (HasPrepareJump(flight))
             await _pilot.PrepareJumpAnimation(variant, JumpVelocity);
-        else if (source == PlaceType.Ceil)
+        // A ceiling's own wind-ups aim the hook even when they do not play. Straight up, a ceiling borrows the
+        // air's wind-up, which aims it only as it plays.
+        else if (source == PlaceType.Ceil && JumpSectors.Of(_jumpDir) != JumpType.A)
             _pilot.AimHook(variant, JumpVelocity);
         if (_jumpSourceType == JumpSourceType.JumpPad)
             jumpPadBuffFx.Play();
