@@ -8,8 +8,8 @@ namespace Tovana.Content.Ui.Screens;
 /// <summary>The two lessons. A stage adopts the parent of the panel's object, which holds all of the lesson.</summary>
 public static class Tutorials
 {
-    // Once play begins, the demonstration moves out of the way and lets an enemy behind it show through; at the
-    // first aim it is gone, for nothing but the bands may lie on the arena while the hero is in action.
+    // Once play begins, the demonstration moves up into the sky and loops there for the whole stage. It gives way
+    // to every aim, and to whatever of the fight comes near it.
     private const float ReminderScale = 0.38f;
     private const float ReminderAlpha = 0.55f;
     private static readonly Vector3 ReminderPlace = new(0, 545, 0);
@@ -80,14 +80,20 @@ public static class Tutorials
             }
         );
         root.On(e_BannerResize, panel.OnBannerResize);
+        var reminder = video.Add(
+            new LessonReminder { picture = video.Get<Image>(), shownAlpha = ReminderAlpha }
+        );
         lesson
             .On(
                 event_StartLevel,
                 () => video.MoveLocalTo(ReminderPlace - appearPoint.Position, 0.4f).InRealTime()
             )
             .On(event_StartLevel, () => video.ScaleTo(new Vector3(ReminderScale), 0.4f).InRealTime())
-            .On(event_StartLevel, () => video.Get<Image>().FadeTo(ReminderAlpha, 0.4f).InRealTime())
-            .On(event_StartAim, () => video.Get<Image>().FadeTo(0, 0.3f).InRealTime())
+            .On(event_StartLevel, reminder.Begin)
+            .On(event_StartAim, () => reminder.SetAiming(true))
+            .On(event_FinishAim, () => reminder.SetAiming(false))
+            .On(event_CancelAim, () => reminder.SetAiming(false))
+            .On(event_FinishLevel, reminder.End)
             .On(event_FinishLevel, () => video.Get<Image>().FadeTo(0, 0.3f).InRealTime());
         return panel;
     }

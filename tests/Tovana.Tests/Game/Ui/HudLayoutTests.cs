@@ -5,16 +5,19 @@ using Tovana.Engine.Widgets;
 using Tovana.Game.Core.Cameras;
 using Tovana.Game.Core.Flow;
 using Tovana.Game.Core.Places;
+using Tovana.Game.Core.Pooling;
 using Tovana.Game.Core.Saving;
 using Tovana.Game.Core.Stages;
 using Tovana.Game.Core.Stats;
 using Tovana.Game.Elements.Pickups;
+using Tovana.Game.Elements.Projectiles;
 using Tovana.Game.Enemies;
 using Tovana.Game.Player.Fall;
 using Tovana.Game.Ui.BossFights;
 using Tovana.Game.Ui.Home;
 using Tovana.Game.Ui.Hud;
 using Tovana.Playtest;
+using Tovana.Playtest.Bots;
 using Tovana.Services.Cards;
 
 namespace Tovana.Tests.Game.Ui;
@@ -107,6 +110,30 @@ public sealed class HudLayoutTests
         AssertTheWholeArenaCanBeBroughtIntoView(camera, arena);
     }
 
+    /// <summary>The two lessons, played through by the bot.</summary>
+    [Theory]
+    [InlineData(1, 1 / 30f)]
+    [InlineData(1, 1 / 144f)]
+    [InlineData(8, 1 / 40f)]
+    [InlineData(8, 1 / 60f)]
+    public void ALessonsReminderLoopsThroughItsStageOverNothingToRead(int id, float frameTime)
+    {
+        using var game = Driver.AtStage(id, stats: new() { hp = 5000 });
+        game.FrameTime = frameTime;
+        var (frames, shown) = (0, 0);
+        game.FrameEnded += () =>
+        {
+            frames++;
+            var reminder = Reminder();
+            shown += reminder.Count > 0 ? 1 : 0;
+            AssertCoversNothingToRead(game, reminder, "frame " + game.World.Clock.Frame);
+        };
+
+        Assert.True(new Bot(game).Fight(), "the bot won");
+        Assert.True(Vars.var_FinishLevel.Value, "the stage was won");
+        Assert.InRange(shown, frames / 4, frames);
+    }
+
     public static TheoryData<int> StageIds => [.. Campaign.Shipped().Stages.Select(stage => stage.id)];
 
     [Theory]
@@ -143,30 +170,45 @@ public sealed class HudLayoutTests
             );
     }
 
-    /// <summary>
-    /// Until the first aim, a lesson's reminder may stand on the arena, faintly, but on nothing that the player must
-    /// read there.
-    /// </summary>
+    /// <summary>A lesson's reminder may stand on the arena, faintly, but on nothing that the player must read there.</summary>
     private static void AssertALessonsReminderCoversNothingToRead(Driver game)
     {
         game.Run(2);
+        AssertCoversNothingToRead(game, Reminder(), "at the start");
+    }
+
+    private static List<(Widget, Box)> Reminder() =>
+        [
+            .. World
+                .Current.Scene.Active<Canvas>()
+                .ToList()
+                .Where(canvas => canvas.Node.Name == "Video")
+                .SelectMany(canvas => Drawn(canvas.Node)),
+        ];
+
+    private static void AssertCoversNothingToRead(Driver game, List<(Widget, Box)> reminder, string when)
+    {
+        if (reminder.Count == 0)
+            return;
+
         var camera = Camera.Main;
-        var reminder = World
-            .Current.Scene.Active<Canvas>()
-            .ToList()
-            .Where(canvas => canvas.Node.Name == "Video")
-            .SelectMany(canvas => Drawn(canvas.Node))
-            .ToList();
         var open = OpenView(camera);
+        var things = ThingsToRead(game, camera)
+            .Concat(
+                LazyPooling
+                    .Instance.InUse.OfType<Projectile>()
+                    .Select(shot =>
+                        (Name: "a shot", Box: Box.Around(camera.WorldToScreen(shot.GetPosition()), new(2)))
+                    )
+            )
+            .Select(each => (each.Name, Box: each.Box.Intersection(open)))
+            .ToList();
         foreach (var scale in Scales)
         foreach (var (widget, box) in reminder)
-        foreach (
-            var (name, thing) in ThingsToRead(game, camera)
-                .Select(each => (each.Name, each.Box.Intersection(open)))
-        )
+        foreach (var (name, thing) in things)
             Assert.True(
                 Outer(box, scale).Intersection(Inner(thing, scale)).IsEmpty,
-                $"{widget.Node.Name} at {box} of the lesson's reminder lies on {name} at {thing} at {scale}x"
+                $"{widget.Node.Name} at {box} of the lesson's reminder lies on {name} at {thing} at {scale}x, {when}"
             );
     }
 
