@@ -38,39 +38,48 @@ public static class HealthBars
     }
 
     public static Health AddEnemy(SceneObject owner, Collider body, float height) =>
-        Attach(owner, height, new Health { damageCollider = body, bar = Bar(EnemyFill) });
+        Greyed(Attach(owner, height, new Health { damageCollider = body, bar = Bar(EnemyFill) }));
 
     public static RollingHeath AddRolling(SceneObject owner, Collider body, float height) =>
-        Attach(owner, height, new RollingHeath { damageCollider = body, bar = Bar(EnemyFill) });
+        Greyed(Attach(owner, height, new RollingHeath { damageCollider = body, bar = Bar(EnemyFill) }));
 
     public static ShieldHealth AddShielded(SceneObject owner, Collider body, float height)
     {
         var bar = Bar(EnemyFill);
         var segment = Strip(bar.hpImage.Node, "Shield", ShieldFill, left: 0);
-        return Attach(
-            owner,
-            height,
-            new ShieldHealth
-            {
-                damageCollider = body,
-                bar = bar,
-                shieldHpImage = segment,
-            }
+        return Greyed(
+            Attach(
+                owner,
+                height,
+                new ShieldHealth
+                {
+                    damageCollider = body,
+                    bar = bar,
+                    shieldHpImage = segment,
+                }
+            )
         );
     }
 
-    // The camera drains the colour from the arena of a lost fight, but the bars float over its picture.
     private static T Attach<T>(SceneObject owner, float height, T health)
         where T : Health
     {
         var node = owner.AddChild("Health", Vector3.UnitY * height);
         node.AddChild(health.bar.Node);
         node.Add(health);
+        node.On(Channels.event_DealDamage, health.OnDealDamage);
+        return health;
+    }
+
+    // The camera drains the colour from the arena of a lost fight, but the bars float over its picture. The hero's
+    // own bar needs none: it goes with the hero's death, which is all that turns the bars grey.
+    private static T Greyed<T>(T health)
+        where T : Health
+    {
         var grey = health.bar.Node.Add(
             new SpritesGrayscaleEffect { activeGameEvents = [Channels.event_HeroDie] }
         );
-        node.On(Channels.event_DealDamage, health.OnDealDamage)
-            .On(Channels.event_StartLevel, grey.SetInActive);
+        health.Node.On(Channels.event_StartLevel, grey.SetInActive);
         return health;
     }
 

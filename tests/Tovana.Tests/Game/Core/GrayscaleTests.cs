@@ -47,21 +47,24 @@ public class GrayscaleTests
         }
     }
 
-    // The arena goes grey through the camera; the bars that float over it go grey with it, and come back with a revive.
+    // The arena goes grey through the camera; the bars that float over it go grey with it, and come back with a
+    // revive. The hero's own goes with its death.
     [Fact]
     public void TheBarsOverALostFightFadeToGreyAndRevive()
     {
         using var game = Driver.InArena(
             "{ height: 30, hero: [-6, 0], elements: [{ walker: [6, 0], patrol: false }] }"
         );
-        var bars = game.Stage.Node.FindAllInChildren<HealthBar>();
+        var heroBar = game.Hero.Node.GetInChildren<HealthBar>();
+        var bars = game.Stage.Node.FindAllInChildren<HealthBar>().Where(bar => bar != heroBar).ToList();
         var images = bars.SelectMany(bar => bar.Node.FindAllInChildren<Image>()).ToList();
 
         game.Hero.Node.GetInChildren<Health>().SetDieInstantly();
         game.Run(0.5f);
+        Assert.False(heroBar.Node.IsActiveInScene);
         Assert.All(images, image => Assert.InRange(image.Grayscale, 0.05f, 0.95f));
         game.Run(2);
-        Assert.Equal(2, bars.Count);
+        Assert.Single(bars);
         Assert.All(images, image => Assert.Equal(1, image.Grayscale));
 
         game.Click("Revive");
