@@ -17,6 +17,12 @@ public sealed class Soundscape
 {
     public const int MaxOneShots = 32;
 
+    /// <summary>
+    /// Seconds within which a one-shot of a sound that has just begun joins it. A volley of bullets, pellets or
+    /// parries starts one sound many times at once, and the copies add up to a blast many dB over the one.
+    /// </summary>
+    public const float Together = 0.05f;
+
     private readonly List<Voice> _voices = [];
     private long _lastId;
 
@@ -28,6 +34,9 @@ public sealed class Soundscape
 
     internal void Start(AudioSource source, AudioClip clip, float volume, bool isOneShot)
     {
+        if (isOneShot && Joins(clip.Name, volume))
+            return;
+
         var oneShots = 0;
         foreach (var voice in _voices)
             oneShots += voice.IsOneShot ? 1 : 0;
@@ -35,6 +44,19 @@ public sealed class Soundscape
             _voices.RemoveAt(_voices.FindIndex(static voice => voice.IsOneShot));
 
         _voices.Add(new Voice(++_lastId, source, clip, volume, isOneShot));
+    }
+
+    // The loudest of a volley is the one heard.
+    private bool Joins(string sound, float volume)
+    {
+        foreach (ref var voice in CollectionsMarshal.AsSpan(_voices))
+        {
+            if (!voice.IsOneShot || voice.Time >= Together || voice.Clip.Name != sound)
+                continue;
+            voice = voice with { Volume = MathF.Max(voice.Volume, volume) };
+            return true;
+        }
+        return false;
     }
 
     internal bool IsPlayingClipOf(AudioSource source)

@@ -17,11 +17,11 @@ public sealed class AudioTests : IDisposable
     [Fact]
     public void WithNoDeviceVoicesAreBoundedRunOutAndNeedNoSamples()
     {
-        var clip = new AudioClip("Unheard", 0.5f, () => throw new InvalidOperationException());
+        var clip = Unheard("Unheard");
         (_source.Clip, _source.Loop) = (clip, true);
         _source.Play();
         for (var i = 0; i < 500; i++)
-            _source.PlayOneShot(clip);
+            _source.PlayOneShot(Unheard($"Unheard {i}"));
         Assert.Equal(Soundscape.MaxOneShots + 1, _world.Soundscape.Voices.Length);
 
         _world.Clock.Scale = 0.1f;
@@ -48,12 +48,31 @@ public sealed class AudioTests : IDisposable
         Listen();
 
         for (var i = 0; i < 20; i++)
-            _source.PlayOneShot(Level(seconds: 1));
+            _source.PlayOneShot(Level(seconds: 1, name: $"Crowd {i}"));
         var ceiling = Loudness.Gain(Ceiling);
         Assert.InRange(Listen().Max(), ceiling - 0.01f, ceiling + 1e-4f);
         var (whole, sounds) = _mixer.TakeSqueeze();
         Assert.True(whole > 0.9999f);
         Assert.InRange(sounds, 0, (ceiling - 0.5f) / 10);
+    }
+
+    [Fact]
+    public void AVolleyOfOneSoundIsHeardOnceAtItsLoudestAndALaterPlayIsHeardAgain()
+    {
+        var volley = Enumerable.Range(0, 4).Select(_ => Unheard("Pellet")).ToArray();
+        foreach (var (clip, volume) in volley.Zip([0.3f, 1, 0.5f, 0.8f]))
+            _source.PlayOneShot(clip, volume);
+        _world.Step(Soundscape.Together / 2);
+        _source.PlayOneShot(volley[0], 0.2f);
+        _source.PlayOneShot(Unheard("Shot"));
+        Assert.Equal(["Pellet 1", "Shot 1"], Playing());
+
+        _world.Step(Soundscape.Together);
+        _source.PlayOneShot(volley[1], 0.6f);
+        Assert.Equal(["Pellet 1", "Shot 1", "Pellet 0.6"], Playing());
+
+        string[] Playing() =>
+            [.. _world.Soundscape.Voices.ToArray().Select(voice => $"{voice.Clip.Name} {voice.Volume:0.#}")];
     }
 
     [Fact]
@@ -93,9 +112,12 @@ public sealed class AudioTests : IDisposable
         Assert.True(heard.Zip(heard[1..], (a, b) => MathF.Abs(a - b)).Max() < 0.01f);
     }
 
+    private static AudioClip Unheard(string name) =>
+        new(name, 0.5f, () => throw new InvalidOperationException());
+
     /// <summary>A steady level, rendered already.</summary>
     /// <param name="half">How many halves of full scale.</param>
-    private static AudioClip Level(float seconds, int half = 1)
+    private static AudioClip Level(float seconds, int half = 1, string name = "Level")
     {
         short[] samples =
         [
@@ -104,7 +126,7 @@ public sealed class AudioTests : IDisposable
                 (int)(seconds * Recording.SampleRate)
             ),
         ];
-        var clip = new AudioClip("Level", seconds, () => new Recording(samples, 1));
+        var clip = new AudioClip(name, seconds, () => new Recording(samples, 1));
         _ = clip.Recording;
         return clip;
     }
