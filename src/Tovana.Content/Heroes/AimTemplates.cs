@@ -90,6 +90,7 @@ internal static class AimTemplates
                 aimVfx = aimVfx,
                 aimSfx = Sounds.Named("Aim"),
                 slowAudioSource = node.Add(Sounds.Source("SlowDown")),
+                slowSfx = Sounds.Named("SlowDown"),
             }
         );
         return node;

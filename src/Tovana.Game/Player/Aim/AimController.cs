@@ -26,6 +26,9 @@ public sealed class AimController : SingletonBehaviour<AimController>
     public required AudioClip[] aimSfx;
     public required AudioSource slowAudioSource;
 
+    /// <summary>The takes of the slow-down sound: it comes with every press, so one alone would soon grate.</summary>
+    public required AudioClip[] slowSfx;
+
     private readonly List<Canvas> _graphicRaycasters = [];
     private readonly List<SceneObject> _ignoreAimObjects = [];
     private readonly List<Widget> _touched = [];
@@ -136,9 +139,15 @@ public sealed class AimController : SingletonBehaviour<AimController>
         _isHolding = true;
         pointerContainer.Active = aimVfx.Node.Active = joystickCanvas.Node.Active = true;
         if (Vars.setting_SoundEnable.Value)
-            slowAudioSource.Play();
+            PlaySlowDown();
         PlayAimSound(_aimSound.Renew()).Forget();
         Channels.event_StartAim.Raise();
+    }
+
+    private void PlaySlowDown()
+    {
+        slowAudioSource.Clip = SoundManager.Instance.GetRandomAudioClip(slowSfx) ?? slowAudioSource.Clip;
+        slowAudioSource.Play();
     }
 
     private void FollowHold()

@@ -1,3 +1,4 @@
+using Tovana.Content.Audio;
 using Tovana.Playtest;
 
 namespace Tovana.Tests.Game.Player;
@@ -31,5 +32,26 @@ public sealed class AimTests
         game.Release();
 
         Assert.Equal("+left -left +right -right +right -right +behind release", string.Join(' ', heard));
+    }
+
+    [Fact]
+    public void EachPressSlowsTimeWithATakeOfItsOwnAmongSeveral()
+    {
+        using var game = Driver.InArena("{ height: 30, hero: [0, 0] }");
+        var takes = Sounds.Named("SlowDown");
+        List<int> heard = [];
+        for (var press = 0; press < 8; press++)
+        {
+            game.Drag(Vector2.UnitY);
+            game.Step();
+            var slowing = game.World.Soundscape.Voices.ToArray().Single(voice => !voice.IsOneShot);
+            heard.Add(Array.IndexOf(takes, slowing.Clip));
+            game.Run(0.2f);
+            game.Release();
+            game.Run(2);
+        }
+
+        Assert.DoesNotContain(-1, heard);
+        Assert.True(heard.Distinct().Count() >= 3, $"takes heard: {string.Join(' ', heard)}");
     }
 }
