@@ -58,8 +58,11 @@ public sealed class Camera : Component
     public Vector3 ScreenToWorld(Vector2 point) =>
         (Center + (point - Screen.Center) / ScreenUnitsPerUnit).AtDepth(0);
 
-    /// <summary>Whether the bounds reach into the open view: what lies under a screen's band is out of sight.</summary>
+    /// <summary>
+    /// Whether the bounds meet the whole view. What stands under a screen's band is drawn there too, so it is in
+    /// sight: it can be aimed at and heard.
+    /// </summary>
     public bool Sees(Bounds bounds) =>
-        Vector2.LessThanOrEqualAll(bounds.Min.XY, OpenCenter + OpenExtent)
-        && Vector2.LessThanOrEqualAll(OpenCenter - OpenExtent, bounds.Max.XY);
+        Vector2.LessThanOrEqualAll(bounds.Min.XY, Center + Extent)
+        && Vector2.LessThanOrEqualAll(Center - Extent, bounds.Max.XY);
 }
