@@ -53,6 +53,11 @@ public static class Frames
         (s, size) => s.Fill(Rectangle(size), new Paint(Color.White, Color.White.WithAlpha(0)))
     );
 
+    /// <summary>Clear at the top and white at the bottom, to be tinted.</summary>
+    public static readonly Sprite RisingScrim = Sprite.Frame(
+        (s, size) => s.Fill(Rectangle(size), new Paint(Color.White.WithAlpha(0), Color.White))
+    );
+
     /// <summary>White at the edges and clear in the middle, to be tinted.</summary>
     public static readonly Sprite Vignette = Sprite.Frame(
         (s, size) => s.Glow(Rectangle(size), -0.2f * Math.Min(size.X, size.Y), Color.White)

@@ -65,17 +65,23 @@ internal static class HudScreen
         AddCombo(root);
     }
 
-    /// <summary>The bands that play keeps: the arena is framed between them, and what scrolls past sinks into them.</summary>
+    /// <summary>
+    /// The bands that play keeps: the arena is framed between them. What scrolls past them stays in play, so their
+    /// shade is deep only at the edge of the picture, behind the top row's readouts, and is gone where the play begins.
+    /// </summary>
     private static void AddShade(SceneObject root)
     {
-        const float Fading = 46;
-        var ink = Palette.Ink.WithAlpha(0.88f);
-        var (top, solid) = (Screen.Center.Y, Layout.PlayTop - Fading);
-        root.AddImage(null, Screen.Width, solid).Tinted(ink).At(0, top - solid / 2);
-        root.AddImage(Frames.Scrim, Screen.Width, Fading).Tinted(ink).At(0, top - solid - Fading / 2);
+        const float EdgeShade = 0.72f;
+        const float GaugeShade = 0.55f;
+        const float TopRowDepth = 2 * (Screen.Height / 2 - Layout.TopRow);
+        root.AddImage(Frames.Scrim, Screen.Width, TopRowDepth)
+            .Tinted(Palette.Ink.WithAlpha(EdgeShade))
+            .At(0, (Screen.Height - TopRowDepth) / 2);
 
         var gauges = Layout.PlayBottom - (Screen.Center.Y + Layout.Bottom);
-        root.AddImage(null, Screen.Width, gauges).Tinted(ink).At(0, Layout.Bottom + gauges / 2);
+        root.AddImage(Frames.RisingScrim, Screen.Width, gauges)
+            .Tinted(Palette.Ink.WithAlpha(GaugeShade))
+            .At(0, Layout.Bottom + gauges / 2);
     }
 
     private static void AddStamina(SceneObject root)
