@@ -17,7 +17,6 @@ public sealed class BossRandomMove : BossAction
     private const float NearEnough = 0.1f;
 
     private Vector3 _targetPos;
-    private Vector3 _moveDir;
     private float _minX;
     private float _maxX;
     private float _minY;
@@ -44,7 +43,6 @@ public sealed class BossRandomMove : BossAction
     {
         animationController.ChangeAnimationState(BossStates.Move);
         _targetPos = Move is BossRandomMoveProfile box ? GetTargetPos(box) : boss.initPosition;
-        _moveDir = (_targetPos - Node.Position).Normalized();
         boss.Flip(_targetPos.X > Node.Position.X);
     }
 
@@ -63,7 +61,9 @@ public sealed class BossRandomMove : BossAction
             return Status.Success;
         }
 
-        Node.Position = at + _moveDir * (Clock.Delta * Move.speed);
+        // Never past the mark: the world steps with the real frame time, and one long step would carry the boss
+        // beyond it and out of its box, where every later stride ends at once.
+        Node.Position = at.MovedTowards(_targetPos, Clock.Delta * Move.speed);
         return Status.Running;
     }
 

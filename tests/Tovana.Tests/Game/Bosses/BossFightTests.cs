@@ -164,26 +164,30 @@ public class BossFightTests
         static Vector3 Heading(LineRenderer line) => line.Points[1] - line.Points[0];
     }
 
-    // A stride may carry the boss past its mark, but it stops within a step of leaving its box.
+    // However long the frames, a stride ends on its mark: past it, the boss would leave its box and stand still.
     [Theory]
-    [InlineData(12)]
-    [InlineData(36)]
-    public void A_boss_strides_about_its_box_and_stops_at_its_edge(int arena)
+    [InlineData(12, 60)]
+    [InlineData(36, 60)]
+    [InlineData(36, 30)]
+    [InlineData(24, 10)]
+    [InlineData(36, 10)]
+    public void A_boss_strides_about_its_box_and_never_leaves_it(int arena, int framesPerSecond)
     {
         using var game = Sturdy(arena);
+        game.FrameTime = 1f / framesPerSecond;
         var (boss, box) = (game.Boss, (BossRandomMoveProfile)game.Boss.profile.bossMoveProfile);
-        var half = new Vector2(box.width, box.height) / 2 + new Vector2(box.speed * game.FrameTime + 0.001f);
-        var strides = 0;
+        var half = new Vector2(box.width, box.height) / 2 + new Vector2(0.001f);
+        var moving = 0f;
         game.FrameEnded += () =>
         {
             var off = Vector2.Abs(boss.transform.Position.XY - boss.initPosition.XY);
             Assert.True(off.X <= half.X && off.Y <= half.Y, $"{off} out of {half}");
-            strides += game.BossState == BossStates.Move ? 1 : 0;
+            moving += game.BossState == BossStates.Move ? game.FrameTime : 0;
         };
 
-        game.Run(20);
+        game.Run(40);
 
-        Assert.True(strides > 0);
+        Assert.True(moving > 1, $"the boss strode for {moving} s");
     }
 
     [Fact]
