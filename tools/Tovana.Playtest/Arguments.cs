@@ -26,6 +26,18 @@ public sealed class Arguments
     /// <summary>Any integer will do: one that is too long is folded.</summary>
     public int Seed => (int)(Parse<BigInteger>("seed", Text("seed") ?? "1") % int.MaxValue);
 
+    /// <summary><c>--fps N</c> steps at N frames a second; <c>--fps A-B</c> at a frame time that jitters between the two.</summary>
+    public FramePace Pace
+    {
+        get
+        {
+            var (slowest, fastest) = Range("fps", "60");
+            return fastest <= 1000
+                ? new FramePace(slowest, fastest)
+                : throw new UsageException("--fps must be 1000 or fewer");
+        }
+    }
+
     public string? Text(string name) => _values.GetValueOrDefault(name);
 
     public T Number<T>(string name, T fallback)

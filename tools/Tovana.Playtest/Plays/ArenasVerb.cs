@@ -5,7 +5,7 @@ namespace Tovana.Playtest.Plays;
 /// <summary>The bot plays every boss arena at both difficulties, chosen from the boss list.</summary>
 public static class ArenasVerb
 {
-    public const string Usage = "arenas [--seed S]";
+    public const string Usage = "arenas [--seed S] [--fps N|A-B]";
 
     private static readonly BossFightDifficult[] Difficulties =
     [
@@ -13,12 +13,18 @@ public static class ArenasVerb
         BossFightDifficult.Hard,
     ];
 
+    /// <summary>A boss's stride ends on its mark, inside its box: past it, every later stride would end at once.</summary>
+    private const float Straying = 0.01f;
+
     public static bool Run(Arguments arguments)
     {
-        var arenas = Content.Stages.Campaign.Shipped().BossArenas.Select(arena => arena.id);
+        var (arenas, pace) = (
+            Content.Stages.Campaign.Shipped().BossArenas.Select(arena => arena.id),
+            arguments.Pace
+        );
         var visits = arenas
             .SelectMany(id =>
-                Difficulties.Select(difficulty => new ArenaVisit(new(id, difficulty), arguments.Seed))
+                Difficulties.Select(difficulty => new ArenaVisit(new(id, difficulty), arguments.Seed, pace))
             )
             .ToList();
         Parallel.ForEach(visits, visit => visit.Play());
@@ -28,10 +34,17 @@ public static class ArenasVerb
 
         var failures = visits.Select(visit => visit.Failure).OfType<string>().ToList();
         failures.AddRange(visits.GroupBy(visit => visit.Boss).SelectMany(Omissions));
+        failures.AddRange(
+            visits
+                .Where(visit => visit.Straying > Straying)
+                .Select(visit =>
+                    $"{visit.Boss}, {visit.Level}: went {visit.Straying:0.00} beyond the box that it wanders in"
+                )
+        );
         foreach (var failure in failures)
-            Console.WriteLine($"FAILED (--seed {arguments.Seed}) {failure}");
+            Console.WriteLine($"FAILED (--seed {arguments.Seed} {pace}) {failure}");
         Console.WriteLine(
-            $"arenas: {visits.Count(visit => visit.Failure is null)} of {visits.Count} fights won, {failures.Count} checks failed"
+            $"arenas: {visits.Count(visit => visit.Failure is null)} of {visits.Count} fights won at {pace}, {failures.Count} checks failed"
         );
         return failures.Count == 0;
     }

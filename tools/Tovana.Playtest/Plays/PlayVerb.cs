@@ -6,7 +6,7 @@ namespace Tovana.Playtest.Plays;
 /// <summary>The bot plays a stretch of the campaign several times side by side, and has to get through every time.</summary>
 public static class PlayVerb
 {
-    public const string Usage = "play [--stages A-B] [--seed S] [--runs N]";
+    public const string Usage = "play [--stages A-B] [--seed S] [--runs N] [--fps N|A-B]";
 
     /// <summary>A group of stages deals only a few hits, so one run tells as much of luck as of difficulty.</summary>
     private const int DefaultRuns = 12;
@@ -14,7 +14,7 @@ public static class PlayVerb
     public static bool Run(Arguments arguments)
     {
         var (first, last) = arguments.Range("stages", "1-36");
-        var count = arguments.Number("runs", DefaultRuns);
+        var (count, pace) = (arguments.Number("runs", DefaultRuns), arguments.Pace);
         if (count is < 1 or > 1000)
             throw new UsageException("--runs must be from 1 to 1000");
 
@@ -25,7 +25,8 @@ public static class PlayVerb
             .Select(index => new Playthrough(
                 first,
                 last,
-                index == 0 ? arguments.Seed : dice.Integer(0, int.MaxValue)
+                index == 0 ? arguments.Seed : dice.Integer(0, int.MaxValue),
+                pace
             ))
             .ToList();
         Parallel.ForEach(runs, run => run.Play(run == runs[0] ? Console.Out : TextWriter.Null));
@@ -35,13 +36,14 @@ public static class PlayVerb
         var failures = runs.Select(run => run.Failure).OfType<string>().ToList();
         var lostRuns = failures.Count;
         failures.AddRange(
-            CostFaults(groups, first, last, runs.Count).Select(fault => $"(--seed {arguments.Seed}) {fault}")
+            CostFaults(groups, first, last, runs.Count)
+                .Select(fault => $"(--seed {arguments.Seed} {pace}) {fault}")
         );
         failures.ForEach(failure => Console.WriteLine($"FAILED {failure}"));
 
         var all = runs.SelectMany(run => run.Outcomes.Values).ToList();
         Console.WriteLine(
-            $"play: {(failures.Count == 0 ? "passed" : "FAILED")}, {count - lostRuns} of {count} runs won all {last - first + 1} stages, "
+            $"play: {(failures.Count == 0 ? "passed" : "FAILED")} at {pace}, {count - lostRuns} of {count} runs won all {last - first + 1} stages, "
                 + $"most tries at a stage {all.Select(each => each.Tries).DefaultIfEmpty().Max()} of {Outcome.MaxTries}, "
                 + $"quickest win {all.Where(each => each is { IsWon: true, Foes: > 0 }).Select(each => each.Seconds / each.Foes).DefaultIfEmpty().Min():0.0} s a foe"
         );

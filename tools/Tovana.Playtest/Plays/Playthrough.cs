@@ -1,7 +1,7 @@
 namespace Tovana.Playtest.Plays;
 
 /// <summary>The bot's way through a stretch of the campaign, in one game and by the real screens.</summary>
-internal sealed class Playthrough(int first, int last, int seed)
+internal sealed class Playthrough(int first, int last, int seed, FramePace pace)
 {
     public string? Failure { get; private set; }
     public Dictionary<int, Outcome> Outcomes { get; } = [];
@@ -11,6 +11,7 @@ internal sealed class Playthrough(int first, int last, int seed)
     {
         var (game, stats, _) = first > 1 ? Career.At(first) : new();
         using var driver = new Driver(seed, game is null ? null : Driver.Saved(game, stats));
+        pace.Drive(driver);
 
         table.WriteLine("stage file tries    time  lost  left      damage  hurt by");
         try
@@ -21,7 +22,7 @@ internal sealed class Playthrough(int first, int last, int seed)
         }
         catch (PlaytestException failure)
         {
-            Failure = $"(--stages {first}-{last} --seed {seed} --runs 1) {failure.Message}";
+            Failure = $"(--stages {first}-{last} --seed {seed} --runs 1 {pace}) {failure.Message}";
         }
     }
 
