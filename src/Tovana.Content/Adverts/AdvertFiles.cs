@@ -42,14 +42,15 @@ public static class AdvertFiles
 
     private static Tip TipOf(Yaml entry)
     {
-        var icon = entry.Allowing("from", "icon", "title", "text")["icon"];
+        var icon = entry.Allowing("from", "icon", "title", "text", "opens")["icon"];
         return Icons.Find(icon.Text) is null
             ? throw icon.Error($"there is no icon \"{icon.Text}\"")
             : new Tip(
                 entry["title"].Text.ToUpperInvariant(),
                 icon.Text,
                 entry["text"].Text,
-                entry["from"].Int
+                entry["from"].Int,
+                entry.Optional("opens")?.Int
             );
     }
 }

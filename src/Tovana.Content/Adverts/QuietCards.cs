@@ -40,6 +40,7 @@ internal static class QuietCards
                 Strip = strip,
                 Content = content,
                 ShowNextTip = tip.ShowNext,
+                HasNews = () => deck.HasOpener,
             }
         );
     }

@@ -14,6 +14,9 @@ public sealed class BannerStrip : Component
     public required Widget Content { get; init; }
     public required Action ShowNextTip { get; init; }
 
+    /// <summary>A tip that should not wait for the one on show to have been read.</summary>
+    public Func<bool> HasNews { get; init; } = () => false;
+
     /// <summary>The banner that is on screen: the last one to have claimed the strip.</summary>
     public object? Holder => _claims.LastOrDefault();
 
@@ -50,7 +53,8 @@ public sealed class BannerStrip : Component
         {
             ShowNextTip();
             Content.FadeTo(1, FadeTime).InRealTime();
-            await Wait.RealSeconds(ReadingTime, Lifetime);
+            var turn = World.Clock.RealTime + ReadingTime;
+            await Wait.Until(() => World.Clock.RealTime >= turn || HasNews(), Lifetime);
             await Content.FadeTo(0, FadeTime).InRealTime().Ended(Lifetime);
         }
     }

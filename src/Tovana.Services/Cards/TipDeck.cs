@@ -1,17 +1,32 @@
 namespace Tovana.Services.Cards;
 
 /// <param name="FromStage">The first stage at which the player has a use for it.</param>
-public sealed record Tip(string Title, string Icon, string Text, int FromStage);
+/// <param name="Opens">A stage that teaches it on arrival: there it is dealt first.</param>
+public sealed record Tip(string Title, string Icon, string Text, int FromStage, int? Opens = null);
 
 /// <summary>Deals the tips that the player has come far enough for, and repeats none before all were seen.</summary>
 public sealed class TipDeck(IReadOnlyList<Tip> tips, Func<int> currentStage)
 {
     private readonly Dice _dice = World.Current.Random.Fork();
     private readonly HashSet<Tip> _dealt = [];
+    private int? _stage;
+
+    /// <summary>The stage has changed to one that opens with a tip of its own, which the next deal gives.</summary>
+    public bool HasOpener => currentStage() != _stage && Opener(currentStage()) is not null;
 
     public Tip Deal()
     {
         var stage = currentStage();
+        if (stage != _stage)
+        {
+            _stage = stage;
+            if (Opener(stage) is { } opener)
+            {
+                _dealt.Add(opener);
+                return opener;
+            }
+        }
+
         var useful = tips.Where(tip => tip.FromStage <= stage).ToList();
         if (useful.TrueForAll(_dealt.Contains))
             _dealt.Clear();
@@ -21,4 +36,6 @@ public sealed class TipDeck(IReadOnlyList<Tip> tips, Func<int> currentStage)
         _dealt.Add(dealt);
         return dealt;
     }
+
+    private Tip? Opener(int stage) => tips.FirstOrDefault(tip => tip.Opens == stage);
 }

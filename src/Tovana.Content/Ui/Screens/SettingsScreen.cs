@@ -10,6 +10,12 @@ internal static class SettingsScreen
 {
     private const float Header = 185;
 
+    // The card reaches down round the slot of the medium rectangle, so that the tip in it is part of the panel and
+    // does not hang out under it over the home screen.
+    private const float CardTop = 690;
+    private const float CardHeight = CardTop - Layout.Bottom + 20;
+    private const float CardMiddle = CardTop - CardHeight / 2;
+
     private static readonly Vector2 SwitchSize = new(200, 80);
     private static readonly Sprite Off = Switch("OFF", Palette.Ink, Palette.Steel, side: -1);
     private static readonly Sprite On = Switch("ON", Palette.Ice, Palette.Silver, side: 1);
@@ -19,27 +25,30 @@ internal static class SettingsScreen
         var root = ui.AddCanvas("Setting", UiLayer.PopUp);
         root.Active = false;
         root.AddDim();
-        var card = root.AddCard("SETTINGS", 900, 1000).At(0, 190).Popping().Node;
-        AddRow(card, "Music", Vars.setting_MusicEnable, 250);
-        AddRow(card, "Sound", Vars.setting_SoundEnable, 95);
-        AddRow(card, "Vibration", Vars.setting_VibrateEnable, -60);
+        var card = root.AddCard("SETTINGS", 900, CardHeight).At(0, CardMiddle).Popping().Node;
+        AddRow(card, "Music", Vars.setting_MusicEnable, Row(250));
+        AddRow(card, "Sound", Vars.setting_SoundEnable, Row(95));
+        AddRow(card, "Vibration", Vars.setting_VibrateEnable, Row(-60));
 
         var panel = root.Add(
             new SettingPanel
             {
-                versionText = card.AddText("", TextStyles.Caption).Tinted(Palette.Mist).At(0, -420),
+                versionText = card.AddText("", TextStyles.Caption).Tinted(Palette.Mist).At(0, Row(-420)),
                 mrecPlace = root.AddMrecPlace(),
                 privacyPage = Privacy(ui),
             }
         );
         card.AddCloseButton("SettingsClose").Does(panel.Hide);
         card.AddButton("Privacy", Frames.SlateButton, "PRIVACY", 376, 96)
-            .At(-202, -265)
+            .At(-202, Row(-265))
             .Does(panel.OpenPrivacy);
         card.AddButton("Consent", Frames.SlateButton, "CONSENT", 376, 96)
-            .At(202, -265)
+            .At(202, Row(-265))
             .Does(panel.ManagerExistingPrivacySettings);
         return panel;
+
+        // Heights in the part of the card above the slot.
+        static float Row(float y) => y + 190 - CardMiddle;
     }
 
     public static ConsentPanel Consent(SceneObject ui)

@@ -245,4 +245,23 @@ public sealed class AdvertTests
         Assert.True(faces >= 4, $"only {faces} cards showed tips");
         Assert.True(AdvertFiles.Tips.Count(tip => tip.FromStage == 1) > 3);
     }
+
+    [Fact]
+    public void AStageThatAsksForSomethingNewTurnsTheStripToItsTipOnArrival()
+    {
+        var opener = AdvertFiles.Tips.Single(tip => tip.Opens == 2);
+        using var game = Won(stageId: 1);
+        var strip = game.World.Scene.Root.FindAllInChildren<BannerStrip>(includeInactive: true).Single();
+        bool Shows(Tip tip) =>
+            strip.Content.Node.FindAllInChildren<Label>().Any(label => label.Text == tip.Text);
+        game.Run(2);
+        Assert.False(Shows(opener));
+
+        game.Click("WinClose");
+        game.Click("UpgradeContinue");
+        game.Expect(() => Vars.game_CurrentStageId.Value == 2, "the next stage");
+        game.Expect(() => Shows(opener), "the tip that the stage opens with", 1);
+        game.Expect(() => game.CanClick("Play"), "the home screen");
+        Assert.True(Shows(opener));
+    }
 }
