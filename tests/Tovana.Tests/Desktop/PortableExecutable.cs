@@ -6,6 +6,8 @@ public sealed class PortableExecutable
     public const ushort WindowsGui = 2;
     public const uint IconType = 3;
     public const uint IconGroupType = 14;
+    public const uint VersionType = 16;
+    public const uint ManifestType = 24;
 
     private const int ResourceTable = 2;
     private const uint Subdirectory = 0x8000_0000;

@@ -1,3 +1,6 @@
+using System.Text;
+using System.Xml.Linq;
+
 namespace Tovana.Tests.Desktop;
 
 /// <summary>Reads the published Windows program, which CI builds and names in <see cref="Variable"/>.</summary>
@@ -8,10 +11,7 @@ public class WindowsProgramTests
     [Fact]
     public void ItIsAWindowWithTheGamesIcon()
     {
-        var path = Environment.GetEnvironmentVariable(Variable);
-        Assert.SkipWhen(string.IsNullOrEmpty(path), $"{Variable} names no published Tovana.exe");
-
-        var program = PortableExecutable.Read(path);
+        var program = Published();
         Assert.Equal(PortableExecutable.WindowsGui, program.Subsystem);
 
         var group = Assert
@@ -22,4 +22,31 @@ public class WindowsProgramTests
             .Select(id => program.Resources[(PortableExecutable.IconType, id)]);
         Assert.Equal(IconFile.Images(File.ReadAllBytes(IconTests.CommittedIcon())), images);
     }
+
+    [Fact]
+    public void ItGoesByItsOwnNames()
+    {
+        var program = Published();
+
+        // The strings of the version information stand at even places, so the whole of it reads as UTF-16.
+        var version = Encoding.Unicode.GetString(Resource(program, PortableExecutable.VersionType));
+        Assert.Contains("OriginalFilename\0Tovana.exe\0", version, StringComparison.Ordinal);
+        Assert.Contains("ProductName\0\0Tovana\0", version, StringComparison.Ordinal);
+
+        var manifest = XDocument.Parse(
+            Encoding.UTF8.GetString(Resource(program, PortableExecutable.ManifestType))
+        );
+        var identity = manifest.Descendants().Single(element => element.Name.LocalName == "assemblyIdentity");
+        Assert.Equal("Tovana", identity.Attribute("name")?.Value);
+    }
+
+    private static PortableExecutable Published()
+    {
+        var path = Environment.GetEnvironmentVariable(Variable);
+        Assert.SkipWhen(string.IsNullOrEmpty(path), $"{Variable} names no published Tovana.exe");
+        return PortableExecutable.Read(path);
+    }
+
+    private static byte[] Resource(PortableExecutable program, uint type) =>
+        Assert.Single(program.Resources, each => each.Key.Type == type).Value;
 }
