@@ -2,6 +2,7 @@ using Tovana.Content.Ui;
 using Tovana.Engine.Cameras;
 using Tovana.Engine.Widgets;
 using Tovana.Game.Monetization;
+using Tovana.Game.Ui.Settings;
 using Tovana.Services.Adverts;
 using Tovana.Services.Cards;
 
@@ -45,11 +46,23 @@ internal static class QuietCards
         );
     }
 
-    /// <summary>An end panel asks for it at the final blow, but it appears only with the panel.</summary>
+    /// <summary>
+    /// An end panel asks for it at the final blow, but it appears only with the panel; and it steps back while a page
+    /// is read over the panel, rather than hang out below the page.
+    /// </summary>
     public static TipCard MediumRectangle(SceneObject parent, TipDeck deck)
     {
-        var rooms = World.Current.Scene.Active<IMrecRoom>();
-        return Inset(parent.AddCanvas("Mrec", UiLayer.Advert), deck, () => rooms.Count > 0);
+        var scene = World.Current.Scene;
+        var (rooms, notices, consents) = (
+            scene.Active<IMrecRoom>(),
+            scene.Active<NoticePanel>(),
+            scene.Active<ConsentPanel>()
+        );
+        return Inset(
+            parent.AddCanvas("Mrec", UiLayer.Advert),
+            deck,
+            () => rooms.Count > 0 && notices.Count == 0 && consents.Count == 0
+        );
     }
 
     public static TipCard Native(TipDeck deck)

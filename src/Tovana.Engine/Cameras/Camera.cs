@@ -29,11 +29,14 @@ public sealed class Camera : Component
     public (float Top, float Bottom) Covered { get; set; }
 
     /// <summary>Half of the view that the screens leave open, in world units.</summary>
-    public Vector2 OpenExtent =>
-        Extent with
-        {
-            Y = HalfHeight * (Screen.Height - Covered.Top - Covered.Bottom) / Screen.Height,
-        };
+    public Vector2 OpenExtent => OpenExtentOf(HalfHeight, Covered);
+
+    /// <summary>Half of the open view of a camera of that half height, with those bands kept.</summary>
+    public static Vector2 OpenExtentOf(float halfHeight, (float Top, float Bottom) covered) =>
+        new(
+            halfHeight * Screen.Aspect,
+            halfHeight * (Screen.Height - covered.Top - covered.Bottom) / Screen.Height
+        );
 
     /// <summary>The middle of the view that the screens leave open.</summary>
     public Vector2 OpenCenter => Center - OpenShift;

@@ -52,10 +52,7 @@ public sealed class CameraBrain : Component
     // The bands that the screens keep change as they come and go, and the view follows them smoothly.
     private void Uncover()
     {
-        var (top, bottom) = (0f, 0f);
-        foreach (var cover in World.Scene.Active<ViewCover>())
-            (top, bottom) = (Math.Max(top, cover.Top), Math.Max(bottom, cover.Bottom));
-
+        var (top, bottom) = ViewCover.Kept(World.Scene);
         var share = _live is null ? 1 : 1 - MathF.Exp(-CoverDecay * Clock.RealDelta);
         var (oldTop, oldBottom) = _camera.Covered;
         _camera.Covered = (float.Lerp(oldTop, top, share), float.Lerp(oldBottom, bottom, share));

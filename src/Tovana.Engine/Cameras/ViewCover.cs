@@ -11,4 +11,13 @@ public sealed class ViewCover : Component
 
     /// <summary>In screen units from the bottom edge.</summary>
     public float Bottom { get; init; }
+
+    /// <summary>The widest bands that the active covers keep, which the view settles into.</summary>
+    public static (float Top, float Bottom) Kept(Scene scene)
+    {
+        var (top, bottom) = (0f, 0f);
+        foreach (var cover in scene.Active<ViewCover>())
+            (top, bottom) = (Math.Max(top, cover.Top), Math.Max(bottom, cover.Bottom));
+        return (top, bottom);
+    }
 }

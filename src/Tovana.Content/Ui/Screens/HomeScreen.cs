@@ -74,7 +74,8 @@ internal static class HomeScreen
         ui.On(event_GameStatusUpdate, panel.OnGameStatusUpdate)
             .On(event_LoadData, panel.UpdateButtonsActive)
             .On(event_StageLoaded, panel.UpdateButtonsActive)
-            .On(event_StageLoaded, path.UpdateProgress);
+            .On(event_StageLoaded, path.UpdateProgress)
+            .On(event_StageLoaded, panel.FrameTheStage);
         return panel;
     }
 

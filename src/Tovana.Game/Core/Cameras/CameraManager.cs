@@ -13,6 +13,7 @@ public enum CmCamera
 public sealed class CameraManager : SingletonBehaviour<CameraManager>
 {
     private const float SkillZoom = 1.2f;
+    private const float HomeBlendTime = 0.5f;
 
     public CameraBrain? brain;
 
@@ -75,6 +76,12 @@ public sealed class CameraManager : SingletonBehaviour<CameraManager>
         if (_initOrthographicSize is { } size)
             ChangeSizeInBossFight(size);
     }
+
+    /// <summary>The half height of the view in play, before any zoom.</summary>
+    public float NormalHalfHeight => _mainOrthographicSize;
+
+    /// <summary>Draws the view back while the home screen stands over the stage, or, with 1, brings it in again.</summary>
+    public void FrameHome(float zoom) => Zoom(zoom, HomeBlendTime);
 
     public void ChangeMainOrthographicSizeWhenHeroUseSkill(float delay = 0.25f) => Zoom(SkillZoom, delay);
 

@@ -1,5 +1,6 @@
 using Tovana.Engine.Widgets;
 using Tovana.Game.Core.Audio;
+using Tovana.Game.Core.Cameras;
 using Tovana.Game.Core.Flow;
 
 namespace Tovana.Game.Ui.Home;
@@ -46,6 +47,7 @@ public sealed class HomePanel : Panel
             _stageProgress.Show();
         SetButtonsInteractable(true);
         base.Show();
+        FrameTheStage();
     }
 
     public override void Hide() => FadeAway(_hiding.Renew()).Forget();
@@ -56,6 +58,13 @@ public sealed class HomePanel : Panel
         upgradeButton.Node.Active = shopSkinsButton.Node.Active = shopWeaponsButton.Node.Active = isOpen;
         bossFightButton.Node.Active = isOpen && Mode == GameModeType.Normal;
         normalModeButton.Node.Active = isOpen && Mode == GameModeType.BossFight;
+    }
+
+    /// <summary>Draws the view back, for as long as the panel stands over the stage, so that it cuts nothing of the stage.</summary>
+    public void FrameTheStage()
+    {
+        if (Node.Active && !_isHiding)
+            CameraManager.Instance.FrameHome(HomeFraming.Zoom());
     }
 
     public void SetButtonsInteractable(bool value)
@@ -124,6 +133,7 @@ public sealed class HomePanel : Panel
             widget.Node.ScaleTo(new Vector3(HideScale), HideTime);
         _stageProgress.Hide();
         SetButtonsInteractable(false);
+        CameraManager.Instance.FrameHome(1);
 
         await Wait.Seconds(HideTime, token);
         base.Hide();

@@ -3,6 +3,7 @@ using Tovana.Game.Ui;
 using Tovana.Game.Ui.Home;
 using Tovana.Playtest;
 using Tovana.Services;
+using Tovana.Services.Cards;
 using Tovana.Services.Consent;
 using static Tovana.Tests.Game.Ui.ScreenFixtures;
 
@@ -139,6 +140,30 @@ public sealed class HomeTests
         Assert.True(tutorial.video.IsActiveInScene);
         Assert.Equal(0, tutorial.bg.Alpha);
         Assert.Null(game.World.Widgets.WidgetAt(Screen.Center));
+    }
+
+    [Fact]
+    public void TheSettingsTipLiesInTheirCardAndStepsBackUnderAPage()
+    {
+        using var game = AtHome();
+        var tip = game
+            .World.Scene.Root.FindAllInChildren<TipCard>()
+            .Single(card => card.Node.Name == "Mrec")
+            .Face;
+        game.Click("Settings");
+        game.Run(1);
+        var card = game.World.Widgets.FindButton("SettingsClose")!.Node.Parent!.Get<Widget>().ScreenBox;
+
+        Assert.True(tip.Node.IsActiveInScene);
+        Assert.Equal(tip.ScreenBox, tip.ScreenBox.Intersection(card));
+
+        game.Click("Privacy");
+        game.Run(0.5f);
+        Assert.False(tip.Node.IsActiveInScene);
+
+        game.Click("PrivacyOk");
+        game.Run(0.5f);
+        Assert.True(tip.Node.IsActiveInScene);
     }
 
     private sealed class BrokenForm : IConsentForm

@@ -9,6 +9,7 @@ using Tovana.Game.Core.Pooling;
 using Tovana.Game.Core.Saving;
 using Tovana.Game.Core.Stages;
 using Tovana.Game.Core.Stats;
+using Tovana.Game.Elements.Gadgets;
 using Tovana.Game.Elements.Pickups;
 using Tovana.Game.Elements.Projectiles;
 using Tovana.Game.Enemies;
@@ -159,11 +160,13 @@ public sealed class HudLayoutTests
             .SelectMany(canvas => Drawn(canvas.Node))
             .ToList();
         Assert.Contains(home, each => each.Item1.Node.Name == "Play" || each.Item1 is Label);
-        // What the bands hide is out of sight, as if past the edge of the picture.
+        // The bands are dark glass: what lies wholly under them is out of sight, but what reaches into the open view
+        // is seen whole, its part under a band as well.
         var open = OpenView(camera);
+        var seen = things.Where(each => !Inner(each.Box.Intersection(open), 1).IsEmpty).ToList();
         foreach (var scale in Scales)
         foreach (var (widget, box) in home)
-        foreach (var (name, thing) in things.Select(each => (each.Name, each.Box.Intersection(open))))
+        foreach (var (name, thing) in seen)
             Assert.True(
                 Outer(box, scale).Intersection(Inner(thing, scale)).IsEmpty,
                 $"{widget.Node.Name} at {box} of the home screen lies on {name} at {thing} at {scale}x"
@@ -224,6 +227,9 @@ public sealed class HudLayoutTests
             .. game
                 .Stage.Node.FindAllInChildren<Pickup>()
                 .Select(pickup => ("a pickup", OnScreen(camera, pickup.Node.Get<Collider>().Bounds, 0))),
+            .. game
+                .Stage.Node.FindAllInChildren<BossFightTeleportIn>()
+                .Select(gate => ("the gate", OnScreen(camera, gate.Node.Get<Collider>().Bounds, 0))),
             (
                 "the hero",
                 OnScreen(
