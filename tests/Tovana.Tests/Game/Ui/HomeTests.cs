@@ -142,6 +142,39 @@ public sealed class HomeTests
         Assert.Null(game.World.Widgets.WidgetAt(Screen.Center));
     }
 
+    /// <summary>
+    /// Back from a screen, the first click on the home screen acts: after the skins, the weapons' tile; after the
+    /// weapons, the arena's; after the arenas, the play area. Each click lands where the button is, at every frame rate.
+    /// </summary>
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void TheFirstClickBackOnTheHomeScreenActs(int framesPerSecond)
+    {
+        using var game = AtHome(new() { StageId = 5 });
+        game.FrameTime = 1f / framesPerSecond;
+        game.Click("Skins");
+        (string Back, float Wait, string Next, Func<bool> Opened)[] steps =
+        [
+            ("ShopBack", 1.2f, "Weapons", () => IsShown(PanelName.ShopWeapons)),
+            ("ShopBack", 2, "BossFight", () => IsShown(PanelName.BossFight)),
+            ("ArenaBack", 2, "Play", () => Vars.var_StartLevel.Value),
+        ];
+        foreach (var (back, wait, next, opened) in steps)
+        {
+            game.Run(1);
+            game.Click(back);
+            game.Run(wait);
+            var button = game.World.Scene.Active<Button>().ToList().Single(each => each.Node.Name == next);
+            game.ClickAt(button.Widget.ScreenCenter);
+            Assert.True(
+                game.RunUntil(opened, 0.5f),
+                $"{next} did not act on the first click back from {back}"
+            );
+        }
+    }
+
     [Fact]
     public void TheSettingsTipLiesInTheirCardAndStepsBackUnderAPage()
     {
