@@ -10,6 +10,8 @@ public readonly record struct FramePace(int Slowest, int Fastest)
 
     public bool Jitters => Slowest != Fastest;
 
+    public string Name => Jitters ? $"{Slowest} to {Fastest} frames a second" : $"{Fastest} frames a second";
+
     /// <summary>Gives the driver its frame time, now and, when it jitters, afresh before every frame.</summary>
     public void Drive(Driver driver)
     {

@@ -37,7 +37,7 @@ public sealed class JumpSession
         try
         {
             using var driver = Driver.AtStage(setup.StageId, setup.Seed, campaign: campaign);
-            driver.FrameTime = 1f / setup.FrameRate;
+            setup.Pace.Drive(driver);
 
             // A session takes the focus away often, and wants no card when it comes back.
             Channels.event_AppOpenAdsBlock.Raise(int.MaxValue);
@@ -49,7 +49,7 @@ public sealed class JumpSession
                 session.JumpOnce(isLast: tally.Jumps == setup.Jumps - 1);
             tally.Rooms.Add(setup.StageId);
             tally.Cover($"speed {Vars.stat_CurrentSpeed.Value}", tally.Jumps);
-            tally.Cover($"{setup.FrameRate} frames a second", tally.Jumps);
+            tally.Cover(setup.Pace.Name, tally.Jumps);
         }
         catch (Exception failure) when (failure is PlaytestException or ContentException)
         {
@@ -279,5 +279,5 @@ public sealed class JumpSession
         return (_dice.Chance(0.7f) ? low : high).XY;
     }
 
-    public sealed record Setup(int Seed, int StageId, bool IsFastest, int FrameRate, int Jumps);
+    public sealed record Setup(int Seed, int StageId, bool IsFastest, FramePace Pace, int Jumps);
 }

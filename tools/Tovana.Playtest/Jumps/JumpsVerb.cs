@@ -6,7 +6,7 @@ namespace Tovana.Playtest.Jumps;
 /// <summary>Jumps at random through the shipped stages and arenas, emptied of all but places, pads and teleports, and checks every landing.</summary>
 public static class JumpsVerb
 {
-    public const string Usage = "jumps [--count N] [--seed S]";
+    public const string Usage = "jumps [--count N] [--seed S] [--fps N|A-B]";
 
     private const int JumpsPerSession = 100;
 
@@ -27,7 +27,9 @@ public static class JumpsVerb
             throw new UsageException("--count must be 1 or more");
 
         var rooms = EveryRoom();
-        var tally = Run(count, seed, rooms);
+        // Without a rate of its own, half the sessions run at 30 frames a second and half at 60.
+        FramePace? pace = arguments.Text("fps") is null ? null : arguments.Pace;
+        var tally = Run(count, seed, rooms, pace);
         var missed = JumpTable.Rows.Select(row => row.Name).Except(tally.Variants.Keys).ToList();
         var unvisited = Enumerable.Range(1, rooms.Stages.Count).Except(tally.Rooms).ToList();
         if (unvisited.Count > 0)
@@ -38,7 +40,7 @@ public static class JumpsVerb
         Console.WriteLine($"not reached: {(missed.Count == 0 ? "none" : string.Join(", ", missed))}\n");
         Console.WriteLine($"covered: {Listed(tally.Cases)}\n");
         foreach (var failure in tally.Failures.Take(FailuresShown))
-            Console.WriteLine($"FAILED (--seed {seed}) {failure}");
+            Console.WriteLine($"FAILED (--seed {seed}{(pace is null ? "" : $" {pace}")}) {failure}");
         Console.WriteLine(
             $"jumps: {tally.Jumps} jumps in {tally.Rooms.Count} of {rooms.Stages.Count} rooms, {tally.Failures.Count} failed, {tally.Variants.Count} of {JumpTable.Rows.Count} variants; "
                 + $"at worst {tally.Gap:0.000} units off the face, {tally.TakeOff:0.000} s to take off and {tally.AirTime:0.00} s to land"
@@ -47,7 +49,7 @@ public static class JumpsVerb
     }
 
     /// <summary>Plays the sessions side by side. Each has a world of its own, so their order makes no difference.</summary>
-    public static JumpTally Run(int count, int seed, Campaign campaign)
+    public static JumpTally Run(int count, int seed, Campaign campaign, FramePace? pace = null)
     {
         // Every room has a session, however few the jumps, and the jumps are shared out evenly.
         var dice = new Dice(seed);
@@ -59,9 +61,10 @@ public static class JumpsVerb
                 Seed: dice.Integer(0, int.MaxValue),
                 StageId: (firstStage + index) % campaign.Stages.Count + 1,
                 IsFastest: dice.Chance(0.5f),
-                FrameRate: dice.Chance(0.5f) ? 30 : 60,
+                Pace: dice.Chance(0.5f) ? new FramePace(30, 30) : FramePace.Steady,
                 Jumps: count / rounds + (index < count % rounds ? 1 : 0)
             ))
+            .Select(setup => pace is { } every ? setup with { Pace = every } : setup)
             .Where(setup => setup.Jumps > 0)
             .ToList();
         return sessions
