@@ -23,6 +23,10 @@ public static class Mix
     /// <summary>Sounds that mark a moment; the others lie under the action.</summary>
     public static IReadOnlySet<string> Cues => Loaded.Value.Cues;
 
+    /// <summary>Each cue's peak, in dB.</summary>
+    public static IEnumerable<KeyValuePair<string, float>> CueLevels =>
+        Loaded.Value.Levels.Where(level => Cues.Contains(level.Key));
+
     /// <summary>The mixer that plays the game as this table says.</summary>
     public static Mixer NewMixer() => new(Ceiling, Device);
 

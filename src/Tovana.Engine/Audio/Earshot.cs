@@ -12,6 +12,9 @@ public sealed class Earshot : Component
     private AudioSource _source = null!;
     private float _volume;
 
+    /// <summary>The source's own volume, before the distance takes its share.</summary>
+    public float Volume => _volume;
+
     protected override void OnCreate()
     {
         _source = Node.Get<AudioSource>();

@@ -35,7 +35,13 @@ public sealed class Mixer(float ceiling = -1, float device = 0)
     }
 
     /// <summary>Left and right take turns in <paramref name="output"/>.</summary>
-    public void Fill(Span<float> output)
+    public void Fill(Span<float> output) => Fill(output, []);
+
+    /// <summary>
+    /// As <see cref="Fill(Span{float})"/>, and <paramref name="musicHeard"/>, if it is that long, takes the music's share
+    /// of the output: the whole less the sounds, so that a meter hears whatever befell the music on its way.
+    /// </summary>
+    public void Fill(Span<float> output, Span<float> musicHeard)
     {
         output.Clear();
         if (_music.Length < output.Length)
@@ -54,10 +60,13 @@ public sealed class Mixer(float ceiling = -1, float device = 0)
             // Music that swings the other way leaves the sounds more room, not less.
             var room = MathF.Max(0, _ceiling - music[i] * MathF.Sign(output[i]));
             _soundsLimit = MathF.Min(Recover(_soundsLimit), room / MathF.Abs(output[i]));
-            var sample = output[i] * _soundsLimit + music[i];
+            var sounds = output[i] * _soundsLimit;
+            var sample = sounds + music[i];
             _limit = MathF.Min(Recover(_limit), _ceiling / MathF.Abs(sample));
             _squeeze = (MathF.Min(_squeeze.Whole, _limit), MathF.Min(_squeeze.Sounds, _soundsLimit));
             output[i] = sample * _limit * _makeUp;
+            if (musicHeard.Length == output.Length)
+                musicHeard[i] = output[i] - sounds * _limit * _makeUp;
         }
     }
 

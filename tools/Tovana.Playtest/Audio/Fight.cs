@@ -1,32 +1,51 @@
 using Tovana.Content.Audio;
 using Tovana.Engine.Audio;
 using Tovana.Game.Core.Audio;
+using Tovana.Game.Core.Flow;
 using Tovana.Game.Core.Saving;
 using Tovana.Playtest.Plays;
 
 namespace Tovana.Playtest.Audio;
 
 /// <summary>
-/// The bot plays a few stages with the music on, from the home screen, and everything is heard through one mixer,
-/// as the device would have it: a frame's sound after each frame.
+/// The bot plays with the music on, from the home screen, and everything is heard through one mixer, as the device
+/// would have it: a frame's sound after each frame. The music's share of it is kept apart, and so is the music
+/// played alone in step with it, which shows whatever the sounds did to the music.
 /// </summary>
-public sealed class Fight
+public sealed class Fight : IDisposable
 {
+    private readonly Mixer _mixer = Mix.NewMixer();
+    private readonly MusicMirror _mirror = new();
+    private long _newestVoice;
+
+    private Fight(string name) => Name = name;
+
+    public string Name { get; }
+
+    /// <summary>What the player hears.</summary>
     public Hearing Hearing { get; } = new();
+
+    /// <summary>The music's share of what the player hears.</summary>
+    public Hearing Music { get; } = new();
+
+    /// <summary>The music as it would be heard with nothing else playing.</summary>
+    public Hearing MusicAlone => _mirror.Hearing;
+
     public int Kills { get; private set; }
 
     /// <summary>The volume that the game gives its music source.</summary>
     public float MusicVolume { get; private set; }
 
-    /// <summary>Each time the last limiter, which turns down the music too, was reached.</summary>
-    public Episodes Dips { get; } = new();
-
     /// <summary>Each time the sounds had to make room for the music.</summary>
     public Episodes Squeezes { get; } = new();
 
-    public static Fight Play(int first, int last, int seed)
+    /// <summary>The loudest that each sound was asked for where the game plays it, its source's own volume included.</summary>
+    public Dictionary<string, float> Calls { get; } = [];
+
+    /// <summary>The bot plays stages from the first to the last, starting at the home screen.</summary>
+    public static Fight Stages(int first, int last, int seed)
     {
-        var fight = new Fight();
+        var fight = new Fight($"stages {first}-{last}");
         var game = new GameData
         {
             StageId = first,
@@ -34,35 +53,81 @@ public sealed class Fight
             ShowMoveTutorial = true,
             ShowDefectTutorial = true,
         };
-        using var driver = new Driver(seed, Driver.Saved(game));
-        var mixer = Mix.NewMixer();
-        driver.FrameEnded += () => fight.Hear(mixer, driver);
-        driver.World.Scene.Spawn(new SceneObject("Kills").On(Channels.event_EnemyDie, () => fight.Kills++));
-        fight.MusicVolume = SoundManager.Instance.musicAudioSource.Volume;
-
+        using var driver = fight.Watch(new Driver(seed, Driver.Saved(game)));
         for (var stage = first; stage <= last; stage++)
             if (!Outcome.Play(driver).IsWon)
                 throw new PlaytestException($"the bot lost stage {stage} ({driver.Moment})");
-        fight.Dips.End();
-        fight.Squeezes.End();
-        return fight;
+        return fight.Ended();
     }
 
-    private void Hear(Mixer mixer, Driver driver)
+    /// <summary>The bot fights the first boss, on its normal difficulty, with a player's upgrades by then.</summary>
+    public static Fight Arena(int seed)
     {
-        Hearing.Listen(mixer, driver.World, driver.FrameTime);
-        var (whole, sounds) = mixer.TakeSqueeze();
+        var arena = new BossFightStage(
+            Content.Stages.Campaign.Shipped().BossArenas[0].id,
+            BossFightDifficult.Normal
+        );
+        var fight = new Fight($"arena {arena.stageId}");
+        var (career, stats, _) = Career.At(arena.stageId);
+        var game = career ?? new GameData();
+        game.MusicEnable = true;
+        using var driver = fight.Watch(
+            new Driver(seed, Driver.Saved(game, stats, new BossFightData { UnlockStages = [arena] }))
+        );
+        new Menus(driver).OpenArena(arena);
+        if (!Outcome.Play(driver).IsWon)
+            throw new PlaytestException($"the bot lost arena {arena.stageId} ({driver.Moment})");
+        return fight.Ended();
+    }
+
+    public void Dispose() => _mirror.Dispose();
+
+    private Driver Watch(Driver driver)
+    {
+        driver.FrameEnded += () => Hear(driver);
+        driver.World.Scene.Spawn(new SceneObject("Kills").On(Channels.event_EnemyDie, () => Kills++));
+        return driver;
+    }
+
+    private Fight Ended()
+    {
+        Squeezes.End();
+        return this;
+    }
+
+    private void Hear(Driver driver)
+    {
+        var world = driver.World;
+        NoteCalls(world.Soundscape);
+        Hearing.Listen(_mixer, world.Soundscape, world.IsPaused, driver.FrameTime, Music);
+        var music = SoundManager.Instance.musicAudioSource;
+        _mirror.Listen(world, music, driver.FrameTime);
+        MusicVolume = music.Volume;
+        var (_, sounds) = _mixer.TakeSqueeze();
 
         // Only a level counts: between levels, a purchase may pile up its sounds.
         var inPlay = Vars.var_StartLevel.Value && !Vars.var_FinishLevel.Value;
-        Dips.Note(inPlay ? whole : 1, () => Sounding(driver), Hearing.Seconds);
-        Squeezes.Note(inPlay ? sounds : 1, () => Sounding(driver), Hearing.Seconds);
+        Squeezes.Note(inPlay ? sounds : 1, () => Sounding(world), Hearing.Seconds);
     }
 
-    private static string Sounding(Driver driver)
+    private void NoteCalls(Soundscape soundscape)
+    {
+        foreach (var voice in soundscape.Voices)
+        {
+            if (voice.Id <= _newestVoice || !voice.IsOneShot)
+                continue;
+            var own = voice.Source.Node.Find<Earshot>()?.Volume ?? voice.Source.Volume;
+            var name = voice.Clip.Name;
+            Calls[name] = MathF.Max(Calls.GetValueOrDefault(name), voice.Volume * own);
+        }
+        if (soundscape.Voices is [.., var newest])
+            _newestVoice = Math.Max(_newestVoice, newest.Id);
+    }
+
+    private static string Sounding(World world)
     {
         var sounding = new List<string>();
-        foreach (var voice in driver.World.Soundscape.Voices)
+        foreach (var voice in world.Soundscape.Voices)
             if (voice.IsOneShot)
                 sounding.Add($"{voice.Clip.Name} {voice.Time:0.00}");
         return string.Join(", ", sounding);
@@ -101,8 +166,9 @@ public sealed class Episodes
         _current = null;
     }
 
-    public override string ToString() =>
-        $"{_all.Count} times, by {Median:0.0} dB at the median and {Deepest:0.0} dB at most";
+    /// <param name="minutes">How long the fight took, for how often.</param>
+    public string ToString(float minutes) =>
+        $"{_all.Count} times ({_all.Count / minutes:0.0} a minute), by {Median:0.0} dB at the median and {Deepest:0.0} dB at most";
 }
 
 /// <summary>A limiter cut that many dB at its deepest, while those sounds played.</summary>

@@ -13,26 +13,38 @@ public sealed class Hearing
     public float[] Right => [.. _right];
     public float Seconds => (float)_left.Count / Recording.SampleRate;
 
-    /// <summary>Whatever the world plays in the next that many seconds, through <paramref name="mixer"/>.</summary>
-    public void Listen(Mixer mixer, World world, float seconds)
+    /// <summary>
+    /// Whatever the soundscape plays in the next that many seconds, through <paramref name="mixer"/>; the music's
+    /// share of it goes to <paramref name="music"/> as well, if there is one.
+    /// </summary>
+    public void Listen(Mixer mixer, Soundscape soundscape, bool paused, float seconds, Hearing? music = null)
     {
-        mixer.Follow(world.Soundscape, world.IsPaused);
+        mixer.Follow(soundscape, paused);
         var frames = (int)MathF.Round(seconds * Recording.SampleRate);
-        var buffer = new float[2 * frames];
-        mixer.Fill(buffer);
+        var (buffer, musicBuffer) = (new float[2 * frames], new float[music is null ? 0 : 2 * frames]);
+        mixer.Fill(buffer, musicBuffer);
+        Add(buffer);
+        music?.Add(musicBuffer);
+    }
+
+    /// <summary>Samples as they left the mixer, with left and right taking turns.</summary>
+    public void Add(ReadOnlySpan<float> mixed)
+    {
         var device = Loudness.Gain(Mix.Device);
-        for (var i = 0; i < frames; i++)
+        for (var i = 0; i + 1 < mixed.Length; i += 2)
         {
-            _left.Add(buffer[2 * i] * device);
-            _right.Add(buffer[2 * i + 1] * device);
+            _left.Add(mixed[i] * device);
+            _right.Add(mixed[i + 1] * device);
         }
     }
 
     /// <summary>A clip alone, as one play of it is heard: once, or twice round if it loops.</summary>
-    public static Hearing Of(AudioClip clip, bool loops, float volume = 1)
+    public static Hearing Of(AudioClip clip, bool loops, float volume = 1, bool isMusic = false)
     {
         using var world = new World(1);
-        var source = world.Scene.Root.AddChild("Source").Add(new AudioSource { Volume = volume });
+        var source = world
+            .Scene.Root.AddChild("Source")
+            .Add(new AudioSource { Volume = volume, IsMusic = isMusic });
         if (loops)
             (source.Clip, source.Loop) = (clip, true);
         if (loops)
@@ -41,7 +53,12 @@ public sealed class Hearing
             source.PlayOneShot(clip);
 
         var hearing = new Hearing();
-        hearing.Listen(Mix.NewMixer(), world, loops ? 2 * clip.Length : clip.Length + 0.05f);
+        hearing.Listen(
+            Mix.NewMixer(),
+            world.Soundscape,
+            world.IsPaused,
+            loops ? 2 * clip.Length : clip.Length + 0.05f
+        );
         return hearing;
     }
 

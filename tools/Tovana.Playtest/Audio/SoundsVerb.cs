@@ -5,26 +5,19 @@ using Tovana.Engine.Audio;
 namespace Tovana.Playtest.Audio;
 
 /// <summary>
-/// Measures the game's sound as a player hears it: every recipe, the music and a fight played by the bot, each
-/// through the game's mixer and the device's gain. Checks them against how a mastered game sounds.
+/// Measures the game's sound as a player hears it: every recipe at the volume that the game plays it, the music on
+/// its own bus, the mixer on signals of its own, and two fights played by the bot, a few stages and a boss, each
+/// through the game's mixer and the device's gain. Checks them against <see cref="Targets"/>.
 /// </summary>
 public static class SoundsVerb
 {
     public const string Usage = "sounds [--stages N-N] [--seed S] [--wav FOLDER]";
 
-    private const float MusicTolerance = 2;
-    private const float LoudestPeak = -1;
-    private const float QuietestPeak = -6;
-
-    /// <summary>What sixteen bits may take from a peak, in dB.</summary>
-    private const float Rounding = 0.05f;
-    private const float LongestDip = 0.5f;
-    private const float MostBass = 0.5f;
-    private const float Bass = 150;
-    private const float Presence = 300;
-    private const float LeastPresence = 0.5f;
     private const float ClickTolerance = 3;
-    private const float MostHiss = 0.1f;
+    private const float MostSharpTop = 0.1f;
+
+    /// <summary>The music, and the fights, are stereo mixes: the whole may lean this far to one side, in LU.</summary>
+    private const float FightBalance = 1;
 
     /// <summary>Heard again and again in play, so each must come through small speakers.</summary>
     private static readonly string[] Frequent =
@@ -35,6 +28,8 @@ public static class SoundsVerb
         "PlasmirHit",
         "EnemyPain",
         "Click",
+        "SlowDown",
+        "Aim",
     ];
 
     /// <summary>The panels' sounds, which a click sits among.</summary>
@@ -61,15 +56,27 @@ public static class SoundsVerb
         if (folder is not null)
             Directory.CreateDirectory(folder);
 
+        var failures = Targets.Disagreements().ToList();
         Parallel.ForEach(Sounds.Effects.Append(Sounds.Music), clip => _ = clip.Recording);
-        var failures = new List<string>();
-        var sounds = Sounds
+        var playing = new[]
+        {
+            Task.Run(() => Fight.Stages(first, last, arguments.Seed)),
+            Task.Run(() => Fight.Arena(arguments.Seed)),
+        };
+        var trials = Task.Run(MixerTrials.Run);
+        var measured = Sounds
             .All.AsParallel()
             .AsOrdered()
             .Select(sound => Measure(sound.Key, sound.Value, folder))
             .ToList();
+        var fights = Task.WhenAll(playing).GetAwaiter().GetResult();
+        var calls = fights.SelectMany(fight => fight.Calls).GroupBy(call => call.Key);
+        var loudestCalls = calls.ToDictionary(call => call.Key, call => call.Max(each => each.Value));
+        var sounds = measured.Select(sound => sound.At(loudestCalls.GetValueOrDefault(sound.Name))).ToList();
 
-        Console.WriteLine($"sound                      peak  true  loudest  {Spectrum.Heading}");
+        Console.WriteLine(
+            $"sound                      peak  call  true  loudest  L-R  seam  {Spectrum.Heading}"
+        );
         foreach (var sound in sounds)
         {
             Console.WriteLine(sound);
@@ -80,57 +87,118 @@ public static class SoundsVerb
         foreach (var moment in Moments)
             Console.WriteLine($"{string.Join(" + ", moment), -60} {Together(moment), 6:0.0} dB at most");
 
-        var fight = Fight.Play(first, last, arguments.Seed);
-        failures.AddRange(Music(fight, folder));
-        failures.AddRange(Fighting(fight, $"stages {first}-{last}", folder));
+        failures.AddRange(Music(fights[0].MusicVolume, folder));
+        foreach (var fight in fights)
+        {
+            failures.AddRange(Fighting(fight, folder));
+            fight.Dispose();
+        }
+        Console.WriteLine();
+        foreach (var trial in trials.GetAwaiter().GetResult())
+        {
+            Console.WriteLine(trial);
+            failures.AddRange(trial.Misses());
+        }
 
         foreach (var failure in failures)
-            Console.WriteLine($"MISSED {failure}");
+            Console.WriteLine($"MISSED (--seed {arguments.Seed}) {failure}");
         Console.WriteLine(
-            $"sounds: {sounds.Count} sounds, the music and a fight measured, {failures.Count} targets missed"
+            $"sounds: {sounds.Count} sounds, the music, the mixer and {fights.Length} fights measured, {failures.Count} targets missed"
         );
         return failures.Count == 0;
     }
 
-    private static IEnumerable<string> Music(Fight fight, string? folder)
+    /// <summary>The music alone, on its own bus, round its loop twice.</summary>
+    private static IEnumerable<string> Music(float volume, string? folder)
     {
-        var music = Hearing.Of(Sounds.Music, loops: true, fight.MusicVolume);
-        var musicSpectrum = new Spectrum();
-        musicSpectrum.Add(music.Left);
-        var musicLoudness = Loudness.Integrated(music.Left, music.Right);
-        Console.WriteLine(
-            $"\nmusic: {musicLoudness:0.0} LUFS integrated, peak {Loudness.TruePeak(music.Left, music.Right):0.0} dB true, at volume {fight.MusicVolume:0.##}; {Spectrum.Heading}\n       {musicSpectrum}"
+        var music = Hearing.Of(Sounds.Music, loops: true, volume, isMusic: true);
+        var (left, right) = (music.Left, music.Right);
+        var spectrum = new Spectrum();
+        spectrum.Add(left);
+        spectrum.Add(right);
+        var loudness = Loudness.Integrated(left, right);
+        var balance = Loudness.Integrated(left) - Loudness.Integrated(right);
+        var seam = MathF.Max(
+            Seams.Excess(left, Sounds.Music.Recording.Frames),
+            Seams.Excess(right, Sounds.Music.Recording.Frames)
         );
-        if (Math.Abs(musicLoudness - Mix.Music) > MusicTolerance)
-            yield return $"the music is heard at {musicLoudness:0.0} LUFS, not {Mix.Music} +/- {MusicTolerance}";
-        if (musicSpectrum.Shares[0] > MostBass)
-            yield return $"the music has {musicSpectrum.Shares[0]:0%} of its power below {Bass} Hz";
+        Console.WriteLine(
+            string.Create(
+                CultureInfo.InvariantCulture,
+                $"\nmusic alone: {loudness:0.0} LUFS integrated, peak {Loudness.TruePeak(left, right):0.0} dB true, at volume {volume:0.##}, left {balance:+0.0;-0.0} LU over right, seam {seam:+0;-0} dB; {Spectrum.Heading}\n       {spectrum}"
+            )
+        );
+        if (Math.Abs(loudness - Targets.Music) > Targets.MusicTolerance)
+            yield return $"the music alone is heard at {loudness:0.0} LUFS, not {Targets.Music} +/- {Targets.MusicTolerance}";
+        if (spectrum.Shares[0] > Targets.MostBass)
+            yield return $"the music has {spectrum.Shares[0]:0%} of its power below {Targets.Bass} Hz";
+        if (Math.Abs(balance) > Targets.MusicBalance)
+            yield return $"the music's left is {balance:+0.0;-0.0} LU over its right";
+        if (seam > 0)
+            yield return $"the music's loop steps at its seam, {seam:0} dB over its own steps";
 
         if (folder is not null)
             music.Save(Path.Combine(folder, "music.wav"));
     }
 
-    private static IEnumerable<string> Fighting(Fight fight, string stages, string? folder)
+    private static IEnumerable<string> Fighting(Fight fight, string? folder)
     {
         var (left, right) = (fight.Hearing.Left, fight.Hearing.Right);
+        var minutes = fight.Hearing.Seconds / 60;
         var peak = Loudness.Decibels(MathF.Max(left.Max(MathF.Abs), right.Max(MathF.Abs)));
+        var truePeak = Loudness.TruePeak(left, right);
+        var balance = Loudness.Integrated(left) - Loudness.Integrated(right);
+        var music = Loudness.Integrated(fight.Music.Left, fight.Music.Right);
+        var (dip, at) = Strays(fight.Music, fight.MusicAlone);
         Console.WriteLine(
-            $"fight ({stages}, {fight.Hearing.Seconds:0} s, {fight.Kills} kills): {Loudness.Integrated(left, right):0.0} LUFS integrated, peak {peak:0.0} dB, {Loudness.TruePeak(left, right):0.0} dB true\n  the last limiter, which turns the music down too, was reached {fight.Dips}\n  the sounds made room for the music {fight.Squeezes}"
+            string.Create(
+                CultureInfo.InvariantCulture,
+                $"\n{fight.Name} ({fight.Hearing.Seconds:0} s, {fight.Kills} kills): {Loudness.Integrated(left, right):0.0} LUFS integrated, peak {peak:0.0} dB, {truePeak:0.0} dB true, left {balance:+0.0;-0.0} LU over right\n  the music on its bus: {music:0.0} LUFS integrated, at most {dip:0.0} dB from the music alone (at {at:0.0} s)\n  the sounds made room for the music {fight.Squeezes.ToString(minutes)}"
+            )
         );
-        foreach (
-            var dip in fight
-                .Dips.All.Concat(fight.Squeezes.All)
-                .OrderByDescending(dip => dip.Decibels)
-                .Take(5)
-        )
-            Console.WriteLine($"  {dip.Decibels, 4:0.0} dB at {dip.Seconds, 5:0.0} s, under {dip.Sounding}");
-        if (peak > Mix.Ceiling + Rounding)
-            yield return $"the fight peaks at {peak:0.0} dB, above the ceiling of {Mix.Ceiling}";
-        if (fight.Dips.Deepest > LongestDip)
-            yield return $"the music was turned down by {fight.Dips.Deepest:0.0} dB in play, more than {LongestDip}";
+        foreach (var squeeze in fight.Squeezes.All.OrderByDescending(dip => dip.Decibels).Take(3))
+            Console.WriteLine($"  {squeeze.Decibels, 4:0.0} dB at {squeeze.Seconds, 5:0.0} s, under {squeeze.Sounding}");
+
+        if (Math.Abs(music - Targets.Music) > Targets.MusicTolerance)
+            yield return $"in {fight.Name}, the music is heard at {music:0.0} LUFS, not {Targets.Music} +/- {Targets.MusicTolerance}";
+        if (dip > Targets.MusicDip)
+            yield return $"in {fight.Name}, the music is heard {dip:0.0} dB away from the music alone at {at:0.0} s";
+        if (peak > Targets.Ceiling + Targets.Rounding)
+            yield return $"{fight.Name} peaks at {peak:0.0} dB, above the ceiling of {Targets.Ceiling}";
+        if (truePeak > Targets.TruePeak)
+            yield return $"{fight.Name} peaks at {truePeak:0.0} dB true, above {Targets.TruePeak}";
+        if (fight.Squeezes.Deepest > Targets.DeepestSqueeze)
+            yield return $"in {fight.Name}, the sounds were turned down by {fight.Squeezes.Deepest:0.0} dB, more than {Targets.DeepestSqueeze}";
+        if (Math.Abs(balance) > FightBalance)
+            yield return $"{fight.Name} is heard {balance:+0.0;-0.0} LU louder on the left than the right";
 
         if (folder is not null)
-            fight.Hearing.Save(Path.Combine(folder, "fight.wav"));
+            fight.Hearing.Save(Path.Combine(folder, $"{fight.Name.Replace(' ', '-')}.wav"));
+    }
+
+    /// <summary>The furthest that the music in a fight strays from the music alone, in dB, and when.</summary>
+    private static (float Decibels, float Seconds) Strays(Hearing heard, Hearing alone)
+    {
+        const float block = 0.1f;
+        var (heardLeft, heardRight, aloneLeft, aloneRight) = (heard.Left, heard.Right, alone.Left, alone.Right);
+        var frames = (int)(block * Recording.SampleRate);
+        var (furthest, at) = (0f, 0f);
+        for (var first = 0; first + frames <= Math.Min(heardLeft.Length, aloneLeft.Length); first += frames)
+        {
+            var (ours, theirs) = (0.0, 0.0);
+            for (var i = first; i < first + frames; i++)
+            {
+                ours += heardLeft[i] * heardLeft[i] + heardRight[i] * heardRight[i];
+                theirs += aloneLeft[i] * aloneLeft[i] + aloneRight[i] * aloneRight[i];
+            }
+            // Only where the music is playing: its fades, and silences, say nothing.
+            if (theirs < frames * 1e-6)
+                continue;
+            var strays = MathF.Abs(10 * MathF.Log10((float)((ours + 1e-12) / theirs)));
+            if (strays > furthest)
+                (furthest, at) = (strays, (float)first / Recording.SampleRate);
+        }
+        return (furthest, at);
     }
 
     // The tallest peak of the sum, over every choice of variants.
@@ -160,18 +228,35 @@ public static class SoundsVerb
     {
         var loops = Sounds.Source(name).Loop;
         var spectrum = new Spectrum();
-        var (peak, truePeak, loudest) = (float.MinValue, float.MinValue, float.MinValue);
+        var (peak, truePeak, loudest, balance, seam) = (
+            float.MinValue,
+            float.MinValue,
+            float.MinValue,
+            0f,
+            float.NegativeInfinity
+        );
         foreach (var variant in variants)
         {
             var heard = Hearing.Of(variant, loops);
+            var (left, right) = (heard.Left, heard.Right);
             if (folder is not null && variant == variants[0])
                 heard.Save(Path.Combine(folder, name + ".wav"));
-            spectrum.Add(heard.Left);
-            peak = MathF.Max(peak, Loudness.Decibels(heard.Left.Max(MathF.Abs)));
-            truePeak = MathF.Max(truePeak, Loudness.TruePeak(heard.Left));
-            loudest = MathF.Max(loudest, Loudness.Momentary(heard.Left, heard.Right));
+            spectrum.Add(left);
+            peak = MathF.Max(peak, Loudness.Decibels(MathF.Max(left.Max(MathF.Abs), right.Max(MathF.Abs))));
+            truePeak = MathF.Max(truePeak, Loudness.TruePeak(left, right));
+            loudest = MathF.Max(loudest, Loudness.Momentary(left, right));
+            var leans = Loudness.Integrated(left) - Loudness.Integrated(right);
+            balance = Math.Abs(leans) > Math.Abs(balance) ? leans : balance;
+            if (loops)
+                seam = MathF.Max(
+                    seam,
+                    MathF.Max(
+                        Seams.Excess(left, variant.Recording.Frames),
+                        Seams.Excess(right, variant.Recording.Frames)
+                    )
+                );
         }
-        return new Sound(name, Mix.Cues.Contains(name), peak, truePeak, loudest, spectrum);
+        return new Sound(name, Mix.Cues.Contains(name), peak, null, truePeak, loudest, balance, seam, spectrum);
     }
 
     private static IEnumerable<string> Balance(List<Sound> sounds)
@@ -186,33 +271,47 @@ public static class SoundsVerb
             yield return $"the click is {click - Median(stingers):+0.0;-0.0} LU from the stingers' median of {Median(stingers):0.0} LUFS";
     }
 
+    /// <param name="Called">The peak at the loudest volume that the fights played it at, if they played it.</param>
     private sealed record Sound(
         string Name,
         bool IsCue,
         float Peak,
+        float? Called,
         float TruePeak,
         float Loudest,
+        float Balance,
+        float Seam,
         Spectrum Spectrum
     )
     {
+        public Sound At(float volume) => volume > 0 ? this with { Called = Peak + Loudness.Decibels(volume) } : this;
+
         public IEnumerable<string> Misses()
         {
-            if (TruePeak > LoudestPeak)
-                yield return $"{Name} peaks at {TruePeak:0.0} dB true, above {LoudestPeak}";
-            if (IsCue && Peak < QuietestPeak - Rounding)
-                yield return $"{Name} peaks at {Peak:0.0} dB, below {QuietestPeak}";
-            if (Spectrum.Shares[0] > MostBass)
-                yield return $"{Name} has {Spectrum.Shares[0]:0%} of its power below {Bass} Hz";
-            if (Frequent.Contains(Name) && Spectrum.Above(Presence) < LeastPresence)
-                yield return $"{Name} has only {Spectrum.Above(Presence):0%} of its power above {Presence} Hz";
-            if (Sharp.Contains(Name) && Spectrum.Shares[^1] > MostHiss)
+            if (TruePeak > Targets.Ceiling)
+                yield return $"{Name} peaks at {TruePeak:0.0} dB true, above {Targets.Ceiling}";
+            if (IsCue && (Called ?? Peak) < Targets.QuietestCue - Targets.Rounding)
+                yield return $"{Name} peaks at {Called ?? Peak:0.0} dB {(Called is null ? "" : "where the game plays it")}, below {Targets.QuietestCue}";
+            if (Spectrum.Shares[0] > Targets.MostBass)
+                yield return $"{Name} has {Spectrum.Shares[0]:0%} of its power below {Targets.Bass} Hz";
+            if (Frequent.Contains(Name) && Spectrum.Above(Targets.Presence) < Targets.LeastPresence)
+                yield return $"{Name} has only {Spectrum.Above(Targets.Presence):0%} of its power above {Targets.Presence} Hz";
+            if (Sharp.Contains(Name) && Spectrum.Shares[^1] > MostSharpTop)
                 yield return $"{Name} has {Spectrum.Shares[^1]:0%} of its power above {Spectrum.Edges[^1]} Hz";
+            if (Spectrum.Between(0, Targets.Rumble) > Targets.MostRumble)
+                yield return $"{Name} has {Spectrum.Between(0, Targets.Rumble):0.00%} of its power below {Targets.Rumble} Hz";
+            if (Spectrum.Between(Targets.Hiss, float.PositiveInfinity) > Targets.MostHiss)
+                yield return $"{Name} has {Spectrum.Between(Targets.Hiss, float.PositiveInfinity):0%} of its power above {Targets.Hiss} Hz";
+            if (Math.Abs(Balance) > Targets.CentredBalance)
+                yield return $"{Name} is heard {Balance:+0.0;-0.0} LU louder on the left than the right";
+            if (Seam > 0)
+                yield return $"{Name} steps where its loop comes round, {Seam:0} dB over its own steps";
         }
 
         public override string ToString() =>
             string.Create(
                 CultureInfo.InvariantCulture,
-                $"{Name, -24} {Peak, 6:0.0} {TruePeak, 5:0.0} {Loudest, 8:0.0}  {Spectrum}{(IsCue ? "" : "  (bed)")}"
+                $"{Name, -24} {Peak, 6:0.0} {(Called is { } called ? $"{called, 5:0.0}" : "     ")} {TruePeak, 5:0.0} {Loudest, 8:0.0} {Balance, 4:+0.0;-0.0;0.0} {(Seam > float.NegativeInfinity ? $"{Seam, 5:+0;-0}" : "     ")}  {Spectrum}{(IsCue ? "" : "  (bed)")}"
             );
     }
 }

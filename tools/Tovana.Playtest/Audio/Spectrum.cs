@@ -30,6 +30,19 @@ public sealed class Spectrum
         }
     }
 
+    /// <summary>The share of the power from <paramref name="low"/> Hz up to <paramref name="high"/>.</summary>
+    public float Between(float low, float high)
+    {
+        var (within, total) = (0.0, 1e-30);
+        for (var bin = 1; bin < _power.Length; bin++)
+        {
+            var hertz = bin * (float)Recording.SampleRate / Size;
+            total += _power[bin];
+            within += hertz >= low && hertz < high ? _power[bin] : 0;
+        }
+        return (float)(within / total);
+    }
+
     /// <summary>The share of the power above that many Hz, which must be one of the edges.</summary>
     public float Above(float hertz) => Shares[(Array.IndexOf(Edges, hertz) + 1)..].Sum();
 

@@ -1,0 +1,76 @@
+using Tovana.Content.Audio;
+
+namespace Tovana.Playtest.Audio;
+
+/// <summary>
+/// How a mastered game sounds, as the player hears it. These are the verb's own figures: the mix file is checked
+/// against them, never the other way round.
+/// </summary>
+public static class Targets
+{
+    /// <summary>The music, integrated in play, in LUFS.</summary>
+    public const float Music = -18;
+    public const float MusicTolerance = 2;
+
+    /// <summary>Nothing is heard louder, in dB full scale: the master limiter's ceiling.</summary>
+    public const float Ceiling = -1;
+
+    /// <summary>
+    /// The fight's true peak may stand over the ceiling by what lies between the samples of a limited mix, but under
+    /// full scale, so that nothing clips on the way to the speaker.
+    /// </summary>
+    public const float TruePeak = 0;
+
+    /// <summary>
+    /// Below <see cref="Rumble"/> Hz nothing is heard, and it only eats headroom; above <see cref="Hiss"/> Hz a
+    /// sound tires the ear. Each sound keeps no more than these shares of its power there.
+    /// </summary>
+    public const float Rumble = 20;
+    public const float MostRumble = 0.0005f;
+    public const float Hiss = 12000;
+    public const float MostHiss = 0.05f;
+
+    /// <summary>A cue peaks no softer than this, in dB, or a laptop loses it.</summary>
+    public const float QuietestCue = -6;
+
+    /// <summary>No sound has more than this share of its power below <see cref="Bass"/> Hz.</summary>
+    public const float MostBass = 0.5f;
+    public const float Bass = 150;
+
+    /// <summary>A frequent cue has at least this share of its power above <see cref="Presence"/> Hz.</summary>
+    public const float LeastPresence = 0.5f;
+    public const float Presence = 300;
+
+    /// <summary>In an ordinary fight, the master limiter turns the music down by no more than this, in dB.</summary>
+    public const float MusicDip = 0.5f;
+
+    /// <summary>The deepest that the sounds may be turned down to make room for the music, in dB.</summary>
+    public const float DeepestSqueeze = 6;
+
+    /// <summary>A limiter lets go of a cut of <see cref="TrialCut"/> dB to within 1 dB this soon, and no sooner.</summary>
+    public const float QuickestRelease = 0.1f;
+    public const float SlowestRelease = 1;
+    public const float TrialCut = 12;
+
+    /// <summary>Left and right, in LU: a centred sound is heard alike by both ears, and the music nearly so.</summary>
+    public const float CentredBalance = 0.2f;
+    public const float MusicBalance = 1;
+
+    /// <summary>What sixteen bits may take from a peak, in dB.</summary>
+    public const float Rounding = 0.05f;
+
+    /// <summary>Where the file may stand from a target: enough for a rounded figure, no more.</summary>
+    private const float Exactly = 0.01f;
+
+    /// <summary>Where <c>content/mix.yaml</c> disagrees with the targets.</summary>
+    public static IEnumerable<string> Disagreements()
+    {
+        if (Math.Abs(Mix.Music - Music) > MusicTolerance)
+            yield return $"content/mix.yaml puts the music at {Mix.Music} LUFS, not {Music} +/- {MusicTolerance}";
+        if (Math.Abs(Mix.Ceiling - Ceiling) > Exactly)
+            yield return $"content/mix.yaml puts the ceiling at {Mix.Ceiling} dB, not {Ceiling}";
+        foreach (var (cue, level) in Mix.CueLevels)
+            if (level is < QuietestCue or > Ceiling)
+                yield return $"content/mix.yaml gives {cue} a peak of {level} dB, outside {QuietestCue} to {Ceiling}";
+    }
+}
