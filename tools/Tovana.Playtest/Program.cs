@@ -17,6 +17,7 @@ using Tovana.Playtest.Shots;
     (BenchVerb.Usage, BenchVerb.Run),
     (ShotsVerb.Usage, ShotsVerb.Run),
     (SoundsVerb.Usage, SoundsVerb.Run),
+    (HeardVerb.Usage, HeardVerb.Run),
 ];
 
 try

@@ -76,6 +76,28 @@ public sealed class AudioTests : IDisposable
     }
 
     [Fact]
+    public void TheMusicsShareOfTheOutputIsWhatIsHeardOfIt()
+    {
+        var music = _world.Scene.Root.AddChild("Music").Add(new AudioSource { IsMusic = true, Loop = true });
+        music.Clip = Level(seconds: 1);
+        music.Play();
+        Listen();
+
+        // Sounds that make room for the music leave it whole; a last limiter that turns it down shows in its share.
+        for (var i = 0; i < 20; i++)
+            _source.PlayOneShot(Level(seconds: 1));
+        var (heard, share) = ListenApart();
+        Assert.Equal(0.5f, share[^2], 0.001f);
+        Assert.InRange(heard[^2] - share[^2], 0.01f, Loudness.Gain(Ceiling) - 0.5f + 1e-4f);
+
+        music.Volume = 4;
+        ListenApart();
+        (heard, share) = ListenApart();
+        Assert.Equal(Loudness.Gain(Ceiling), share[^2], 0.001f);
+        Assert.Equal(heard[^2], share[^2], 0.001f);
+    }
+
+    [Fact]
     public void TheDeviceIsGivenWhatItWillTakeAway()
     {
         var mixer = new Mixer(ceiling: 0, device: -6);
@@ -129,6 +151,18 @@ public sealed class AudioTests : IDisposable
         var clip = new AudioClip(name, seconds, () => new Recording(samples, 1));
         _ = clip.Recording;
         return clip;
+    }
+
+    private (float[] Heard, float[] Music) ListenApart()
+    {
+        var (heard, music) = (
+            new float[2 * Recording.SampleRate / 10],
+            new float[2 * Recording.SampleRate / 10]
+        );
+        _mixer.Follow(_world.Soundscape, _world.IsPaused);
+        _mixer.Fill(heard, music);
+        _world.Step(0.1f);
+        return (heard, music);
     }
 
     private float[] Listen()

@@ -15,9 +15,7 @@ public sealed class MusicMirror : IDisposable
     private long _playing;
 
     public MusicMirror() =>
-        _source = _world
-            .Scene.Root.AddChild("Music")
-            .Add(new AudioSource { IsMusic = true, Loop = true });
+        _source = _world.Scene.Root.AddChild("Music").Add(new AudioSource { IsMusic = true, Loop = true });
 
     public Hearing Hearing { get; } = new();
 

@@ -157,7 +157,9 @@ public static class SoundsVerb
             )
         );
         foreach (var squeeze in fight.Squeezes.All.OrderByDescending(dip => dip.Decibels).Take(3))
-            Console.WriteLine($"  {squeeze.Decibels, 4:0.0} dB at {squeeze.Seconds, 5:0.0} s, under {squeeze.Sounding}");
+            Console.WriteLine(
+                $"  {squeeze.Decibels, 4:0.0} dB at {squeeze.Seconds, 5:0.0} s, under {squeeze.Sounding}"
+            );
 
         if (Math.Abs(music - Targets.Music) > Targets.MusicTolerance)
             yield return $"in {fight.Name}, the music is heard at {music:0.0} LUFS, not {Targets.Music} +/- {Targets.MusicTolerance}";
@@ -180,7 +182,12 @@ public static class SoundsVerb
     private static (float Decibels, float Seconds) Strays(Hearing heard, Hearing alone)
     {
         const float block = 0.1f;
-        var (heardLeft, heardRight, aloneLeft, aloneRight) = (heard.Left, heard.Right, alone.Left, alone.Right);
+        var (heardLeft, heardRight, aloneLeft, aloneRight) = (
+            heard.Left,
+            heard.Right,
+            alone.Left,
+            alone.Right
+        );
         var frames = (int)(block * Recording.SampleRate);
         var (furthest, at) = (0f, 0f);
         for (var first = 0; first + frames <= Math.Min(heardLeft.Length, aloneLeft.Length); first += frames)
@@ -256,7 +263,17 @@ public static class SoundsVerb
                     )
                 );
         }
-        return new Sound(name, Mix.Cues.Contains(name), peak, null, truePeak, loudest, balance, seam, spectrum);
+        return new Sound(
+            name,
+            Mix.Cues.Contains(name),
+            peak,
+            null,
+            truePeak,
+            loudest,
+            balance,
+            seam,
+            spectrum
+        );
     }
 
     private static IEnumerable<string> Balance(List<Sound> sounds)
@@ -284,7 +301,8 @@ public static class SoundsVerb
         Spectrum Spectrum
     )
     {
-        public Sound At(float volume) => volume > 0 ? this with { Called = Peak + Loudness.Decibels(volume) } : this;
+        public Sound At(float volume) =>
+            volume > 0 ? this with { Called = Peak + Loudness.Decibels(volume) } : this;
 
         public IEnumerable<string> Misses()
         {
