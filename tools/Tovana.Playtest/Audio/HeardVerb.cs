@@ -106,6 +106,9 @@ public static class HeardVerb
     /// </summary>
     private static Hearing Replay(int seed, float clickAfter, float seconds)
     {
+        // The real program makes its sounds while the home screen loads, long before this script's first click; the
+        // driver runs faster than time, so it has them made first.
+        Parallel.ForEach(Sounds.Effects.Append(Sounds.Music), static clip => _ = clip.Recording);
         var hearing = new Hearing();
         var mixer = Mix.NewMixer();
         using var driver = new Driver(seed, Driver.Saved(new GameData { MusicEnable = true }));
