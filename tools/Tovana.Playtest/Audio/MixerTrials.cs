@@ -53,6 +53,8 @@ public static class MixerTrials
         {
             if (float.IsNaN(Release))
                 yield return $"{Path} limiter lets a burst through above the ceiling at {Fps} fps";
+            else if (float.IsPositiveInfinity(Release))
+                yield return $"{Path} limiter does not let go of a {Targets.TrialCut} dB cut within {MurmurSeconds} s at {Fps} fps";
             else if (Release is < Targets.QuickestRelease or > Targets.SlowestRelease)
                 yield return $"{Path} limiter lets go of a {Targets.TrialCut} dB cut in {Release * 1000:0} ms at {Fps} fps, not {Targets.QuickestRelease * 1000:0} to {Targets.SlowestRelease * 1000:0}";
             if (Step > LargestStep)
