@@ -16,7 +16,6 @@ public sealed class Fight : IDisposable
 {
     private readonly Mixer _mixer = Mix.NewMixer();
     private readonly MusicMirror _mirror = new();
-    private long _newestVoice;
 
     private Fight(string name) => Name = name;
 
@@ -110,18 +109,17 @@ public sealed class Fight : IDisposable
         Squeezes.Note(inPlay ? sounds : 1, () => Sounding(world), Hearing.Seconds);
     }
 
+    // Every frame, as a voice may be turned up after it began: a volley of one sound is heard at its loudest.
     private void NoteCalls(Soundscape soundscape)
     {
         foreach (var voice in soundscape.Voices)
         {
-            if (voice.Id <= _newestVoice || !voice.IsOneShot)
+            if (!voice.IsOneShot)
                 continue;
             var own = voice.Source.Node.Find<Earshot>()?.Volume ?? voice.Source.Volume;
             var name = voice.Clip.Name;
             Calls[name] = MathF.Max(Calls.GetValueOrDefault(name), voice.Volume * own);
         }
-        if (soundscape.Voices is [.., var newest])
-            _newestVoice = Math.Max(_newestVoice, newest.Id);
     }
 
     private static string Sounding(World world)
