@@ -16,7 +16,7 @@ public sealed class SaveNotice : TovanaBehavior
 
     private void Show(string folder)
     {
-        placeText.Text = $"TRIED: {folder}";
+        placeText.Text = $"TRIED: {FolderText.Readable(folder)}";
         box.Active = folder != "";
     }
 }
