@@ -18,11 +18,22 @@ public static class GameLoop
 
     public static string Version => typeof(GameLoop).Assembly.GetName().Version!.ToString(3);
 
-    public static void Run(string dataFolder)
+    /// <returns>False when another copy of the game already plays from the folder, which is then left as it is.</returns>
+    public static bool Run(string dataFolder)
     {
+        // Before anything is written: two copies on one folder would each write over the other's progress.
+        using var hold = FolderLock.Take(dataFolder);
+        if (hold.Hold == Hold.Busy)
+        {
+            AlreadyRunning.Tell(dataFolder);
+            return false;
+        }
+
         var storage = new DiskStorage(dataFolder);
         using var log = OpenLog(storage);
         using var world = new World(Random.Shared.Next(), storage, log ?? Console.Error);
+        if (hold.Failure is { } failure)
+            Log.Warn($"Another copy of the game could not be kept from this folder: {failure}");
 
         // The scene is built while the window opens.
         var building = Task.Run(() => GameScene.Create(world));
@@ -65,6 +76,7 @@ public static class GameLoop
 
         // To the game, quitting is going into the background for good: its moment to save.
         world.SetPaused(true);
+        return true;
 
         void PlayFrame()
         {

@@ -9,8 +9,8 @@ try
         Console.WriteLine(Options.Help);
     else if (options.WantsVersion)
         Console.WriteLine($"Tovana {GameLoop.Version}");
-    else
-        GameLoop.Run(options.DataFolder);
+    else if (!GameLoop.Run(options.DataFolder))
+        return AlreadyRunning.ExitCode;
     return 0;
 }
 catch (Exception mistake) when (mistake is OptionException or ContentException)

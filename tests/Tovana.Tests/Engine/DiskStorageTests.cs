@@ -81,6 +81,32 @@ public sealed class DiskStorageTests : IDisposable
         Assert.False(disk.Exists("prefs.json"));
     }
 
+    [Fact]
+    public void OneCopyAtATimeHoldsTheFolderAndOneThatEndedHoldsItNoLonger()
+    {
+        var first = FolderLock.Take(Data);
+        using (var second = FolderLock.Take(Data))
+            Assert.Equal((Hold.Taken, Hold.Busy), (first.Hold, second.Hold));
+
+        first.Dispose();
+        using var next = FolderLock.Take(Data);
+        Assert.Equal(Hold.Taken, next.Hold);
+    }
+
+    [Fact]
+    public void AFolderThatCannotBeAskedIsPlayedWithoutAndNothingALinkLeadsToIsTouched()
+    {
+        File.WriteAllText(Outside, "keep");
+        using (var underAFile = FolderLock.Take(Path.Combine(Outside, "data")))
+            Assert.Equal(Hold.Unknown, underAFile.Hold);
+
+        Directory.CreateDirectory(Data);
+        File.CreateSymbolicLink(Path.Combine(Data, FolderLock.FileName), Outside);
+        using (var throughALink = FolderLock.Take(Data))
+            Assert.Equal(Hold.Unknown, throughALink.Hold);
+        Assert.Equal("keep", File.ReadAllText(Outside));
+    }
+
     private static string Text(DiskStorage disk, string name) =>
         System.Text.Encoding.UTF8.GetString(disk.Read(name)!);
 
