@@ -39,8 +39,22 @@ public sealed class DiskFolder(string path) : IFolder
     {
         using var file = CreateStream(name);
         file.Write(content);
-        ((FileStream)file).Flush(flushToDisk: true);
     }
+
+    public void MakeDurable(string name) =>
+        Guarded(() =>
+        {
+            // Windows flushes only through a handle that may write.
+            using var file = new FileStream(
+                PathOf(name),
+                FileMode.Open,
+                FileAccess.Write,
+                FileShare.ReadWrite,
+                bufferSize: 0
+            );
+            file.Flush(flushToDisk: true);
+            return true;
+        });
 
     public Stream CreateStream(string name) => Open(name, FileMode.CreateNew);
 

@@ -36,6 +36,12 @@ public class FolderStorage(IFolder folder) : IStorage
 
     public void Write(string name, ReadOnlySpan<byte> content, string? backupName = null)
     {
+        // What could not be read back would be lost at the next start, together with all after it.
+        if (content.Length > MostBytes)
+            throw new IOException(
+                $"{name} would be larger than {MostBytes} bytes, and could not be read back"
+            );
+
         // The previous copy is made before the new file is, so that a whole temporary file is always the newest.
         if (backupName is not null && IsReadable(name))
             Replace(backupName, Read(name));
@@ -75,9 +81,10 @@ public class FolderStorage(IFolder folder) : IStorage
             .Select(n => $"{stem}.damaged-{n}{extension}")
             .First(each => !Exists(each));
 
-        // A copy where there is something to copy: were the game killed just now, the file is still there.
-        if (IsReadable(name) && Read(name) is [_, ..] bytes)
-            folder.Create(asideName, bytes);
+        // A copy where there is something to copy: were the game killed just now, the file is still there. What
+        // cannot be read, as a file of another account's, can still be moved out of the way.
+        if (TryRead(name) is [_, ..] bytes)
+            CreateDurably(asideName, bytes);
         else
             folder.Rename(name, asideName);
         return asideName;
@@ -86,13 +93,32 @@ public class FolderStorage(IFolder folder) : IStorage
     private bool IsReadable(string name) =>
         folder.Look(name) is { Kind: EntryKind.File, Length: <= MostBytes };
 
+    private byte[]? TryRead(string name)
+    {
+        try
+        {
+            return IsReadable(name) ? Read(name) : null;
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>A file renamed over another before its content reached the disk could be left empty by a power cut.</summary>
+    private void CreateDurably(string name, ReadOnlySpan<byte> content)
+    {
+        folder.Create(name, content);
+        folder.MakeDurable(name);
+    }
+
     private void Replace(string name, ReadOnlySpan<byte> content)
     {
         var temporary = TemporaryName(name);
         Clear(temporary);
         try
         {
-            folder.Create(temporary, content);
+            CreateDurably(temporary, content);
             if (folder.Look(name).Kind == EntryKind.Folder)
                 SetAside(name);
             folder.Rename(temporary, name);

@@ -23,8 +23,11 @@ public interface IFolder
     /// <summary>Stops once it has more than <paramref name="most"/> bytes, so that a file that has grown shows it.</summary>
     byte[] Read(string name, int most);
 
-    /// <summary>Makes a file that must not exist yet, and returns once its content is on the disk.</summary>
+    /// <summary>Makes a file that must not exist yet. Until it is made durable, a power cut may take its content.</summary>
     void Create(string name, ReadOnlySpan<byte> content);
+
+    /// <summary>Returns once the file's content is on the disk itself, where a power cut leaves it.</summary>
+    void MakeDurable(string name);
 
     /// <summary>A new file to be written in pieces. The name must not exist yet.</summary>
     Stream CreateStream(string name);

@@ -10,19 +10,28 @@ public enum Replacing
     RemoveThenRename,
 }
 
-/// <summary>A folder that lives in memory, and can be made to fail, or to stop for good, before any step.</summary>
+/// <summary>
+/// A folder that lives in memory, and can be made to fail, or to stop for good, before any step. It knows which
+/// content has reached the disk, and a power cut takes the rest.
+/// </summary>
 public sealed class MemoryFolder : IFolder
 {
-    private readonly Dictionary<string, (EntryKind Kind, byte[] Bytes)> _entries = [];
+    private readonly Dictionary<string, (EntryKind Kind, byte[] Bytes, byte[] OnDisk)> _entries = [];
     private readonly Lock _lock = new();
     private bool _isStopped;
 
-    public string Location => "memory";
+    public string Location { get; init; } = "memory";
 
     public Replacing Replacing { get; init; } = Replacing.InOneStep;
 
     /// <summary>Makes every change fail, as on a full disk.</summary>
     public bool IsReadOnly { get; set; }
+
+    /// <summary>Makes every step fail, even a look, as with a folder whose parent may not be searched.</summary>
+    public bool IsUnreachable { get; set; }
+
+    /// <summary>Files that can be seen but not read, as one of another account's. A file keeps this when renamed.</summary>
+    public HashSet<string> Unreadable { get; } = [];
 
     /// <summary>
     /// Asked before each change, with the name that it changes. True stops the folder there, as if the program
@@ -52,11 +61,20 @@ public sealed class MemoryFolder : IFolder
     public void Put(string name, EntryKind kind)
     {
         lock (_lock)
-            _entries[name] = (kind, []);
+            _entries[name] = (kind, [], []);
+    }
+
+    /// <summary>The power goes: every file keeps only what was made durable, which for a new one is nothing.</summary>
+    public void CutPower()
+    {
+        lock (_lock)
+            foreach (var (name, entry) in _entries.ToList())
+                _entries[name] = entry with { Bytes = entry.OnDisk };
     }
 
     public Entry Look(string name)
     {
+        Reach(name);
         lock (_lock)
             return _entries.TryGetValue(name, out var entry)
                 ? new Entry(entry.Kind, entry.Bytes.Length)
@@ -65,8 +83,12 @@ public sealed class MemoryFolder : IFolder
 
     public byte[] Read(string name, int most)
     {
+        Reach(name);
         lock (_lock)
-            return _entries.TryGetValue(name, out var entry) && entry.Kind == EntryKind.File
+            return
+                _entries.TryGetValue(name, out var entry)
+                && entry.Kind == EntryKind.File
+                && !Unreadable.Contains(name)
                 ? entry.Bytes[..Math.Min(entry.Bytes.Length, most + 1)]
                 : throw new FileNotFoundException($"{name} cannot be read.");
     }
@@ -79,9 +101,21 @@ public sealed class MemoryFolder : IFolder
             if (_entries.ContainsKey(name))
                 throw new IOException($"{name} exists.");
 
-            _entries[name] = (EntryKind.File, content[..(content.Length / 2)].ToArray());
+            _entries[name] = (EntryKind.File, content[..(content.Length / 2)].ToArray(), []);
             Change(name);
-            _entries[name] = (EntryKind.File, content.ToArray());
+            _entries[name] = (EntryKind.File, content.ToArray(), []);
+            Unreadable.Remove(name);
+        }
+    }
+
+    public void MakeDurable(string name)
+    {
+        lock (_lock)
+        {
+            Reach(name);
+            if (!_entries.TryGetValue(name, out var entry))
+                throw new FileNotFoundException($"{name} does not exist.");
+            _entries[name] = entry with { OnDisk = entry.Bytes };
         }
     }
 
@@ -96,9 +130,9 @@ public sealed class MemoryFolder : IFolder
         lock (_lock)
         {
             Change(name);
-            var old = _entries.TryGetValue(name, out var entry) ? entry.Bytes : [];
-            _entries[name] = (EntryKind.File, [.. old, .. content]);
-            return old.Length + content.Length;
+            var old = _entries.TryGetValue(name, out var entry) ? entry : (EntryKind.File, [], []);
+            _entries[name] = old with { Bytes = [.. old.Bytes, .. content] };
+            return old.Bytes.Length + content.Length;
         }
     }
 
@@ -113,6 +147,8 @@ public sealed class MemoryFolder : IFolder
                 Change(newName);
             _entries.Remove(name);
             _entries[newName] = entry;
+            if (Unreadable.Remove(name))
+                Unreadable.Add(newName);
         }
     }
 
@@ -127,8 +163,15 @@ public sealed class MemoryFolder : IFolder
         }
     }
 
+    private void Reach(string name)
+    {
+        if (IsUnreachable)
+            throw new IOException($"{name} cannot be reached.");
+    }
+
     private void Change(string name)
     {
+        Reach(name);
         _isStopped |= StopsBefore?.Invoke(name) == true;
         if (_isStopped || IsReadOnly)
             throw new IOException($"{name} cannot be written.");

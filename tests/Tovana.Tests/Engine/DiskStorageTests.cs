@@ -57,6 +57,10 @@ public sealed class DiskStorageTests : IDisposable
         disk.Write("a", "third"u8, "b");
         Assert.Equal(("third", "second"), (Text(disk, "a"), Text(disk, "b")));
 
+        // What could not be read back is never written.
+        Assert.Throws<IOException>(() => disk.Write("a", new byte[FolderStorage.MostBytes + 1], "b"));
+        Assert.Equal(("third", "second"), (Text(disk, "a"), Text(disk, "b")));
+
         File.WriteAllText(Outside, "a file");
         var refused = new DiskStorage(Outside);
         Assert.Throws<IOException>(() => refused.Write("a", "x"u8, "b"));
