@@ -29,6 +29,8 @@ public static class FlatJson
 
             // Through a stream, which forgives the byte order mark that some editors add.
             using var document = JsonDocument.Parse(new MemoryStream(bytes));
+            if (RepeatedKeys.First(bytes) is { } repeated)
+                Log.Warn($"{name} gives \"{repeated}\" more than once: the last one counts");
             Dictionary<string, object?> values = [];
             foreach (var property in document.RootElement.EnumerateObject())
                 values[property.Name] = ValueOf(property.Value);

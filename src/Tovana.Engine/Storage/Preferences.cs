@@ -48,13 +48,31 @@ public sealed class Preferences
 
         try
         {
-            var json = FlatJson.Write(_values.Select(entry => (entry.Key, entry.Value)));
-            _storage.Write(FileName, Encoding.UTF8.GetBytes(json));
+            _storage.Write(FileName, Readable());
             _hasChanged = false;
         }
         catch (IOException failure)
         {
             Log.Warn($"{FileName} could not be written: {failure.Message}");
+        }
+    }
+
+    /// <summary>
+    /// The file as it can be read back. Values too large for that, as a remote setting could make them, are only
+    /// a cache: the largest go, each with a warning, and their fallbacks serve.
+    /// </summary>
+    private byte[] Readable()
+    {
+        while (true)
+        {
+            var json = FlatJson.Write(_values.Select(entry => (entry.Key, entry.Value)));
+            var bytes = Encoding.UTF8.GetBytes(json);
+            if (bytes.Length <= FolderStorage.MostBytes)
+                return bytes;
+
+            var largest = _values.MaxBy(entry => (entry.Value as string)?.Length ?? 0).Key;
+            Log.Warn($"{FileName}: \"{largest}\" is too large to be kept, and is dropped");
+            _values.Remove(largest);
         }
     }
 

@@ -70,6 +70,27 @@ public sealed class RemoteConfigTests
     }
 
     [Fact]
+    public void AServedValueTooLargeToBeReadBackIsNotCachedAndTheRestOfTheCacheHolds()
+    {
+        var huge = new string('a', FolderStorage.MostBytes - 100);
+        Write(
+            LocalRemoteConfig.FileName,
+            $"{{ \"minLevelShowAd\": 2, \"admobAdaptiveBannerIdChain\": \"{huge}\" }}"
+        );
+        using (var first = Launch())
+            Assert.Contains(
+                first.World.Journal.Recent,
+                entry => entry.Message.Contains("too large to be kept")
+            );
+
+        Assert.True(_storage.Read(Preferences.FileName)!.Length <= FolderStorage.MostBytes);
+        _storage.Write(LocalRemoteConfig.FileName, "[]"u8);
+        using var next = Launch();
+        Assert.False(_storage.Exists("prefs.damaged-1.json"));
+        Assert.Equal(2, Vars.remoteConfig_MinLevelShowAds.Value);
+    }
+
+    [Fact]
     public void TheUserIdIsMadeOnceForEachDataFolder()
     {
         var (first, again) = (UserIdOf(Launch()), UserIdOf(Launch()));
