@@ -3,8 +3,8 @@ using Tovana.Engine.Storage;
 namespace Tovana.Game.Core.Saving;
 
 /// <summary>
-/// The save on disk. It keeps the previous good copy, never writes over a damaged file, and takes a save that
-/// cannot be read from the newest complete copy that a write left behind.
+/// The save on disk. It keeps the previous good copy, never writes over a file that it did not read, and takes a
+/// save that cannot be read from the newest complete copy that a write left behind.
 /// </summary>
 public sealed class SaveFile(IStorage storage)
 {
@@ -21,7 +21,17 @@ public sealed class SaveFile(IStorage storage)
         PreviousName,
     ];
 
+    // The damaged mark: only the player's own save, as read or as written, may become the previous copy.
     private bool _isGood = true;
+
+    // What stood at the save's name and was not read: it is kept aside before anything is written there.
+    private bool _mustKeep;
+
+    // What the folder held of the save when no copy of it could be read, until a write goes through: a save
+    // that shows later, as in a folder that could not be reached at first, was never read.
+    private HashSet<string>? _seenAtStart;
+
+    private static IEnumerable<string> AllNames => Copies.Prepend(Name);
 
     /// <summary>Whether the file on disk is worse than what <see cref="Read"/> made of it.</summary>
     public bool NeedsRewrite => !_isGood;
@@ -35,16 +45,16 @@ public sealed class SaveFile(IStorage storage)
             return records;
 
         _isGood = false;
-        var isThere = storage.Exists(Name);
+        var isThere = fault != Missing && Look(Name) == true;
         if (isThere)
         {
             Log.Warn($"{Name} {fault}");
-            Keep(Name);
+            _mustKeep = !Keep(Name);
         }
 
         foreach (var copy in Copies)
         {
-            if (!storage.Exists(copy))
+            if (Look(copy) != true)
                 continue;
 
             var (older, olderFault) = Parse(copy);
@@ -65,6 +75,7 @@ public sealed class SaveFile(IStorage storage)
             return older;
         }
 
+        _seenAtStart = [.. AllNames.Where(name => Look(name) == true)];
         if (isThere)
             Log.Warn("What cannot be read starts anew");
         return records;
@@ -75,14 +86,40 @@ public sealed class SaveFile(IStorage storage)
     {
         try
         {
+            if (_mustKeep && !Keep(Name))
+                throw new IOException($"{Name}, which could not be read, could not be set aside either");
+            _mustKeep = false;
+            if (
+                _seenAtStart is { } seen
+                && AllNames.Any(name => !seen.Contains(name) && storage.Exists(name))
+            )
+                throw new IOException(
+                    "a save has come into the folder since the game started: it is read at the next start, and "
+                        + "nothing is written over it"
+                );
+
             storage.Write(Name, records.ToJson(), backupName: _isGood ? PreviousName : null);
-            (_isGood, failure) = (true, null);
+            (_isGood, _seenAtStart, failure) = (true, null, null);
             return true;
         }
         catch (IOException fault)
         {
             failure = fault.Message;
             return false;
+        }
+    }
+
+    /// <summary>Whether anything has the name, or null when the folder cannot say.</summary>
+    private bool? Look(string name)
+    {
+        try
+        {
+            return storage.Exists(name);
+        }
+        catch (IOException failure)
+        {
+            Log.Warn($"{name} cannot be looked for: {failure.Message}");
+            return null;
         }
     }
 
@@ -94,6 +131,8 @@ public sealed class SaveFile(IStorage storage)
                 return (new SaveRecords(), Missing);
 
             var (records, isDamaged) = SaveRecords.Parse(bytes);
+            if (!isDamaged && RepeatedKeys.First(bytes) is { } repeated)
+                Log.Warn($"{name} gives \"{repeated}\" more than once: the last one counts");
             return (records, isDamaged ? "is damaged" : null);
         }
         catch (IOException failure)
@@ -116,15 +155,20 @@ public sealed class SaveFile(IStorage storage)
         }
     }
 
-    private void Keep(string name)
+    /// <summary>Sets the file aside, and says whether it is out of the way. One that is gone already is.</summary>
+    private bool Keep(string name)
     {
         try
         {
+            if (!storage.Exists(name))
+                return true;
             Log.Warn($"The damaged {name} is kept as {storage.SetAside(name)}");
+            return true;
         }
         catch (IOException failure)
         {
             Log.Warn($"The damaged {name} could not be set aside: {failure.Message}");
+            return false;
         }
     }
 }

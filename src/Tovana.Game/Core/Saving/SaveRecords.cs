@@ -15,7 +15,16 @@ public sealed record SaveRecords(
     public const string StatDataKey = nameof(statData);
     public const string BossFightKey = nameof(bossFightData);
 
-    /// <summary>Reads each record on its own, so that one survives a damaged neighbour.</summary>
+    private static readonly HashSet<string> GameDataFields =
+    [
+        .. SaveJson.Default.GameData.Properties.Select(field => field.Name),
+    ];
+
+    /// <summary>
+    /// Reads each record on its own, so that one survives a damaged neighbour. A file without the player's game
+    /// record, with none of its fields, is no save of this game's, or what is left of one: it is damaged, and
+    /// nothing in it is taken.
+    /// </summary>
     public static (SaveRecords Records, bool IsDamaged) Parse(byte[] json)
     {
         var damaged = false;
@@ -25,6 +34,9 @@ public sealed record SaveRecords(
             using var document = JsonDocument.Parse(new MemoryStream(json));
             var root = document.RootElement;
             if (root.ValueKind != JsonValueKind.Object)
+                return (new SaveRecords(), true);
+
+            if (!HasPlayersRecord(root))
                 return (new SaveRecords(), true);
 
             var records = new SaveRecords(
@@ -56,6 +68,11 @@ public sealed record SaveRecords(
             }
         }
     }
+
+    private static bool HasPlayersRecord(JsonElement root) =>
+        root.TryGetProperty(GameDataKey, out var game)
+        && game.ValueKind == JsonValueKind.Object
+        && game.EnumerateObject().Any(field => GameDataFields.Contains(field.Name));
 
     public byte[] ToJson() => JsonSerializer.SerializeToUtf8Bytes(this, SaveJson.Default.SaveRecords);
 

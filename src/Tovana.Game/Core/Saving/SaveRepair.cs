@@ -72,12 +72,25 @@ internal static class SaveRepair
         return known.Count == ids.Count ? ids : known;
     }
 
+    /// <summary>
+    /// Each pair once, of an arena that the game has and a difficulty that it offers; the same list when nothing is
+    /// dropped. Any other would be counted against the arena list without a card to show for it.
+    /// </summary>
     private static List<BossFightStage> Once(List<BossFightStage>? stages)
     {
         if (stages is null)
             return [];
 
-        List<BossFightStage> once = [.. stages.Distinct()];
+        var arenas = Assets.bossFightHandler;
+        List<BossFightStage> once =
+        [
+            .. stages
+                .Distinct()
+                .Where(stage =>
+                    stage.difficult is BossFightDifficult.Normal or BossFightDifficult.Hard
+                    && arenas.GetBossFightItemDataByStageId(stage.stageId) is not null
+                ),
+        ];
         return once.Count == stages.Count ? stages : once;
     }
 

@@ -1,6 +1,7 @@
 using System.Text;
 using Tovana.Content.Heroes;
 using Tovana.Engine.Storage;
+using Tovana.Game.Core.Flow;
 using Tovana.Game.Core.Saving;
 using Tovana.Game.Ui;
 using Tovana.Playtest;
@@ -39,24 +40,55 @@ public class SaveTests
     [InlineData("[1, 2]")]
     [InlineData("{\"gameData\": {\"Coins\": \"many\"}}")]
     [InlineData("{\"gameData\": null}")]
+    [InlineData("{}")]
+    [InlineData("{\"GameData\": {\"Coins\": 5}}")]
+    [InlineData("{\"gameData\": {}}")]
+    [InlineData("{\"gameData\": {\"coins\": 5}, \"statData\": {\"hp\": 900}}")]
+    [InlineData("{\"name\": \"another program\", \"version\": 3}")]
     public void DamagedSaveFallsBackToThePreviousCopyAndKeepsItsBytes(string damage)
     {
-        var storage = Driver.Saved(new GameData { Coins = 40 });
+        var storage = Driver.Saved(new GameData { Coins = 40, StageId = 5 });
         var bytes = Encoding.Latin1.GetBytes(damage);
         storage.Write(SaveFile.Name, bytes, SaveFile.PreviousName);
 
-        using var game = Start(storage);
-        Assert.NotEqual(bytes, storage.Read(SaveFile.PreviousName));
-        Channels.event_SaveData.Raise();
-        Channels.event_SaveData.Raise();
+        using (var game = Start(storage))
+        {
+            Assert.NotEqual(bytes, storage.Read(SaveFile.PreviousName));
+            Channels.event_SaveData.Raise();
+            Channels.event_SaveData.Raise();
 
-        Assert.Equal(40, Vars.game_Coins.Value);
-        Assert.Equal(bytes, storage.Read("save.damaged-1.json"));
+            Assert.Equal(
+                (40, 5, false),
+                (Vars.game_Coins.Value, Vars.game_CurrentStageId.Value, Vars.var_IsFirstSession.Value)
+            );
+            Assert.Equal(bytes, storage.Read("save.damaged-1.json"));
+            Assert.Contains(
+                game.World.Journal.Recent,
+                entry => entry.Level == LogLevel.Warn && entry.Message.Contains("damaged")
+            );
+            Assert.Empty(game.World.Journal.Errors);
+        }
+
+        // Damaged again before any other save: the previous copy is still the player's.
+        storage.Write(SaveFile.Name, bytes);
+        using var again = Start(storage);
+        Assert.Equal((40, 5), (Vars.game_Coins.Value, Vars.game_CurrentStageId.Value));
+    }
+
+    [Fact]
+    public void AKeyGivenTwiceTakesItsLastValueWithAWarning()
+    {
+        var storage = new MemoryStorage();
+        storage.Write(SaveFile.Name, """{"gameData": {"Coins": 5, "StageId": 3, "Coins": 7}}"""u8);
+
+        using var game = Start(storage);
+
+        Assert.Equal((7, 3), (Vars.game_Coins.Value, Vars.game_CurrentStageId.Value));
         Assert.Contains(
             game.World.Journal.Recent,
-            entry => entry.Level == LogLevel.Warn && entry.Message.Contains("damaged")
+            entry => entry.Message.Contains("\"Coins\" more than once")
         );
-        Assert.Empty(game.World.Journal.Errors);
+        Assert.False(storage.Exists("save.damaged-1.json"));
     }
 
     [Fact]
@@ -160,6 +192,21 @@ public class SaveTests
         Assert.Equal(41, SaveRecords.Parse(storage.Read(SaveFile.Name)!).Records.gameData!.Coins);
     }
 
+    [Fact]
+    public void TheNoticeNamesALongFolderByItsStartAndItsEndAtASizeThatReads()
+    {
+        var place = "/home/someone/" + string.Concat(Enumerable.Repeat("a long folder name/", 12)) + "Tovana";
+        var storage = new MemoryStorage(new MemoryFolder { Location = place, IsReadOnly = true });
+        using var game = Start(storage);
+        var notice = game.World.Scene.Root.FindInChildren<SaveNotice>(includeInactive: true)!;
+
+        var text = notice.placeText.Text;
+        Assert.True(notice.box.Active);
+        Assert.StartsWith("TRIED: /home/someone/", text, StringComparison.Ordinal);
+        Assert.EndsWith("name/Tovana", text, StringComparison.Ordinal);
+        Assert.True(text.Length <= "TRIED: ".Length + FolderText.MostCharacters, text);
+    }
+
     [Theory]
     [InlineData(EntryKind.Folder)]
     [InlineData(EntryKind.Link)]
@@ -170,7 +217,7 @@ public class SaveTests
         var storage = Driver.Saved(new GameData { Coins = 40, StageId = 5 });
         storage.Move(SaveFile.Name, SaveFile.PreviousName);
         if (kind == EntryKind.File)
-            storage.Write(SaveFile.Name, new byte[FolderStorage.MostBytes + 1]);
+            storage.Folder.Create(SaveFile.Name, new byte[FolderStorage.MostBytes + 1]);
         else if (kind is { } other)
             storage.Folder.Put(SaveFile.Name, other);
 
@@ -204,14 +251,34 @@ public class SaveTests
     }
 
     [Fact]
-    public void UnknownAndRepeatedUnlocksAreDroppedAtLoad()
+    public void UnknownAndRepeatedUnlocksAreDroppedAtLoadAndNeverWritten()
     {
+        var (normal, hard) = (BossFightDifficult.Normal, BossFightDifficult.Hard);
+        List<BossFightStage> unknown =
+        [
+            new(6, normal),
+            new(6, normal),
+            new(7, normal),
+            new(6, BossFightDifficult.None),
+            new(6, (BossFightDifficult)9),
+            new(12, hard),
+            .. Enumerable.Range(1000, 50_000).Select(id => new BossFightStage(id, normal)),
+        ];
         var storage = Driver.Saved(
-            new GameData { UnlockSkins = [1, 1, 2, 999, 2, -4], UnlockWeapons = [1, 1] }
+            new GameData { UnlockSkins = [1, 1, 2, 999, 2, -4], UnlockWeapons = [1, 1] },
+            bossFights: new() { UnlockStages = unknown, CompleteStages = [new(7, hard), new(6, hard)] }
         );
         using var game = Start(storage);
         Assert.Equal([1, 2], Vars.game_UnlockSkinIds);
         Assert.Equal([1], Vars.game_UnlockWeaponIds);
+        Assert.Equal([new(6, normal), new(12, hard)], Assets.bossFightHandler.unlockStages);
+        Assert.Equal([new(6, hard)], Assets.bossFightHandler.completeStages);
+        Assert.Equal(1, Assets.bossFightHandler.GetCompleteStagesCount());
+
+        Channels.event_SaveData.Raise();
+        game.Step();
+        var written = SaveRecords.Parse(storage.Read(SaveFile.Name)!).Records.bossFightData!;
+        Assert.Equal(2, written.UnlockStages.Count);
     }
 
     [Fact]
