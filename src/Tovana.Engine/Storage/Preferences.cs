@@ -11,6 +11,9 @@ public sealed class Preferences
     private readonly Dictionary<string, object?> _values;
     private bool _hasChanged;
 
+    // What stood at the file's name and could not be read nor set aside: it is kept before anything is written.
+    private bool _mustKeep;
+
     public Preferences()
     {
         var stored = FlatJson.Read(_storage, FileName);
@@ -48,6 +51,9 @@ public sealed class Preferences
 
         try
         {
+            if (_mustKeep && _storage.Exists(FileName))
+                Log.Warn($"{FileName}, which was not read, is kept as {_storage.SetAside(FileName)}");
+            _mustKeep = false;
             _storage.Write(FileName, Readable());
             _hasChanged = false;
         }
@@ -85,6 +91,7 @@ public sealed class Preferences
         }
         catch (IOException failure)
         {
+            _mustKeep = true;
             Log.Warn($"{FileName} is damaged, and starts anew: it could not be set aside: {failure.Message}");
         }
     }
