@@ -309,7 +309,7 @@ public static class SoundsVerb
             if (TruePeak > Targets.Ceiling)
                 yield return $"{Name} peaks at {TruePeak:0.0} dB true, above {Targets.Ceiling}";
             if (IsCue && (Called ?? Peak) < Targets.QuietestCue - Targets.Rounding)
-                yield return $"{Name} peaks at {Called ?? Peak:0.0} dB {(Called is null ? "" : "where the game plays it")}, below {Targets.QuietestCue}";
+                yield return $"{Name} peaks at {Called ?? Peak:0.0} dB{(Called is null ? "" : " where the game plays it")}, below {Targets.QuietestCue}";
             if (Spectrum.Shares[0] > Targets.MostBass)
                 yield return $"{Name} has {Spectrum.Shares[0]:0%} of its power below {Targets.Bass} Hz";
             if (Frequent.Contains(Name) && Spectrum.Above(Targets.Presence) < Targets.LeastPresence)
