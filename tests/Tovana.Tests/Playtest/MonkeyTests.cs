@@ -2,6 +2,7 @@ using Tovana.Game.Core.Flow;
 using Tovana.Game.Core.Places;
 using Tovana.Game.Enemies;
 using Tovana.Game.Player.Aim;
+using Tovana.Game.Ui;
 using Tovana.Playtest;
 using Tovana.Playtest.Monkeys;
 using Tovana.Services;
@@ -19,6 +20,7 @@ public class MonkeyTests
         ["the hero outside the arena"] = game => game.Hero.rigid.Teleport(new Vector3(40, 5, 0)),
         ["progress that is not in the save"] = _ => Vars.game_Coins.Value += 5,
         ["a stall"] = _ => AimController.Instance.DisableAim(),
+        ["a loading screen held too long"] = _ => LoadingManager.Instance.panel.Active = true,
         ["slow motion with no cause"] = _ => TimeManager.Instance.EnableSlowMotion(),
         ["the hero frozen in mid-air"] = game =>
         {
@@ -45,6 +47,20 @@ public class MonkeyTests
         Sabotage[fault](game);
 
         Assert.StartsWith(fault, Assert.Throws<PlaytestException>(() => game.Run(11)).Message);
+    }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void AFirstRunWhoseAdvertsNeverReportReadyLoadsWithinItsTime(int frameRate)
+    {
+        using var game = new Driver(prepare: _ => Outages.Current[Service.Mediation] = Fault.Stall);
+        game.FrameTime = 1f / frameRate;
+        _ = new Watchdog(game);
+
+        Assert.True(game.RunUntil(() => !LoadingManager.Instance.panel.Active, 12));
+        Assert.True(game.World.Clock.Time > 10, "the loading screen did not wait for the adverts");
     }
 
     [Fact]

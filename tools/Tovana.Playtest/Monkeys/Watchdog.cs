@@ -6,6 +6,7 @@ using Tovana.Game.Core.Saving;
 using Tovana.Game.Core.Stages;
 using Tovana.Game.Player;
 using Tovana.Game.Player.Aim;
+using Tovana.Game.Ui;
 using Tovana.Playtest.Bots;
 using Tovana.Playtest.Plays;
 using Tovana.Services;
@@ -17,6 +18,12 @@ public sealed class Watchdog
 {
     /// <summary>What is dear to test is tested only in one of this many frames.</summary>
     private const int FramesPerSweep = 20;
+
+    /// <summary>
+    /// The longest that the loading screen may stand, in game time, which its bar follows: a first run fills the
+    /// bar in 7 s, and then gives an advert service that never reports ready 3 s more. The rest is a few frames.
+    /// </summary>
+    private const float LongestLoading = 7 + 3 + 0.5f;
 
     /// <summary>How the game is meant to log the failure of a service.</summary>
     private static readonly Dictionary<Service, string> Complaints = new()
@@ -33,6 +40,7 @@ public sealed class Watchdog
     private readonly Rule[] _rules;
     private readonly Collider[] _found = new Collider[1];
     private Vector3 _heroWasAt;
+    private float _loadingFor;
     private int? _stageWon;
     private bool _isWonTooSoon;
 
@@ -46,7 +54,8 @@ public sealed class Watchdog
             new("negative coins",                      0, () => Vars.game_Coins.Value < 0),
             new("a position that is not a number",     0, () => IsSweep && IsLost(driver.World.Scene.Root)),
             new("the hero outside the arena",          0, () => Hero is { } hero && IsOutside(hero.center.Position)),
-            new("a stall",                            10, IsStalled),
+            new("a stall",                            10, () => !IsLoading && IsStalled()),
+            new("a loading screen held too long",      0, () => _loadingFor > LongestLoading),
             new("slow motion with no cause",           4, IsSlowWithoutAim),
             new("the hero inside a platform",          2, IsHeroBuried),
             new("the hero frozen in mid-air",          2, IsHeroFrozen),
@@ -98,9 +107,14 @@ public sealed class Watchdog
         && StageManager.Instance is { currentStage: { } stage, currentHero: { } hero }
         && (stage.IsWin() || !hero.IsAlive());
 
+    private static bool IsLoading => LoadingManager.Instance.panel.Active;
+
     private void Inspect()
     {
         Excuse();
+
+        // A paused world stands still, and its clock keeps the last frame's figures.
+        _loadingFor = !IsLoading ? 0 : _loadingFor + (_driver.World.IsPaused ? 0 : Clock.Delta);
 
         foreach (var rule in _rules)
         {
