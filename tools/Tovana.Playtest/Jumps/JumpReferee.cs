@@ -15,6 +15,12 @@ public sealed class JumpReferee
     private const float Tolerance = 0.1f;
     private const float Graze = 0.02f;
 
+    /// <summary>
+    /// How far from where its aim met its floor a hero may come to rest. A hop lands there, moved by up to half its
+    /// width beside a wall; one too low to leave the floor slides on a little, which is a known fault.
+    /// </summary>
+    private const float HopLeeway = 3;
+
     private readonly Driver _driver;
     private readonly JumpTally _tally;
     private readonly Hero _hero;
@@ -27,6 +33,8 @@ public sealed class JumpReferee
     private bool _isJudged = true;
     private bool _wasReleased;
     private bool _wasCuttingCorner;
+    private Vector3? _predictedRest;
+    private Vector3? _aimMeetsFloor;
 
     public JumpReferee(Driver driver, JumpTally tally)
     {
@@ -60,10 +68,11 @@ public sealed class JumpReferee
 
     private static PlaceType Place => Assets.playerStatus.currentPlaceType;
 
-    /// <summary>Lets go of the pointer, and answers the game time at which the game saw it.</summary>
-    public double Release()
+    /// <summary>Lets go of the pointer held at <paramref name="aim"/>, and answers the game time at which the game saw it.</summary>
+    public double Release(Vector2 aim)
     {
-        (Flight, _wasReleased) = (null, false);
+        (Flight, _wasReleased, _predictedRest) = (null, false, null);
+        _aimMeetsFloor = AimMeetsOwnFloor(aim);
         _move = $"a release from {Place} at {_hero.transform.Position.XY}";
         HasLanded = false;
         _driver.Release();
@@ -75,7 +84,13 @@ public sealed class JumpReferee
     }
 
     public void ExpectFall() =>
-        (Flight, HasLanded, _move) = (null, false, $"a fall from {Place} at {_position.XY}");
+        (Flight, HasLanded, _move, _predictedRest, _aimMeetsFloor) = (
+            null,
+            false,
+            $"a fall from {Place} at {_position.XY}",
+            null,
+            null
+        );
 
     public PlaytestException Foul(string what) =>
         new(
@@ -115,6 +130,7 @@ public sealed class JumpReferee
             true
         );
         _move = $"{variant.Name} from {_hero.transform.Position.XY} to {flight.predictedFuturePosition.XY}";
+        _predictedRest = flight.predictedFuturePosition;
         _launchSpeed = MathF.Max(_launchSpeed, flight.initialVelocity.Length());
         _tally.Reach(variant.Name);
 
@@ -138,7 +154,7 @@ public sealed class JumpReferee
     // Only a gadget may put the hero somewhere else at once.
     private void NoteThrow(string gadget)
     {
-        (LastThrow, _position) = (_driver.World.Clock.Time, _hero.transform.Position);
+        (LastThrow, _position, _aimMeetsFloor) = (_driver.World.Clock.Time, _hero.transform.Position, null);
         _tally.Cover(gadget);
     }
 
@@ -197,6 +213,74 @@ public sealed class JumpReferee
 
         if (!_isJudged)
             JudgeLanding(body);
+        if (isAtRest)
+            JudgeRest(position);
+    }
+
+    /// <summary>
+    /// A flight comes to rest where it was predicted to, and an aim at the hero's own floor, where the aim meets
+    /// it. A flight that starts into the floor slides along it, and its prediction slides with it.
+    /// </summary>
+    private void JudgeRest(Vector3 feet)
+    {
+        if (_predictedRest is not { } predicted)
+            return;
+
+        var drift = feet.DistanceTo(predicted);
+        var skate = _aimMeetsFloor is { } spot ? MathF.Abs(feet.X - spot.X) : 0;
+        (_predictedRest, _aimMeetsFloor) = (null, null);
+        (_tally.Drift, _tally.Skate) = (MathF.Max(_tally.Drift, drift), MathF.Max(_tally.Skate, skate));
+        if (drift > Tolerance)
+            throw Foul($"the hero came to rest {drift:0.00} units from where it was predicted to");
+        if (skate > HopLeeway)
+            throw Foul($"the hero came to rest {skate:0.00} units from where its aim met its floor");
+    }
+
+    /// <summary>Where an aim from the hero's middle first meets a platform, if that is the top of the floor under its feet.</summary>
+    private Vector3? AimMeetsOwnFloor(Vector2 aim)
+    {
+        var body = Assets.playerStatus.collider.Bounds;
+        if (
+            Place is not (PlaceType.Ground or PlaceType.Wall)
+            || Platforms.Find(platform => IsUnder(body, platform)) is not { } floor
+        )
+            return null;
+
+        var (from, direction) = (_hero.center.Position.XY, aim.Normalized());
+        var first = Platforms
+            .Where(platform => platform.IsActive)
+            .Select(platform => (Platform: platform, Distance: Entry(from, direction, platform.Bounds)))
+            .MinBy(entry => entry.Distance);
+        var meets = from + direction * first.Distance;
+        return first.Platform == floor && MathF.Abs(meets.Y - floor.Bounds.Max.Y) <= Graze
+            ? new Vector3(meets, 0)
+            : null;
+    }
+
+    private static bool IsUnder(Bounds body, Collider platform) =>
+        platform.IsActive
+        && MathF.Abs(body.Min.Y - platform.Bounds.Max.Y) <= Graze
+        && Beyond(body.Min.X, body.Max.X, platform.Bounds.Min.X, platform.Bounds.Max.X) == 0;
+
+    /// <summary>How far along a ray from outside it enters a box; infinitely far when it misses.</summary>
+    private static float Entry(Vector2 from, Vector2 direction, Bounds box)
+    {
+        var (min, max) = (box.Min.XY, box.Max.XY);
+        var (low, high) = (0f, float.PositiveInfinity);
+        for (var axis = 0; axis < 2; axis++)
+        {
+            if (MathF.Abs(direction[axis]) < 1e-6f)
+            {
+                high = from[axis] < min[axis] || from[axis] > max[axis] ? -1 : high;
+                continue;
+            }
+            var (one, other) = (
+                (min[axis] - from[axis]) / direction[axis],
+                (max[axis] - from[axis]) / direction[axis]
+            );
+            (low, high) = (MathF.Max(low, MathF.Min(one, other)), MathF.Min(high, MathF.Max(one, other)));
+        }
+        return low <= high && low > 0 ? low : float.PositiveInfinity;
     }
 
     private void JudgeLanding(Bounds body)
@@ -213,7 +297,11 @@ public sealed class JumpReferee
         var surface =
             Assets.playerStatus.ghostLandingCollider?.Bounds ?? throw Foul("the hero landed on nothing");
         if (Flight is { predictedCollisionVelocity.X: 0 } && Place == PlaceType.Wall)
+        {
+            // A wall caught on the way down holds the hero above where the flight was going.
             _tally.Cover("walls caught on the way down");
+            (_predictedRest, _aimMeetsFloor) = (null, null);
+        }
         else if (
             Flight is not null
             && side == Flight.predictedCollisionPositionType

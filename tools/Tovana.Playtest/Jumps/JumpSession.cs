@@ -68,11 +68,12 @@ public sealed class JumpSession
     private void JumpOnce(bool isLast)
     {
         _driver.Expect(() => _driver.CanAim, "the aim to come back");
-        _driver.Drag(ChooseAim());
+        var aim = ChooseAim();
+        _driver.Drag(aim);
         _driver.Step(_dice.Integer(0, 3));
         _tally.Jumps++;
         _tally.Cover($"from {Place}");
-        var start = _referee.Release();
+        var start = _referee.Release(aim);
         AwaitTakeOff(start);
 
         var flyTime = _referee.Flight?.contactTime ?? 0;

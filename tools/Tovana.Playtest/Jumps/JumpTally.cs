@@ -5,6 +5,8 @@ public sealed class JumpTally
 {
     public int Jumps { get; set; }
     public float Gap { get; set; }
+    public float Drift { get; set; }
+    public float Skate { get; set; }
     public float TakeOff { get; set; }
     public float AirTime { get; set; }
     public SortedDictionary<string, int> Variants { get; } = new(StringComparer.Ordinal);
@@ -22,6 +24,8 @@ public sealed class JumpTally
     {
         Jumps += other.Jumps;
         Gap = MathF.Max(Gap, other.Gap);
+        Drift = MathF.Max(Drift, other.Drift);
+        Skate = MathF.Max(Skate, other.Skate);
         TakeOff = MathF.Max(TakeOff, other.TakeOff);
         AirTime = MathF.Max(AirTime, other.AirTime);
         foreach (var (variant, times) in other.Variants)

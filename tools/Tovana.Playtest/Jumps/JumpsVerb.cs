@@ -43,7 +43,7 @@ public static class JumpsVerb
             Console.WriteLine($"FAILED (--seed {seed}{(pace is null ? "" : $" {pace}")}) {failure}");
         Console.WriteLine(
             $"jumps: {tally.Jumps} jumps in {tally.Rooms.Count} of {rooms.Stages.Count} rooms, {tally.Failures.Count} failed, {tally.Variants.Count} of {JumpTable.Rows.Count} variants; "
-                + $"at worst {tally.Gap:0.000} units off the face, {tally.TakeOff:0.000} s to take off and {tally.AirTime:0.00} s to land"
+                + $"at worst {tally.Gap:0.000} units off the face, {tally.Drift:0.000} from the predicted rest, {tally.Skate:0.00} from where the aim met the floor, {tally.TakeOff:0.000} s to take off and {tally.AirTime:0.00} s to land"
         );
         return tally.Failures.Count == 0;
     }
