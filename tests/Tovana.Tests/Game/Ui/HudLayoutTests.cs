@@ -1,6 +1,7 @@
 using Tovana.Content.Stages;
 using Tovana.Engine.Cameras;
 using Tovana.Engine.Physics;
+using Tovana.Engine.Storage;
 using Tovana.Engine.Widgets;
 using Tovana.Game.Core.Cameras;
 using Tovana.Game.Core.Flow;
@@ -51,6 +52,10 @@ public sealed class HudLayoutTests
     public void NothingOfTheHudLiesOnTheArenaOrOnAnotherReadout(string mode, int id)
     {
         using var game = Driver.AtStage(id);
+
+        // The notice that progress is not being saved stands in play too, and must cover nothing either.
+        ((MemoryStorage)game.World.Storage).IsReadOnly = true;
+        Channels.event_SaveData.Raise();
         if (mode == "arena")
         {
             GameManager.Instance.OpenBossStage(id);
@@ -83,6 +88,7 @@ public sealed class HudLayoutTests
             ("banner", Readout<BannerStrip>(banner => banner.Strip)),
         ];
         Assert.Contains(readouts, readout => readout.Name == "stamina" && readout.Boxes.Count > 0);
+        Assert.Contains(Hud(), each => each.Item1.Node.Parent?.Name == "SaveNotice");
 
         var arena = game.Stage.arena;
         foreach (var scale in Scales)
@@ -275,13 +281,22 @@ public sealed class HudLayoutTests
         where T : Component =>
         World.Current.Scene.Active<T>().ToList().FirstOrDefault() is { } owner ? Boxes(part(owner)) : [];
 
-    /// <summary>What is drawn in play over the arena: the rows, the gauges, their backdrops, the banner and a lesson's reminder.</summary>
+    /// <summary>
+    /// What is drawn in play over the arena: the rows, the gauges, their backdrops, the banner, a lesson's reminder and
+    /// the notice that progress is not being saved.
+    /// </summary>
     private static IEnumerable<(Widget, Box)> Hud() =>
         World
             .Current.Scene.Active<Canvas>()
             .ToList()
             .Where(canvas =>
-                canvas.Node.Name is "InGame" or "Gauges" or "BossFightInGame" or "Banner" or "Video"
+                canvas.Node.Name
+                    is "InGame"
+                        or "Gauges"
+                        or "BossFightInGame"
+                        or "Banner"
+                        or "Video"
+                        or "SaveNotice"
             )
             .SelectMany(canvas => Drawn(canvas.Node));
 
