@@ -37,6 +37,27 @@ public class CampaignTests
         (isArena ? campaign.BossArenas : campaign.Stages).Single(stage => stage.id == id).Build();
     }
 
+    /// <summary>
+    /// The load that the game itself runs checks that the hero can get to every foe: without their jump pads and
+    /// teleports, some shipped stages leave one out of reach, and must not load.
+    /// </summary>
+    [Fact]
+    public void TheCampaignsOwnLoadRefusesAFoeOutOfReach()
+    {
+        using var world = new World(0);
+        world.MakeCurrent();
+        var campaign = Campaign.Shipped(kind => kind is not ("jump-pad" or "teleport"));
+        var refusals = campaign
+            .Stages.Select(stage => Record.Exception(() => stage.Build()))
+            .OfType<ContentException>()
+            .ToList();
+
+        Assert.Contains(
+            refusals,
+            refusal => refusal.Message.Contains("cannot be reached", StringComparison.Ordinal)
+        );
+    }
+
     /// <summary>The second stage's first roof is out of a leap's reach, so the way up is the one that later stages need.</summary>
     [Fact]
     public void TheAlleyTeachesToLeaveAClingByLeapingAwayAndTurningBackOntoTheRoof()
