@@ -3,7 +3,10 @@ using Tovana.Content.Launching;
 
 namespace Tovana.Playtest.Bench;
 
-/// <summary>Holds the game to its budgets of time and memory. Times mean something only on a quiet machine.</summary>
+/// <summary>
+/// Holds the game to its budgets of time and memory. A time is judged against a floor measured in the same run, so
+/// that a busy machine slows both alike: a bare window's first frame, and a bare scene's frame.
+/// </summary>
 public static class BenchVerb
 {
     public const string Usage =
@@ -12,6 +15,19 @@ public static class BenchVerb
 
     private const int Launches = 3;
     private const double MostResidentMegabytes = 400;
+
+    /// <summary>Frames of the bare scene on each side of the game's, enough for a steady median.</summary>
+    private const int FloorFrames = 120;
+
+    // The budgets of time, as multiples of the floor.
+    private const double FirstFrameFloors = 5;
+    private const double HomeFloors = 10;
+    private const double StageLoadFloors = 4;
+    private const double SimulationMedianFloors = 0.05;
+    private const double SimulationTailFloors = 0.25;
+    private const double FrameMedianFloors = 1.5;
+    private const double FrameTailFloors = 3;
+    private const double PredictionFloors = 0.02;
 
     /// <summary>The pools grow to the most that any fight has needed at once, which takes a few laps.</summary>
     private const double PoolGrowth = 1.03;
@@ -63,13 +79,21 @@ public static class BenchVerb
         var folder = Directory.CreateTempSubdirectory("tovana-bench").FullName;
         try
         {
-            var launches = Enumerable.Range(0, Launches).Select(_ => Launch.Measure(folder)).ToList();
+            // Each launch beside its floor, so that both meet the same moment of a busy machine.
+            var (launches, floors) = (new List<Launch>(), new List<double>());
+            for (var i = 0; i < Launches; i++)
+            {
+                floors.Add(Floor.Measure(1).FirstFrame);
+                launches.Add(Launch.Measure(folder));
+            }
+            var floor = floors.Order().ElementAt(Launches / 2);
             report.Begin(
                 "launch",
-                $"the median of {Launches}, the first with no save ({string.Join(", ", launches.Select(each => $"{each.FirstFrame:0.00} s"))})"
+                $"the median of {Launches}, the first with no save ({string.Join(", ", launches.Select(each => $"{each.FirstFrame:0.00} s"))}), "
+                    + $"in floors of a bare window's first frame ({string.Join(", ", floors.Select(each => $"{each:0.00} s"))})"
             );
-            report.Add("to the first frame", Median(each => each.FirstFrame), 1, "s");
-            report.Add("to the home screen", Median(each => each.Home), 3, "s");
+            report.Add("to the first frame", Median(each => each.FirstFrame) / floor, FirstFrameFloors, "x");
+            report.Add("to the home screen", Median(each => each.Home) / floor, HomeFloors, "x");
             report.Add(
                 "resident memory",
                 Median(each => each.Resident) / Megabyte,
@@ -89,18 +113,29 @@ public static class BenchVerb
     /// <summary>Answers the median whole frame of the heaviest normal stage.</summary>
     private static double MeasureFrames(Report report, Display display, Arguments arguments)
     {
-        var heaviest = MeasureLoads(report, display);
+        var before = Floor.Measure(FloorFrames).Frame;
+        var heaviest = MeasureLoads(report, display, before);
         var stageId = arguments.Number("stage", heaviest.First(stop => !stop.IsArena).Id);
         var bossId = arguments.Number("boss", heaviest.First(stop => stop.IsArena).Id);
 
         var scenes = new Scenes(display, arguments.Seed);
-        var stage = scenes.Fight(stageId);
+        var (stage, boss, shop) = (scenes.Fight(stageId), scenes.Fight(bossId), scenes.Shop());
+        var after = Floor.Measure(FloorFrames).Frame;
+        var floor = (before + after) / 2;
         AddFight($"stage {stageId}", stage);
-        AddFight($"boss {bossId}", scenes.Fight(bossId));
-        AddFrames("shop", scenes.Shop());
+        AddFight($"boss {bossId}", boss);
+        AddFrames("shop", shop);
 
-        report.Begin("all of these", $"drawn by {display.GraphicsCard}");
-        report.Add("one prediction, 99th percentile", scenes.Predictions.Percentile(99), 0.5, "ms");
+        report.Begin(
+            "all of these",
+            $"drawn by {display.GraphicsCard}, in floors of a bare scene's frame ({before:0.0} ms before, {after:0.0} ms after)"
+        );
+        report.Add(
+            "one prediction, 99th percentile",
+            scenes.Predictions.Percentile(99) / floor,
+            PredictionFloors,
+            "x"
+        );
         report.Add(
             "resident memory, at its peak",
             Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte,
@@ -118,28 +153,44 @@ public static class BenchVerb
 
         void AddFrames(string name, FrameMeter meter)
         {
-            report.Begin(name, $"{meter.Whole.Count} frames, the longest {meter.Whole.Longest:0} ms");
-            report.Add("simulation, median", meter.Simulation.Median, 0.5, "ms");
-            report.Add("simulation, 99th percentile", meter.Simulation.Percentile(99), 4, "ms");
-            report.Add("whole frame, median", meter.Whole.Median, 10, "ms");
-            report.Add("whole frame, 99th percentile", meter.Whole.Percentile(99), 16.7, "ms");
+            report.Begin(
+                name,
+                $"{meter.Whole.Count} frames, the median {meter.Whole.Median:0.0} ms and the longest {meter.Whole.Longest:0} ms"
+            );
+            report.Add("simulation, median", meter.Simulation.Median / floor, SimulationMedianFloors, "x");
+            report.Add(
+                "simulation, 99th percentile",
+                meter.Simulation.Percentile(99) / floor,
+                SimulationTailFloors,
+                "x"
+            );
+            report.Add("whole frame, median", meter.Whole.Median / floor, FrameMedianFloors, "x");
+            report.Add(
+                "whole frame, 99th percentile",
+                meter.Whole.Percentile(99) / floor,
+                FrameTailFloors,
+                "x"
+            );
         }
     }
 
     /// <summary>Loads every stage for the first time in this process, and lists them from the heaviest down.</summary>
-    private static List<Tour.Stop> MeasureLoads(Report report, Display display)
+    private static List<Tour.Stop> MeasureLoads(Report report, Display display, double floor)
     {
         using var tour = new Tour(display);
         var loads = tour
             .Stops.Select(stop => (Stop: stop, Time: tour.TimeLoad(stop), tour.Triangles))
             .ToList();
         var slowest = loads.MaxBy(load => load.Time);
-        report.Begin("stage load", $"all {loads.Count}, {loads.Average(load => load.Time):0} ms on average");
+        report.Begin(
+            "stage load",
+            $"all {loads.Count}, {loads.Average(load => load.Time):0} ms on average and {slowest.Time:0} ms at most, in floors of a bare scene's frame ({floor:0.0} ms)"
+        );
         report.Add(
             $"the slowest ({(slowest.Stop.IsArena ? "arena" : "stage")} {slowest.Stop.Id})",
-            slowest.Time,
-            50,
-            "ms"
+            slowest.Time / floor,
+            StageLoadFloors,
+            "x"
         );
         return [.. loads.OrderByDescending(load => load.Triangles).Select(load => load.Stop)];
     }
