@@ -157,20 +157,15 @@ public static class BenchVerb
                 name,
                 $"{meter.Whole.Count} frames, the median {meter.Whole.Median:0.0} ms and the longest {meter.Whole.Longest:0} ms"
             );
-            report.Add("simulation, median", meter.Simulation.Median / floor, SimulationMedianFloors, "x");
-            report.Add(
-                "simulation, 99th percentile",
-                meter.Simulation.Percentile(99) / floor,
-                SimulationTailFloors,
-                "x"
-            );
-            report.Add("whole frame, median", meter.Whole.Median / floor, FrameMedianFloors, "x");
-            report.Add(
-                "whole frame, 99th percentile",
-                meter.Whole.Percentile(99) / floor,
-                FrameTailFloors,
-                "x"
-            );
+            (string Figure, Samples Times, int Percent, double Budget)[] figures =
+            [
+                ("simulation, median", meter.Simulation, 50, SimulationMedianFloors),
+                ("simulation, 99th percentile", meter.Simulation, 99, SimulationTailFloors),
+                ("whole frame, median", meter.Whole, 50, FrameMedianFloors),
+                ("whole frame, 99th percentile", meter.Whole, 99, FrameTailFloors),
+            ];
+            foreach (var (figure, times, percent, budget) in figures)
+                report.Add(figure, times.Percentile(percent) / floor, budget, "x");
         }
     }
 

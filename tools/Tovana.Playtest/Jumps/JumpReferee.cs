@@ -35,6 +35,7 @@ public sealed class JumpReferee
     private bool _wasCuttingCorner;
     private Vector3? _predictedRest;
     private Vector3? _aimMeetsFloor;
+    private Vector2 _aim;
 
     public JumpReferee(Driver driver, JumpTally tally)
     {
@@ -72,7 +73,7 @@ public sealed class JumpReferee
     public double Release(Vector2 aim)
     {
         (Flight, _wasReleased, _predictedRest) = (null, false, null);
-        _aimMeetsFloor = AimMeetsOwnFloor(aim);
+        (_aim, _aimMeetsFloor) = (aim, AimMeetsOwnFloor(aim));
         _move = $"a release from {Place} at {_hero.transform.Position.XY}";
         HasLanded = false;
         _driver.Release();
@@ -170,6 +171,7 @@ public sealed class JumpReferee
             // It has no true size until it has come out and grown.
             if (!Assets.playerStatus.collider.Enabled)
                 (Flight, HasLanded, _isJudged, LastThrow) = (null, false, true, world.Clock.Time);
+            (_predictedRest, _aimMeetsFloor) = (null, null);
             (_position, _velocity) = (position, _hero.rigid.Velocity);
             return;
         }
@@ -218,22 +220,24 @@ public sealed class JumpReferee
     }
 
     /// <summary>
-    /// A flight comes to rest where it was predicted to, and an aim at the hero's own floor, where the aim meets
-    /// it. A flight that starts into the floor slides along it, and its prediction slides with it.
+    /// A flight comes to rest where it was predicted to, and an aim at the hero's own floor no further on than where
+    /// the aim meets it, though what stands in the way may stop it short. A flight that starts into the floor slides
+    /// along it, and its prediction slides with it.
     /// </summary>
     private void JudgeRest(Vector3 feet)
     {
-        if (_predictedRest is not { } predicted)
+        // A flight called off, as by a hold taken in the frame of a pad's throw, predicts nothing.
+        if (_predictedRest is not { } predicted || Flight is null)
             return;
 
         var drift = feet.DistanceTo(predicted);
-        var skate = _aimMeetsFloor is { } spot ? MathF.Abs(feet.X - spot.X) : 0;
+        var skate = _aimMeetsFloor is { } spot ? (feet.X - spot.X) * MathF.Sign(_aim.X) : 0;
         (_predictedRest, _aimMeetsFloor) = (null, null);
         (_tally.Drift, _tally.Skate) = (MathF.Max(_tally.Drift, drift), MathF.Max(_tally.Skate, skate));
         if (drift > Tolerance)
             throw Foul($"the hero came to rest {drift:0.00} units from where it was predicted to");
         if (skate > HopLeeway)
-            throw Foul($"the hero came to rest {skate:0.00} units from where its aim met its floor");
+            throw Foul($"the hero came to rest {skate:0.00} units beyond where its aim met its floor");
     }
 
     /// <summary>Where an aim from the hero's middle first meets a platform, if that is the top of the floor under its feet.</summary>
