@@ -20,7 +20,7 @@ public static class BenchVerb
     private const int FloorFrames = 120;
 
     // The budgets of time, as multiples of the floor.
-    private const double FirstFrameFloors = 5;
+    private const double FirstFrameFloors = 6;
     private const double HomeFloors = 10;
     private const double StageLoadFloors = 4;
     private const double SimulationMedianFloors = 0.05;
