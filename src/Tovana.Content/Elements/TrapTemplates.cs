@@ -81,7 +81,10 @@ public static class TrapTemplates
         void Part(SceneObject parent, Mesh mesh)
         {
             var part = parent.AddChild("Part").Showing(mesh);
-            part.Add(new MeshOutline { OutlineColor = Outline.InkColor });
+            // It stands in a wall, whose face would otherwise carry its line.
+            part.Add(
+                new MeshOutline { OutlineColor = Outline.InkColor, OutlineMode = Outline.Mode.OutlineVisible }
+            );
             Droppable.On(part, mesh.Bounds).onDrop = () =>
             {
                 BurnOut(part);

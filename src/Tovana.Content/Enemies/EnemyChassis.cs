@@ -106,7 +106,10 @@ internal sealed class EnemyChassis
         var mesh = _model.PartIn(_rank.LiveryOf(_model), shape);
         var part = Figure.Descendant(bone).AddChild("Part");
         part.Add(new MeshRenderer { Mesh = mesh });
-        part.Add(new MeshOutline { OutlineColor = Outline.InkColor });
+        // A weapon held behind a fist would show its line across the fist: a part is inked only where it is seen.
+        part.Add(
+            new MeshOutline { OutlineColor = Outline.InkColor, OutlineMode = Outline.Mode.OutlineVisible }
+        );
         part.Add(new Cuttable());
         Droppable.On(part, mesh.Bounds);
         return part;

@@ -45,7 +45,10 @@ public static class PlaceTemplates
                 shakeAmount = 0.08f,
             }
         );
-        platform.Add(new MeshOutline { OutlineColor = Outline.InkColor });
+        // Scenery: its line would cross whoever stands in front of it.
+        platform.Add(
+            new MeshOutline { OutlineColor = Outline.InkColor, OutlineMode = Outline.Mode.OutlineVisible }
+        );
         plan.WhenBuilt(() => place.attachments = StandingOn(area, plan));
         return platform
             .On(Channels.event_Landing, place.CheckAndShake)

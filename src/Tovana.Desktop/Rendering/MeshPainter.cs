@@ -99,6 +99,13 @@ internal sealed class MeshPainter : IDisposable
         _mesh.DrawWelded();
     }
 
+    /// <summary>The mesh's shape alone, in the plainest coat: for a mask that writes only depth.</summary>
+    public void Mask()
+    {
+        Prepare(Coat.SHELL, Color.Black).Set("thickness", 0f);
+        _mesh.DrawWelded();
+    }
+
     public void Ghost(Color color)
     {
         Prepare(Coat.GHOST, color);

@@ -20,6 +20,9 @@ internal sealed class MeshPass : IPass
     private const float InkDepth = 0.002f;
     private const float LineDepth = 0.003f;
 
+    /// <summary>Where the mask of a line behind cover is drawn: behind everything, so that the line fails there.</summary>
+    private const float FarMaskDepth = 0.9999f;
+
     private readonly MeshPainter _painter = new();
     private readonly List<(MeshRenderer Renderer, float Depth, int Order)> _visible = [];
     private readonly List<MeshRenderer> _linedThroughCover = [];
@@ -29,9 +32,8 @@ internal sealed class MeshPass : IPass
     public int MeshCount => _painter.MeshCount;
 
     /// <summary>
-    /// The pass that draws the lines that show through cover. It must follow every pass that tests depth, since it
-    /// leaves the depth of the lines behind. Plain ink is left to the depth test: drawn again over everything, it
-    /// would cost every inked figure its vertices twice over, for a line that cover seldom hides.
+    /// The pass that draws the lines that show through cover, whole or only their covered part. It must follow every
+    /// pass that tests depth, since it leaves the depth of the lines behind.
     /// </summary>
     public IPass LinesThroughCover { get; }
 
@@ -47,9 +49,9 @@ internal sealed class MeshPass : IPass
         DrawSolids(Shading.Toon);
 
         foreach (var (renderer, _, _) in _visible)
-            if (renderer.Outline is { ShowsShapeThroughCover: true } outline)
+            if (renderer.Outline is { MaskTest: Outline.DepthTest.InTheOpen } outline)
                 DrawShapeThroughCover(renderer, outline);
-            else if (renderer.Outline is { ShowsThroughCover: true, FillWidth: > Outline.InkWidth })
+            else if (renderer.Outline is { FillWidth: > 0, FillTest: not Outline.DepthTest.InTheOpen })
                 _linedThroughCover.Add(renderer);
 
         // Farthest first, so that each lies over what is behind it.
@@ -80,12 +82,17 @@ internal sealed class MeshPass : IPass
         SoftwareDriver.StartOnThePixels();
     }
 
+    // An outline takes the place of the ink, unless it shows only behind cover. One over everything, or with its
+    // shape, is drawn whole once the rest is there.
     private void DrawSolid(MeshRenderer renderer)
     {
         _painter.Take(renderer);
         _painter.Fill(renderer.Material);
-        if (renderer.Outline is { ShowsInTheOpen: true, FillWidth: > 0 } outline)
-            DrawOutline(outline);
+        if (renderer.Outline is { FillWidth: > 0, FillTest: not Outline.DepthTest.BehindCover } outline)
+        {
+            if (outline is { FillTest: Outline.DepthTest.InTheOpen })
+                DrawOutline(outline);
+        }
         else if (renderer.Material is { Shading: Shading.Toon })
             _painter.Shell(Outline.InkWidth, Outline.InkColor);
     }
@@ -116,13 +123,38 @@ internal sealed class MeshPass : IPass
         foreach (var renderer in _linedThroughCover)
         {
             _painter.Take(renderer);
+            if (renderer.Outline is { FillTest: Outline.DepthTest.BehindCover } hidden)
+            {
+                DrawLineBehindCover(renderer, hidden);
+                continue;
+            }
             Rlgl.ColorMask(false, false, false, false);
             _painter.PinDepth(MaskDepth);
-            _painter.Fill(renderer.Material);
+            _painter.Mask();
             Rlgl.ColorMask(true, true, true, true);
             DrawOutline(renderer.Outline!, isOverAll: true);
         }
         _linedThroughCover.Clear();
+    }
+
+    // The mask sends the mesh's shape to the back, and the line then shows only where it is deeper than what is there:
+    // behind cover, and not behind the mesh itself. Nothing of the mesh lies under such a line, so it needs no ink.
+    private void DrawLineBehindCover(MeshRenderer renderer, Outline outline)
+    {
+        if (!DepthRule.CanChoose)
+            return;
+
+        Rlgl.ColorMask(false, false, false, false);
+        DepthRule.UseAlways();
+        _painter.PinDepth(FarMaskDepth);
+        _painter.Mask();
+        _painter.PinDepth(null);
+        Rlgl.ColorMask(true, true, true, true);
+        DepthRule.UseGreater();
+        Rlgl.DisableDepthMask();
+        _painter.Shell(outline.FillWidth, outline.OutlineColor);
+        Rlgl.EnableDepthMask();
+        DepthRule.UseLessEqual();
     }
 
     // The shell goes over everything, and the mesh then wins back the pixels in which it is seen.

@@ -27,17 +27,41 @@ public abstract class Outline : Component
     public Color OutlineColor { get; set; } = Color.White;
     public float OutlineWidth { get; set; } = InkWidth;
 
+    /// <summary>
+    /// Two passes draw an outline: a mask of the mesh's shape, then the shell, which shows only outside the mask.
+    /// Each is drawn with its own depth test.
+    /// </summary>
+    public enum DepthTest
+    {
+        /// <summary>Where nothing covers it.</summary>
+        InTheOpen,
+
+        /// <summary>Only where something covers it.</summary>
+        BehindCover,
+
+        /// <summary>Over everything.</summary>
+        Always,
+    }
+
     /// <summary>The width of the shell that is drawn.</summary>
     public float FillWidth => OutlineMode == Mode.SilhouetteOnly ? 0 : OutlineWidth;
 
-    /// <summary>Whether the line shows where nothing covers the mesh.</summary>
-    public bool ShowsInTheOpen => OutlineMode is not (Mode.OutlineHidden or Mode.SilhouetteOnly);
+    /// <summary>
+    /// Whether the mask takes the whole shape, or only the part in the open: then the covered part shows through
+    /// as a flat shape in the shell's colour.
+    /// </summary>
+    public DepthTest MaskTest =>
+        OutlineMode is Mode.OutlineAndSilhouette or Mode.SilhouetteOnly
+            ? DepthTest.InTheOpen
+            : DepthTest.Always;
 
-    /// <summary>Whether the line shows through whatever covers the mesh.</summary>
-    public bool ShowsThroughCover => OutlineMode is not Mode.OutlineVisible;
-
-    /// <summary>Whether the covered part of the mesh shows through as a flat shape, and not only the line around it.</summary>
-    public bool ShowsShapeThroughCover => OutlineMode is not (Mode.OutlineAll or Mode.OutlineVisible);
+    public DepthTest FillTest =>
+        OutlineMode switch
+        {
+            Mode.OutlineVisible => DepthTest.InTheOpen,
+            Mode.OutlineHidden or Mode.SilhouetteOnly => DepthTest.BehindCover,
+            _ => DepthTest.Always,
+        };
 
     protected override void OnCreate()
     {

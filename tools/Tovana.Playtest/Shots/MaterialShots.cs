@@ -10,6 +10,9 @@ internal static class MaterialShots
 {
     private static readonly Color Hot = Color.Hex(0xFF4070);
     private static readonly Color Cool = Color.Hex(0x40E0FF);
+    private static readonly Mesh Slab = MeshBuilder.Make(cover =>
+        cover.Paint(Color.Hex(0x506070)).Box(1.6f, 1.4f, 0.3f)
+    );
 
     public static void Take(Photographer photographer)
     {
@@ -40,6 +43,36 @@ internal static class MaterialShots
         wave.Play(new Vector3(0, 16, 0));
         world.Step(0.1f);
         sheet.Add(world);
+        TakeOutlines(photographer);
+    }
+
+    /// <summary>Each mode of outline, in its column, behind a slab: thin, then broad, then broad in white.</summary>
+    private static void TakeOutlines(Photographer photographer)
+    {
+        using var world = new World(1);
+        var chart = new SceneObject("Outlines");
+        var mesh = PawnMesh();
+        foreach (var (column, mode) in Enum.GetValues<Outline.Mode>().Index())
+        foreach (var (row, (width, color)) in new[] { (0.5f, Hot), (5, Hot), (5, Color.White) }.Index())
+        {
+            var pawn = chart
+                .AddChild("Pawn", new Vector3(column * 4 - 8, 27 - row * 8, 0))
+                .Add(new MeshRenderer { Mesh = mesh });
+            Cover(pawn)
+                .Add(
+                    new MeshOutline
+                    {
+                        OutlineMode = mode,
+                        OutlineWidth = width,
+                        OutlineColor = color,
+                    }
+                );
+        }
+        world.Scene.Spawn(chart);
+
+        using var sheet = photographer.Sheet("outlines", columns: 1);
+        world.Step(0);
+        sheet.Add(world);
     }
 
     private static void AddPictures(SceneObject chart)
@@ -62,15 +95,24 @@ internal static class MaterialShots
                 );
     }
 
-    private static void AddPawns(SceneObject chart)
-    {
-        var mesh = MeshBuilder.Make(pawn =>
+    private static Mesh PawnMesh() =>
+        MeshBuilder.Make(pawn =>
         {
             pawn.Paint(Color.Hex(0xD04848)).Box(1.8f, 1.6f, 1.4f, bevel: 0.2f, taper: 0.7f).At(0, 0.8f);
             pawn.Paint(Color.Hex(0xD8E0F0)).Sphere(0.8f, sides: 16).At(0, 2.3f);
             pawn.Paint(Cool, glow: 1).Box(1, 0.2f, 0.5f).At(0.1f, 2.4f, -0.65f);
         });
-        var slab = MeshBuilder.Make(cover => cover.Paint(Color.Hex(0x506070)).Box(1.6f, 1.4f, 0.3f));
+
+    // A slab in front of the lower corner, through which the line must show.
+    private static SceneObject Cover(MeshRenderer pawn)
+    {
+        pawn.Node.AddChild("Cover", new Vector3(-0.9f, 0.2f, -1.5f)).Add(new MeshRenderer { Mesh = Slab });
+        return pawn.Node;
+    }
+
+    private static void AddPawns(SceneObject chart)
+    {
+        var mesh = PawnMesh();
         Action<MeshRenderer>[] looks =
         [
             pawn => pawn.Material.Shading = Shading.Toon,
@@ -95,13 +137,5 @@ internal static class MaterialShots
                     .AddChild("Pawn", new Vector3(i % 5 * 4 - 8, 25 - i / 5 * 7, 0))
                     .Add(new MeshRenderer { Mesh = mesh })
             );
-
-        // A slab in front of the lower corner, through which the line must show.
-        SceneObject Cover(MeshRenderer pawn)
-        {
-            pawn.Node.AddChild("Cover", new Vector3(-0.9f, 0.2f, -1.5f))
-                .Add(new MeshRenderer { Mesh = slab });
-            return pawn.Node;
-        }
     }
 }

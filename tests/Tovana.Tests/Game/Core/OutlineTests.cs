@@ -21,30 +21,24 @@ public class OutlineTests
         );
     }
 
-    // The line of a target must show through whatever stands in front of it, but not the target's own shape.
+    // The depth tests of the mask and of the line: in the open, behind cover, or over everything.
     [Theory]
-    [InlineData(Outline.Mode.OutlineAll, true, true, false)]
-    [InlineData(Outline.Mode.OutlineVisible, true, false, false)]
-    [InlineData(Outline.Mode.OutlineHidden, false, true, true)]
-    [InlineData(Outline.Mode.OutlineAndSilhouette, true, true, true)]
-    [InlineData(Outline.Mode.SilhouetteOnly, false, true, true)]
-    public void EachModeShowsItsLineInTheOpenOrThroughCover(
+    [InlineData(Outline.Mode.OutlineAll, Outline.DepthTest.Always, Outline.DepthTest.Always)]
+    [InlineData(Outline.Mode.OutlineVisible, Outline.DepthTest.Always, Outline.DepthTest.InTheOpen)]
+    [InlineData(Outline.Mode.OutlineHidden, Outline.DepthTest.Always, Outline.DepthTest.BehindCover)]
+    [InlineData(Outline.Mode.OutlineAndSilhouette, Outline.DepthTest.InTheOpen, Outline.DepthTest.Always)]
+    [InlineData(Outline.Mode.SilhouetteOnly, Outline.DepthTest.InTheOpen, Outline.DepthTest.BehindCover)]
+    public void EachModeMasksAndDrawsItsLineWithTheTestsOfItsRow(
         Outline.Mode mode,
-        bool inTheOpen,
-        bool throughCover,
-        bool shape
+        Outline.DepthTest mask,
+        Outline.DepthTest line
     )
     {
         var outline = new MeshOutline { OutlineMode = mode, OutlineWidth = 5 };
 
         Assert.Equal(
-            (inTheOpen, throughCover, shape, mode == Outline.Mode.SilhouetteOnly ? 0 : 5),
-            (
-                outline.ShowsInTheOpen,
-                outline.ShowsThroughCover,
-                outline.ShowsShapeThroughCover,
-                outline.FillWidth
-            )
+            (mask, line, mode == Outline.Mode.SilhouetteOnly ? 0 : 5),
+            (outline.MaskTest, outline.FillTest, outline.FillWidth)
         );
     }
 
