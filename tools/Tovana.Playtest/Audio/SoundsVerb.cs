@@ -32,6 +32,20 @@ public static class SoundsVerb
         "Aim",
     ];
 
+    /// <summary>
+    /// Cues that mark a moment the player must not miss: a stage begins, a lesson moves on, a button answers, a
+    /// grenade is on its way, a boss is about to strike or has come.
+    /// </summary>
+    private static readonly string[] MustHear =
+    [
+        "Start",
+        "Dialogue",
+        "Click",
+        "GrenadeThrow",
+        "BossWarn",
+        "BossAlarm",
+    ];
+
     /// <summary>The panels' sounds, which a click sits among.</summary>
     private static readonly string[] Stingers = ["Start", "Win", "Lose", "Buy", "Unlock", "Upgrade", "Offer"];
 
@@ -87,7 +101,8 @@ public static class SoundsVerb
         foreach (var moment in Moments)
             Console.WriteLine($"{string.Join(" + ", moment), -60} {Together(moment), 6:0.0} dB at most");
 
-        failures.AddRange(Music(fights[0].MusicVolume, folder));
+        failures.AddRange(Music(fights[0].MusicVolume, folder, out var music));
+        failures.AddRange(Evenness(sounds, music));
         foreach (var fight in fights)
         {
             failures.AddRange(Fighting(fight, folder));
@@ -109,14 +124,15 @@ public static class SoundsVerb
     }
 
     /// <summary>The music alone, on its own bus, round its loop twice.</summary>
-    private static IEnumerable<string> Music(float volume, string? folder)
+    private static List<string> Music(float volume, string? folder, out float loudness)
     {
+        var misses = new List<string>();
         var music = Hearing.Of(Sounds.Music, loops: true, volume, isMusic: true);
         var (left, right) = (music.Left, music.Right);
         var spectrum = new Spectrum();
         spectrum.Add(left);
         spectrum.Add(right);
-        var loudness = Loudness.Integrated(left, right);
+        loudness = Loudness.Integrated(left, right);
         var balance = Loudness.Integrated(left) - Loudness.Integrated(right);
         var seam = MathF.Max(
             Seams.Excess(left, Sounds.Music.Recording.Frames),
@@ -129,16 +145,64 @@ public static class SoundsVerb
             )
         );
         if (Math.Abs(loudness - Targets.Music) > Targets.MusicTolerance)
-            yield return $"the music alone is heard at {loudness:0.0} LUFS, not {Targets.Music} +/- {Targets.MusicTolerance}";
+            misses.Add(
+                $"the music alone is heard at {loudness:0.0} LUFS, not {Targets.Music} +/- {Targets.MusicTolerance}"
+            );
         if (spectrum.Shares[0] > Targets.MostBass)
-            yield return $"the music has {spectrum.Shares[0]:0%} of its power below {Targets.Bass} Hz";
+            misses.Add($"the music has {spectrum.Shares[0]:0%} of its power below {Targets.Bass} Hz");
         if (Math.Abs(balance) > Targets.MusicBalance)
-            yield return $"the music's left is {balance:+0.0;-0.0} LU over its right";
+            misses.Add($"the music's left is {balance:+0.0;-0.0} LU over its right");
         if (seam > 0)
-            yield return $"the music's loop steps at its seam, {seam:0} dB over its own steps";
+            misses.Add($"the music's loop steps at its seam, {seam:0} dB over its own steps");
 
         if (folder is not null)
             music.Save(Path.Combine(folder, "music.wav"));
+        return misses;
+    }
+
+    /// <summary>
+    /// Loudness evened, not only peaks: the frequent cues close together, and each must-hear cue over the music.
+    /// A held bed (the blade's hum) is heard under the cues by design: it is not compared with them, only kept under
+    /// the quietest.
+    /// </summary>
+    private static IEnumerable<string> Evenness(List<Sound> sounds, float music)
+    {
+        var frequent = sounds.Where(sound => sound.IsCue && Frequent.Contains(sound.Name)).ToList();
+        var (quietest, loudest) = (
+            frequent.MinBy(sound => sound.Heard)!,
+            frequent.MaxBy(sound => sound.Heard)!
+        );
+        Console.WriteLine(
+            string.Create(
+                CultureInfo.InvariantCulture,
+                $"\nfrequent cues, loudest 400 ms: {quietest.Name} {quietest.Heard:0.0} to {loudest.Name} {loudest.Heard:0.0} LUFS, {loudest.Heard - quietest.Heard:0.0} LU apart"
+            )
+        );
+        if (loudest.Heard - quietest.Heard > Targets.FrequentSpread)
+            yield return $"the frequent cues lie {loudest.Heard - quietest.Heard:0.0} LU apart, {quietest.Name} {quietest.Heard:0.0} to {loudest.Name} {loudest.Heard:0.0} LUFS, more than {Targets.FrequentSpread}";
+
+        foreach (var bed in sounds.Where(sound => !sound.IsCue && Frequent.Contains(sound.Name)))
+        {
+            Console.WriteLine(
+                string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"held bed  {bed.Name, -14} {bed.Heard, 6:0.0} LUFS, {bed.Heard - quietest.Heard:+0.0;-0.0} LU over the quietest frequent cue"
+                )
+            );
+            if (bed.Heard > quietest.Heard)
+                yield return $"the held {bed.Name} is heard at {bed.Heard:0.0} LUFS, over {quietest.Name} at {quietest.Heard:0.0}: a bed lies under the cues";
+        }
+        foreach (var sound in sounds.Where(sound => MustHear.Contains(sound.Name)))
+        {
+            Console.WriteLine(
+                string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"must hear {sound.Name, -14} {sound.Heard, 6:0.0} LUFS, {sound.Heard - music:+0.0;-0.0} LU over the music"
+                )
+            );
+            if (sound.Heard - music < Targets.OverMusic)
+                yield return $"{sound.Name} is heard at {sound.Heard:0.0} LUFS, {sound.Heard - music:+0.0;-0.0} LU over the music's {music:0.0}, less than {Targets.OverMusic}";
+        }
     }
 
     private static IEnumerable<string> Fighting(Fight fight, string? folder)
@@ -301,6 +365,9 @@ public static class SoundsVerb
         Spectrum Spectrum
     )
     {
+        /// <summary>Its loudest 400 ms, in LUFS, at the volume that the game plays it.</summary>
+        public float Heard => Loudest + ((Called ?? Peak) - Peak);
+
         public Sound At(float volume) =>
             volume > 0 ? this with { Called = Peak + Loudness.Decibels(volume) } : this;
 

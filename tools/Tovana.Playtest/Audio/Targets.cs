@@ -41,6 +41,15 @@ public static class Targets
     public const float LeastPresence = 0.5f;
     public const float Presence = 300;
 
+    /// <summary>
+    /// The frequent cues, at their loudest 400 ms, lie within this many LU of each other, so that no repeated beep
+    /// is shrill over quiet impacts.
+    /// </summary>
+    public const float FrequentSpread = 6;
+
+    /// <summary>A cue that the player must not miss is, at its loudest 400 ms, this many LU over the music.</summary>
+    public const float OverMusic = 3;
+
     /// <summary>In an ordinary fight, the master limiter turns the music down by no more than this, in dB.</summary>
     public const float MusicDip = 0.5f;
 
