@@ -66,7 +66,7 @@ public sealed class Fight : IDisposable
             Content.Stages.Campaign.Shipped().BossArenas[0].id,
             BossFightDifficult.Normal
         );
-        var fight = new Fight($"arena {arena.stageId}");
+        var fight = new Fight($"arena {arena.stageId} seed {seed}");
         var (career, stats, _) = Career.At(arena.stageId);
         var game = career ?? new GameData();
         game.MusicEnable = true;

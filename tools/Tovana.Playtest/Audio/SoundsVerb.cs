@@ -19,6 +19,15 @@ public static class SoundsVerb
     /// <summary>The music, and the fights, are stereo mixes: the whole may lean this far to one side, in LU.</summary>
     private const float FightBalance = 1;
 
+    /// <summary>
+    /// A boss fight reaches the sounds' limiter no more often a minute than stages do. A 45 s arena counts a dozen
+    /// or so, and one seed's count strays from another's by 3 to 7 a minute: so the arena is played on this many
+    /// seeds at once and pooled, and may stand over the stages by <see cref="ArenaCrowding"/> a minute, that noise.
+    /// </summary>
+    private const int ArenaSeeds = 3;
+
+    private const float ArenaCrowding = 3;
+
     /// <summary>Heard again and again in play, so each must come through small speakers.</summary>
     private static readonly string[] Frequent =
     [
@@ -72,11 +81,11 @@ public static class SoundsVerb
 
         var failures = Targets.Disagreements().ToList();
         Parallel.ForEach(Sounds.Effects.Append(Sounds.Music), clip => _ = clip.Recording);
-        var playing = new[]
-        {
-            Task.Run(() => Fight.Stages(first, last, arguments.Seed)),
-            Task.Run(() => Fight.Arena(arguments.Seed)),
-        };
+        var playing = Enumerable
+            .Range(arguments.Seed, ArenaSeeds)
+            .Select(seed => Task.Run(() => Fight.Arena(seed)))
+            .Prepend(Task.Run(() => Fight.Stages(first, last, arguments.Seed)))
+            .ToArray();
         var trials = Task.Run(MixerTrials.Run);
         var measured = Sounds
             .All.AsParallel()
@@ -102,6 +111,7 @@ public static class SoundsVerb
             Console.WriteLine($"{string.Join(" + ", moment), -60} {Together(moment), 6:0.0} dB at most");
 
         failures.AddRange(Music(fights[0].MusicVolume, folder, out var music));
+        failures.AddRange(Crowding(fights[0], fights[1..]));
         failures.AddRange(Evenness(sounds, music));
         foreach (var fight in fights)
         {
@@ -240,6 +250,22 @@ public static class SoundsVerb
 
         if (folder is not null)
             fight.Hearing.Save(Path.Combine(folder, $"{fight.Name.Replace(' ', '-')}.wav"));
+    }
+
+    /// <summary>How often a minute the boss arenas, pooled, reach the sounds' limiter against the stages.</summary>
+    private static IEnumerable<string> Crowding(Fight stages, Fight[] arenas)
+    {
+        var stagesRate = stages.Squeezes.All.Count / (stages.Hearing.Seconds / 60);
+        var arenaRate =
+            arenas.Sum(arena => arena.Squeezes.All.Count) / (arenas.Sum(arena => arena.Hearing.Seconds) / 60);
+        Console.WriteLine(
+            string.Create(
+                CultureInfo.InvariantCulture,
+                $"\nthe sounds' limiter: {arenaRate:0.0} a minute in the arena over {arenas.Length} seeds, {stagesRate:0.0} in {stages.Name}"
+            )
+        );
+        if (arenaRate > stagesRate + ArenaCrowding)
+            yield return $"the arena reaches the sounds' limiter {arenaRate:0.0} times a minute over {arenas.Length} seeds, more than {stagesRate:0.0} in {stages.Name} and {ArenaCrowding} of noise";
     }
 
     /// <summary>The furthest that the music in a fight strays from the music alone, in dB, and when.</summary>
