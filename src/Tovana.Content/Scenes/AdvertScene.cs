@@ -34,6 +34,7 @@ internal static class AdvertScene
     private static void AddStandIns(SceneObject cards)
     {
         var deck = new TipDeck(AdvertFiles.Tips, () => Vars.game_CurrentStageId.Value);
+        cards.On(event_StartLevel, deck.Begin);
         var strip = QuietCards.Banner(cards, deck);
         var mrec = QuietCards.MediumRectangle(cards, deck);
         var fullScreen = new Dictionary<AdFormat, FullScreenCard>

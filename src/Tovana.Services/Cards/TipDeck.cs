@@ -1,7 +1,7 @@
 namespace Tovana.Services.Cards;
 
 /// <param name="FromStage">The first stage at which the player has a use for it.</param>
-/// <param name="Opens">A stage that teaches it on arrival: there it is dealt first.</param>
+/// <param name="Opens">A stage that teaches it on arrival: there it is dealt first, and again at each start of it.</param>
 public sealed record Tip(string Title, string Icon, string Text, int FromStage, int? Opens = null);
 
 /// <summary>Deals the tips that the player has come far enough for, and repeats none before all were seen.</summary>
@@ -13,6 +13,9 @@ public sealed class TipDeck(IReadOnlyList<Tip> tips, Func<int> currentStage)
 
     /// <summary>The stage has changed to one that opens with a tip of its own, which the next deal gives.</summary>
     public bool HasOpener => currentStage() != _stage && Opener(currentStage()) is not null;
+
+    /// <summary>A fight begins: a stage that opens with a tip deals it again, however long the player stayed at home.</summary>
+    public void Begin() => _stage = null;
 
     public Tip Deal()
     {

@@ -263,5 +263,10 @@ public sealed class AdvertTests
         game.Expect(() => Shows(opener), "the tip that the stage opens with", 1);
         game.Expect(() => game.CanClick("Play"), "the home screen");
         Assert.True(Shows(opener));
+
+        // A player who lingers at home sees the strip turn on; the stage's tip is back as its fight begins.
+        game.Expect(() => !Shows(opener), "the strip turning on", 40);
+        game.Click("Play");
+        game.Expect(() => Shows(opener), "the tip again as the fight begins", 1);
     }
 }
