@@ -1,5 +1,6 @@
 using Tovana.Engine.Widgets;
 using Tovana.Game.Ui;
+using Tovana.Game.Ui.BossFights;
 using Tovana.Game.Ui.Home;
 using Tovana.Playtest;
 using Tovana.Services;
@@ -158,7 +159,7 @@ public sealed class HomeTests
         (string Back, float Wait, string Next, Func<bool> Opened)[] steps =
         [
             ("ShopBack", 1.2f, "Weapons", () => IsShown(PanelName.ShopWeapons)),
-            ("ShopBack", 2, "BossFight", () => IsShown(PanelName.BossFight)),
+            ("ShopBack", 2, "BossFight", () => ArenaListIsShown(game)),
             ("ArenaBack", 2, "Play", () => Vars.var_StartLevel.Value),
         ];
         foreach (var (back, wait, next, opened) in steps)
@@ -174,6 +175,10 @@ public sealed class HomeTests
             );
         }
     }
+
+    // The arena list keeps its own object on, and shows or hides only what it holds.
+    private static bool ArenaListIsShown(Driver game) =>
+        game.World.Scene.Active<BossFightPanel>().ToList().Single().backButton.IsActive;
 
     [Fact]
     public void TheSettingsTipLiesInTheirCardAndStepsBackUnderAPage()
