@@ -8,6 +8,7 @@ namespace Tovana.Desktop.Gpu;
 /// </summary>
 internal static unsafe class DepthRule
 {
+    private const int Equal = 0x0202;
     private const int Greater = 0x0204;
     private const int LessEqual = 0x0203;
     private const int Always = 0x0207;
@@ -16,6 +17,8 @@ internal static unsafe class DepthRule
 
     /// <summary>Whether a test other than less-or-equal can be drawn with.</summary>
     public static bool CanChoose => SetRule != 0;
+
+    public static void UseEqual() => Use(Equal);
 
     public static void UseGreater() => Use(Greater);
 

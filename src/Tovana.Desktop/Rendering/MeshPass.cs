@@ -138,7 +138,8 @@ internal sealed class MeshPass : IPass
     }
 
     // The mask sends the mesh's shape to the back, and the line then shows only where it is deeper than what is there:
-    // behind cover, and not behind the mesh itself. Nothing of the mesh lies under such a line, so it needs no ink.
+    // behind cover, and not behind the mesh itself. A line broader than the ink is deeper than the ink that the mesh
+    // wears in the open too, so the ink is laid again over it exactly where it was seen.
     private void DrawLineBehindCover(MeshRenderer renderer, Outline outline)
     {
         if (!DepthRule.CanChoose)
@@ -153,6 +154,11 @@ internal sealed class MeshPass : IPass
         DepthRule.UseGreater();
         Rlgl.DisableDepthMask();
         _painter.Shell(outline.FillWidth, outline.OutlineColor);
+        if (renderer.Material is { Shading: Shading.Toon })
+        {
+            DepthRule.UseEqual();
+            _painter.Shell(Outline.InkWidth, Outline.InkColor);
+        }
         Rlgl.EnableDepthMask();
         DepthRule.UseLessEqual();
     }
