@@ -28,7 +28,10 @@ public static class SoundsVerb
 
     private const float ArenaCrowding = 3;
 
-    /// <summary>Heard again and again in play, so each must come through small speakers.</summary>
+    /// <summary>
+    /// Heard again and again in play, so each must come through small speakers: the hero's own sounds, the cries of
+    /// a hit, an enemy's notice, the beeps of an aim and the steps of a heavy.
+    /// </summary>
     private static readonly string[] Frequent =
     [
         "HeroLanding",
@@ -39,6 +42,12 @@ public static class SoundsVerb
         "Click",
         "SlowDown",
         "Aim",
+        "EnemyAttention",
+        "RobotEnemyAttention",
+        "RangerAim",
+        "JetpackAim",
+        "RollingAim",
+        "HeavyStep",
     ];
 
     /// <summary>
