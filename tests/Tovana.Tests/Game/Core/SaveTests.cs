@@ -54,8 +54,11 @@ public class SaveTests
         using (var game = Start(storage))
         {
             Assert.NotEqual(bytes, storage.Read(SaveFile.PreviousName));
+
+            // The first save made in play keeps the player's copy as the previous one, never the damaged file.
             Channels.event_SaveData.Raise();
-            Channels.event_SaveData.Raise();
+            game.Step();
+            Assert.NotEqual(bytes, storage.Read(SaveFile.PreviousName));
 
             Assert.Equal(
                 (40, 5, false),
