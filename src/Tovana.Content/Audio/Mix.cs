@@ -23,6 +23,9 @@ public static class Mix
     /// <summary>Sounds that mark a moment; the others lie under the action.</summary>
     public static IReadOnlySet<string> Cues => Loaded.Value.Cues;
 
+    /// <summary>Cues that lead every moment they sound in, louder or not.</summary>
+    public static IReadOnlySet<string> Leads => Loaded.Value.Leads;
+
     /// <summary>Each cue's peak, in dB.</summary>
     public static IEnumerable<KeyValuePair<string, float>> CueLevels =>
         Loaded.Value.Levels.Where(level => Cues.Contains(level.Key));
@@ -41,11 +44,12 @@ public static class Mix
     private sealed class Table(Yaml mix)
     {
         public float Device { get; } =
-            mix.Allowing("device", "ceiling", "music", "cues", "beds")["device"].Float;
+            mix.Allowing("device", "ceiling", "music", "leads", "cues", "beds")["device"].Float;
         public float Ceiling { get; } = mix["ceiling"].Float;
         public float Music { get; } = mix["music"].Allowing("loudness", "peak")["loudness"].Float;
         public float MusicPeak { get; } = mix["music"]["peak"].Float;
         public HashSet<string> Cues { get; } = [.. mix["cues"].Entries.Select(entry => entry.Key)];
+        public HashSet<string> Leads { get; } = [.. mix["leads"].Items.Select(item => item.Text)];
         public Dictionary<string, float> Levels { get; } =
             mix["cues"]
                 .Entries.Concat(mix["beds"].Entries)

@@ -10,7 +10,19 @@ public sealed class AudioClip(string name, float length, Func<Recording> render)
     /// <summary>In seconds.</summary>
     public float Length => length;
 
+    /// <summary>Its loudest moment, in dB full scale, as it was made.</summary>
+    public float Level { get; init; }
+
+    /// <summary>A cue that the player must not miss: it leads any moment that it sounds in.</summary>
+    public bool Leads { get; init; }
+
     public bool IsRendered => _recording.IsValueCreated;
+
+    /// <summary>
+    /// Seconds from its beginning to its loudest moment. One not made yet is taken to be loudest as it begins: it
+    /// has not been heard.
+    /// </summary>
+    public float LoudestAt => IsRendered ? Recording.LoudestAt : 0;
 
     /// <summary>The first read, from any thread, does the rendering.</summary>
     public Recording Recording => _recording.Value;
@@ -24,4 +36,16 @@ public sealed record Recording(short[] Samples, int Channels)
     public const int SampleRate = 44100;
 
     public int Frames => Samples.Length / Channels;
+
+    /// <summary>Seconds from the beginning to the tallest sample.</summary>
+    public float LoudestAt { get; } = Tallest(Samples) / Channels / (float)SampleRate;
+
+    private static int Tallest(short[] samples)
+    {
+        var (tallest, at) = (-1, 0);
+        for (var i = 0; i < samples.Length; i++)
+            if (Math.Abs((int)samples[i]) > tallest)
+                (tallest, at) = (Math.Abs((int)samples[i]), i);
+        return at;
+    }
 }

@@ -97,7 +97,7 @@ public sealed class Mixer(float ceiling = -1, float device = 0)
         private bool _loops;
         private bool _isStopped;
         private float _wanted;
-        private float _gain = opened.IsOneShot ? opened.Volume * opened.Source.Volume : 0;
+        private float _gain = opened.IsOneShot ? opened.Gain : 0;
         private int _frame;
 
         public bool IsFinished { get; private set; }
@@ -112,8 +112,7 @@ public sealed class Mixer(float ceiling = -1, float device = 0)
 
             // The device runs a little behind the world, so a voice that merely ran out is played to its end.
             _isStopped = !isListed && (_loops || _voice.Time + Clock.MaxFrameTime < _voice.Clip.Length);
-            _wanted =
-                _isStopped || paused || _voice.Source.IsPaused ? 0 : _voice.Volume * _voice.Source.Volume;
+            _wanted = _isStopped || paused || _voice.Source.IsPaused ? 0 : _voice.Gain;
         }
 
         public void AddTo(Span<float> output)

@@ -8,7 +8,20 @@ public record struct Voice(long Id, AudioSource Source, AudioClip Clip, float Vo
     /// <summary>Real seconds since it began, pauses left out.</summary>
     public float Time { get; internal set; }
 
+    /// <summary>Heard under the sound that leads its moment.</summary>
+    public bool IsLayer { get; internal set; }
+
     public readonly bool Loops => !IsOneShot && Source.Loop;
+
+    /// <summary>What the mixer plays it at: as asked, by its source, and under the lead of its moment.</summary>
+    public readonly float Gain => Volume * Source.Volume * (IsLayer ? Soundscape.LayerGain : 1);
+
+    /// <summary>Its loudest moment as it is heard, in dB full scale.</summary>
+    public readonly float Heard => Clip.Level + Loudness.Decibels(Gain);
+
+    /// <summary>Seconds until its loudest moment; below zero once that is past.</summary>
+    public readonly float LoudestIn => Clip.LoudestAt - Time;
+
     public readonly bool IsOver => !Loops && Time >= Clip.Length;
 }
 
@@ -22,6 +35,16 @@ public sealed class Soundscape
     /// parries starts one sound many times at once, and the copies add up to a blast many dB over the one.
     /// </summary>
     public const float Together = 0.05f;
+
+    /// <summary>
+    /// Seconds within which the loudest moments of different sounds make them layers of one moment: a bolt's burst
+    /// and the hero's cry as it strikes, a landing and the swish of the cape, a press of time-slow at the height of
+    /// a boss's aim. Their peaks would stack to one over either; one leads and the others are heard
+    /// <see cref="LayerGain"/> under what they would be alone.
+    /// </summary>
+    public const float Layering = 0.1f;
+
+    public const float LayerGain = 0.5f;
 
     private readonly List<Voice> _voices = [];
     private long _lastId;
@@ -43,7 +66,31 @@ public sealed class Soundscape
         if (isOneShot && oneShots >= MaxOneShots)
             _voices.RemoveAt(_voices.FindIndex(static voice => voice.IsOneShot));
 
-        _voices.Add(new Voice(++_lastId, source, clip, volume, isOneShot));
+        var started = new Voice(++_lastId, source, clip, volume, isOneShot);
+        if (isOneShot)
+            Layer(ref started);
+        _voices.Add(started);
+    }
+
+    // A moment has one lead: a cue that must not be missed, else whichever of its sounds is heard loudest, and the
+    // first to come of two that are even.
+    private void Layer(ref Voice newcomer)
+    {
+        foreach (ref var voice in CollectionsMarshal.AsSpan(_voices))
+        {
+            if (
+                !voice.IsOneShot
+                || voice.IsLayer
+                || MathF.Abs(voice.LoudestIn - newcomer.LoudestIn) >= Layering
+            )
+                continue;
+            var outranks =
+                (newcomer.Clip.Leads, newcomer.Heard).CompareTo((voice.Clip.Leads, voice.Heard)) > 0;
+            ref var under = ref outranks ? ref voice : ref newcomer;
+            under.IsLayer = true;
+            if (newcomer.IsLayer)
+                return;
+        }
     }
 
     // The loudest of a volley is the one heard.

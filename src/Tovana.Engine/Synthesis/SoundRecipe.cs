@@ -16,6 +16,10 @@ public sealed record SoundRecipe(string Name, IReadOnlyList<Strike> Strikes)
 
     /// <summary>The tallest peak, in decibels below full scale.</summary>
     public float Level { get; init; } = -20;
+
+    /// <summary>Whether it leads the moments that it sounds in, louder or not.</summary>
+    public bool Leads { get; init; }
+
     public int Variants { get; init; } = 1;
 
     /// <summary>Semitones between the lowest variant and the highest.</summary>
@@ -41,7 +45,11 @@ public sealed record SoundRecipe(string Name, IReadOnlyList<Strike> Strikes)
         [
             .. Enumerable
                 .Range(0, Variants)
-                .Select(variant => new AudioClip(Name, Length, () => Render(variant))),
+                .Select(variant => new AudioClip(Name, Length, () => Render(variant))
+                {
+                    Level = Level,
+                    Leads = Leads,
+                }),
         ];
 
     private Recording Render(int variant)

@@ -1,3 +1,4 @@
+using Tovana.Content.Audio;
 using Tovana.Engine.Audio;
 
 namespace Tovana.Tests.Engine;
@@ -49,11 +50,12 @@ public sealed class AudioTests : IDisposable
 
         for (var i = 0; i < 20; i++)
             _source.PlayOneShot(Level(seconds: 1, name: $"Crowd {i}"));
+        var crowd = 0.5f * _world.Soundscape.Voices.ToArray().Sum(voice => voice.IsOneShot ? voice.Gain : 0);
         var ceiling = Loudness.Gain(Ceiling);
         Assert.InRange(Listen().Max(), ceiling - 0.01f, ceiling + 1e-4f);
         var (whole, sounds) = _mixer.TakeSqueeze();
         Assert.True(whole > 0.9999f);
-        Assert.InRange(sounds, 0, (ceiling - 0.5f) / 10);
+        Assert.InRange(sounds, 0, (ceiling - 0.5f) / crowd);
     }
 
     [Fact]
@@ -65,14 +67,58 @@ public sealed class AudioTests : IDisposable
         _world.Step(Soundscape.Together / 2);
         _source.PlayOneShot(volley[0], 0.2f);
         _source.PlayOneShot(Unheard("Shot"));
-        Assert.Equal(["Pellet 1", "Shot 1"], Playing());
+        Assert.Equal(["Pellet 1", "Shot 0.5"], Playing());
 
-        _world.Step(Soundscape.Together);
+        _world.Step(Soundscape.Layering);
         _source.PlayOneShot(volley[1], 0.6f);
-        Assert.Equal(["Pellet 1", "Shot 1", "Pellet 0.6"], Playing());
+        Assert.Equal(["Pellet 1", "Shot 0.5", "Pellet 0.6"], Playing());
 
         string[] Playing() =>
-            [.. _world.Soundscape.Voices.ToArray().Select(voice => $"{voice.Clip.Name} {voice.Volume:0.#}")];
+            [.. _world.Soundscape.Voices.ToArray().Select(voice => $"{voice.Clip.Name} {voice.Gain:0.#}")];
+    }
+
+    [Fact]
+    public void SoundsThatBeginTogetherAreLedByTheLoudestAndTheOthersLayeredUnderIt()
+    {
+        // A bolt bursts on the hero: the cry is the louder in the mix, so it leads though it comes second, and a
+        // second burst of the volley joins the first under it.
+        var burst = Sounds.Named("BlasterBulletImpact")[0];
+        _source.PlayOneShot(burst);
+        _source.PlayOneShot(Sounds.Named("HeroPain")[0]);
+        _source.PlayOneShot(burst);
+        _source.PlayOneShot(Sounds.Named("Cape")[0], 0.9f);
+        Assert.Equal(["BlasterBulletImpact 0.5", "HeroPain 1", "Cape 0.45"], Playing());
+
+        // Once the moment has passed a sound is heard whole; of two even ones, the first leads.
+        _world.Step(Soundscape.Layering);
+        _source.PlayOneShot(Unheard("Step"));
+        _source.PlayOneShot(Unheard("Clank"));
+        Assert.Equal(["Step 1", "Clank 0.5"], Playing()[^2..]);
+
+        // A swell is loudest at its end: a press at its height is a layer of it, one as it begins is not.
+        _source.Stop();
+        _source.PlayOneShot(Swell(seconds: 0.5f));
+        _world.Step(0.1f);
+        _source.PlayOneShot(Unheard("Early press"));
+        for (var i = 0; i < 7; i++)
+            _world.Step(0.05f);
+        _source.PlayOneShot(Unheard("Press"));
+        Assert.Equal(["Swell 1", "Early press 1", "Press 0.5"], Playing());
+
+        // A cue that must not be missed leads, though a landing is louder.
+        _source.Stop();
+        _source.PlayOneShot(Sounds.Named("HeroLanding")[0]);
+        _source.PlayOneShot(Sounds.Named("GrenadeThrow")[0]);
+        Assert.Equal(["HeroLanding 0.5", "GrenadeThrow 1"], Playing());
+
+        // What the mixer plays is the layer's share.
+        _source.Stop();
+        _source.PlayOneShot(Level(seconds: 0.3f, name: "Lead"));
+        _source.PlayOneShot(Level(seconds: 0.3f, name: "Layer"));
+        Assert.Equal(0.5f * (1 + Soundscape.LayerGain), Listen()[1000], 0.001f);
+
+        string[] Playing() =>
+            [.. _world.Soundscape.Voices.ToArray().Select(voice => $"{voice.Clip.Name} {voice.Gain:0.##}")];
     }
 
     [Fact]
@@ -137,6 +183,16 @@ public sealed class AudioTests : IDisposable
     private static AudioClip Unheard(string name) =>
         new(name, 0.5f, () => throw new InvalidOperationException());
 
+    /// <summary>A rise to half of full scale at its end, rendered already.</summary>
+    private static AudioClip Swell(float seconds)
+    {
+        var frames = (int)(seconds * Recording.SampleRate);
+        short[] samples = [.. Enumerable.Range(1, frames).Select(frame => (short)(16384L * frame / frames))];
+        var clip = new AudioClip("Swell", seconds, () => new Recording(samples, 1));
+        _ = clip.Recording;
+        return clip;
+    }
+
     /// <summary>A steady level, rendered already.</summary>
     /// <param name="half">How many halves of full scale.</param>
     private static AudioClip Level(float seconds, int half = 1, string name = "Level")
@@ -165,12 +221,14 @@ public sealed class AudioTests : IDisposable
         return (heard, music);
     }
 
-    private float[] Listen()
+    private float[] Hear(Mixer mixer)
     {
         var heard = new float[2 * Recording.SampleRate / 10];
-        _mixer.Follow(_world.Soundscape, _world.IsPaused);
-        _mixer.Fill(heard);
+        mixer.Follow(_world.Soundscape, _world.IsPaused);
+        mixer.Fill(heard);
         _world.Step(0.1f);
         return heard;
     }
+
+    private float[] Listen() => Hear(_mixer);
 }
