@@ -31,7 +31,7 @@ public static class Mix
         Loaded.Value.Levels.Where(level => Cues.Contains(level.Key));
 
     /// <summary>The mixer that plays the game as this table says.</summary>
-    public static Mixer NewMixer() => new(Ceiling, Device);
+    public static Mixer NewMixer() => new(Ceiling, Device, Loaded.Value.Busy, Loaded.Value.MostEased);
 
     /// <summary>The loudest moment of a sound, in dB.</summary>
     internal static float Level(string sound, Yaml recipe) =>
@@ -44,8 +44,10 @@ public static class Mix
     private sealed class Table(Yaml mix)
     {
         public float Device { get; } =
-            mix.Allowing("device", "ceiling", "music", "leads", "cues", "beds")["device"].Float;
+            mix.Allowing("device", "ceiling", "ease", "music", "leads", "cues", "beds")["device"].Float;
         public float Ceiling { get; } = mix["ceiling"].Float;
+        public float Busy { get; } = mix["ease"].Allowing("busy", "most")["busy"].Float;
+        public float MostEased { get; } = mix["ease"]["most"].Float;
         public float Music { get; } = mix["music"].Allowing("loudness", "peak")["loudness"].Float;
         public float MusicPeak { get; } = mix["music"]["peak"].Float;
         public HashSet<string> Cues { get; } = [.. mix["cues"].Entries.Select(entry => entry.Key)];

@@ -2,24 +2,40 @@ namespace Tovana.Engine.Audio;
 
 /// <summary>
 /// Turns a <see cref="Soundscape"/> into stereo samples. The game's thread calls <see cref="Follow"/> and the
-/// device's calls <see cref="Fill"/>. Stops and pauses are faded, and a loud moment is turned down, never clipped:
-/// first the sounds, which make room for the music, and last of all, as a safety net, the whole.
+/// device's calls <see cref="Fill"/>. Stops and pauses are faded, a stretch thick with sounds is eased, and a loud
+/// moment is turned down, never clipped: first the sounds, which make room for the music, and last of all, as a
+/// safety net, the whole.
 /// </summary>
 /// <param name="ceiling">dB full scale: nothing louder is heard.</param>
 /// <param name="device">dB that the device takes from every sample after the mixer, which the mixer gives beforehand.</param>
-public sealed class Mixer(float ceiling = -1, float device = 0)
+/// <param name="busy">
+/// dB full scale, of the sounds' mean square over some seconds: of what a thick stretch of play stands over it, only
+/// half is let through, so that its peaks keep as clear of the ceiling as a sparse one's.
+/// </param>
+/// <param name="mostEased">dB: the most that a thick stretch is eased by. At 0, the default, nothing is.</param>
+public sealed class Mixer(float ceiling = -1, float device = 0, float busy = 0, float mostEased = 0)
 {
     private const float FadePerFrame = 1 / (0.012f * Recording.SampleRate);
     private const float RecoveryPerFrame = 1 / (0.15f * Recording.SampleRate);
+
+    private const float BusyPerSample = 1 / (3f * Recording.SampleRate * 2);
+
+    // dB over busy past which a sample counts no louder: the ease hears how much of the time the sounds are thick,
+    // not how loud one of them is, so that a single blast leaves the seconds after it alone.
+    private const float ThickOver = 10;
 
     private readonly Lock _gate = new();
     private readonly List<Channel> _channels = [];
     private long _newestId;
     private readonly float _ceiling = Loudness.Gain(ceiling);
     private readonly float _makeUp = Loudness.Gain(-device);
+    private readonly float _busySquare = Loudness.Gain(busy) * Loudness.Gain(busy);
+    private readonly float _loudEnough = Loudness.Gain(busy + ThickOver);
+    private readonly float _mostEased = Loudness.Gain(mostEased);
     private float[] _music = [];
     private float _limit = 1;
     private float _soundsLimit = 1;
+    private float _density;
     private (float Whole, float Sounds) _squeeze = (1, 1);
 
     public void Follow(Soundscape soundscape, bool paused)
@@ -57,10 +73,15 @@ public sealed class Mixer(float ceiling = -1, float device = 0)
 
         for (var i = 0; i < output.Length; i++)
         {
+            // Half of the excess, in dB, is a fourth root of the ratio of mean squares.
+            var thick = MathF.Min(MathF.Abs(output[i]), _loudEnough);
+            _density += (thick * thick - _density) * BusyPerSample;
+            var eased = output[i] * Math.Clamp(MathF.Sqrt(MathF.Sqrt(_busySquare / _density)), _mostEased, 1);
+
             // Music that swings the other way leaves the sounds more room, not less.
-            var room = MathF.Max(0, _ceiling - music[i] * MathF.Sign(output[i]));
-            _soundsLimit = MathF.Min(Recover(_soundsLimit), room / MathF.Abs(output[i]));
-            var sounds = output[i] * _soundsLimit;
+            var room = MathF.Max(0, _ceiling - music[i] * MathF.Sign(eased));
+            _soundsLimit = MathF.Min(Recover(_soundsLimit), room / MathF.Abs(eased));
+            var sounds = eased * _soundsLimit;
             var sample = sounds + music[i];
             _limit = MathF.Min(Recover(_limit), _ceiling / MathF.Abs(sample));
             _squeeze = (MathF.Min(_squeeze.Whole, _limit), MathF.Min(_squeeze.Sounds, _soundsLimit));

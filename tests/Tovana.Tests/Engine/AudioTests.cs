@@ -144,6 +144,29 @@ public sealed class AudioTests : IDisposable
     }
 
     [Fact]
+    public void AStretchThickWithSoundsIsEasedSlowlyAndAMomentAloneIsNot()
+    {
+        // Half of full scale has a mean square of -6 dB: 6 dB over busy, of which half is let through in the end.
+        var mixer = new Mixer(ceiling: 0, busy: -12, mostEased: -2);
+        _source.PlayOneShot(Level(seconds: 0.1f, name: "Moment"));
+        Assert.Equal(0.5f, Hear(mixer)[2], 0.001f);
+
+        _source.PlayOneShot(Level(seconds: 10));
+        var heard = Enumerable.Range(0, 60).Select(_ => Hear(mixer)[^1]).ToArray();
+        Assert.True(heard[0] > 0.49f);
+        Assert.InRange(heard[20], Loudness.Gain(-1.9f) / 2, 0.49f);
+        Assert.Equal(Loudness.Gain(-2) / 2, heard[^1], 0.002f);
+        // Never more than 0.3 dB in a tenth of a second.
+        Assert.All(
+            heard.Zip(heard[1..]),
+            pair => Assert.InRange(pair.Second / pair.First, Loudness.Gain(-0.3f), 1.0001f)
+        );
+
+        // With the default, nothing is eased.
+        Assert.Equal(0.5f, Hear(new Mixer(ceiling: 0))[^1], 0.001f);
+    }
+
+    [Fact]
     public void TheDeviceIsGivenWhatItWillTakeAway()
     {
         var mixer = new Mixer(ceiling: 0, device: -6);
