@@ -33,6 +33,7 @@ public sealed class Mixer(float ceiling = -1, float device = 0, float busy = 0, 
     private readonly float _loudEnough = Loudness.Gain(busy + ThickOver);
     private readonly float _mostEased = Loudness.Gain(mostEased);
     private float[] _music = [];
+    private float[] _leads = [];
     private float _limit = 1;
     private float _soundsLimit = 1;
     private float _density;
@@ -62,21 +63,32 @@ public sealed class Mixer(float ceiling = -1, float device = 0, float busy = 0, 
         output.Clear();
         if (_music.Length < output.Length)
             _music = new float[output.Length];
+        if (_leads.Length < output.Length)
+            _leads = new float[output.Length];
         var music = _music.AsSpan(0, output.Length);
+        var leads = _leads.AsSpan(0, output.Length);
         music.Clear();
+        leads.Clear();
         lock (_gate)
         {
             foreach (var channel in _channels)
-                channel.AddTo(channel.IsMusic ? music : output);
+                channel.AddTo(
+                    channel.IsMusic ? music
+                    : channel.Leads ? leads
+                    : output
+                );
             _channels.RemoveAll(static channel => channel.IsFinished);
         }
 
         for (var i = 0; i < output.Length; i++)
         {
-            // Half of the excess, in dB, is a fourth root of the ratio of mean squares.
-            var thick = MathF.Min(MathF.Abs(output[i]), _loudEnough);
+            // Half of the excess, in dB, is a fourth root of the ratio of mean squares. A cue that must not be
+            // missed counts towards a thick stretch, and is never eased itself.
+            var thick = MathF.Min(MathF.Abs(output[i] + leads[i]), _loudEnough);
             _density += (thick * thick - _density) * BusyPerSample;
-            var eased = output[i] * Math.Clamp(MathF.Sqrt(MathF.Sqrt(_busySquare / _density)), _mostEased, 1);
+            var eased =
+                output[i] * Math.Clamp(MathF.Sqrt(MathF.Sqrt(_busySquare / _density)), _mostEased, 1)
+                + leads[i];
 
             // Music that swings the other way leaves the sounds more room, not less.
             var room = MathF.Max(0, _ceiling - music[i] * MathF.Sign(eased));
@@ -123,6 +135,7 @@ public sealed class Mixer(float ceiling = -1, float device = 0, float busy = 0, 
 
         public bool IsFinished { get; private set; }
         public bool IsMusic => _voice.Source.IsMusic;
+        public bool Leads => _voice.Clip.Leads;
 
         public void Follow(ReadOnlySpan<Voice> voices, bool paused)
         {

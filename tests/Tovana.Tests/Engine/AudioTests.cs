@@ -156,6 +156,7 @@ public sealed class AudioTests : IDisposable
         Assert.True(heard[0] > 0.49f);
         Assert.InRange(heard[20], Loudness.Gain(-1.9f) / 2, 0.49f);
         Assert.Equal(Loudness.Gain(-2) / 2, heard[^1], 0.002f);
+
         // Never more than 0.3 dB in a tenth of a second.
         Assert.All(
             heard.Zip(heard[1..]),
@@ -164,6 +165,10 @@ public sealed class AudioTests : IDisposable
 
         // With the default, nothing is eased.
         Assert.Equal(0.5f, Hear(new Mixer(ceiling: 0))[^1], 0.001f);
+
+        // A cue that must not be missed is heard whole over the eased stretch.
+        _source.PlayOneShot(Level(seconds: 1, name: "Warning", leads: true));
+        Assert.Equal((Loudness.Gain(-2) + 1) / 2, Hear(mixer)[^1], 0.002f);
     }
 
     [Fact]
@@ -218,7 +223,7 @@ public sealed class AudioTests : IDisposable
 
     /// <summary>A steady level, rendered already.</summary>
     /// <param name="half">How many halves of full scale.</param>
-    private static AudioClip Level(float seconds, int half = 1, string name = "Level")
+    private static AudioClip Level(float seconds, int half = 1, string name = "Level", bool leads = false)
     {
         short[] samples =
         [
@@ -227,7 +232,7 @@ public sealed class AudioTests : IDisposable
                 (int)(seconds * Recording.SampleRate)
             ),
         ];
-        var clip = new AudioClip(name, seconds, () => new Recording(samples, 1));
+        var clip = new AudioClip(name, seconds, () => new Recording(samples, 1)) { Leads = leads };
         _ = clip.Recording;
         return clip;
     }
