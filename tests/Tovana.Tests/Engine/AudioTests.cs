@@ -95,16 +95,6 @@ public sealed class AudioTests : IDisposable
         _source.PlayOneShot(Unheard("Clank"));
         Assert.Equal(["Step 1", "Clank 0.5"], Playing()[^2..]);
 
-        // A swell is loudest at its end: a press at its height is a layer of it, one as it begins is not.
-        _source.Stop();
-        _source.PlayOneShot(Swell(seconds: 0.5f));
-        _world.Step(0.1f);
-        _source.PlayOneShot(Unheard("Early press"));
-        for (var i = 0; i < 7; i++)
-            _world.Step(0.05f);
-        _source.PlayOneShot(Unheard("Press"));
-        Assert.Equal(["Swell 1", "Early press 1", "Press 0.5"], Playing());
-
         // A cue that must not be missed leads, though a landing is louder.
         _source.Stop();
         _source.PlayOneShot(Sounds.Named("HeroLanding")[0]);
@@ -141,6 +131,31 @@ public sealed class AudioTests : IDisposable
         (heard, share) = ListenApart();
         Assert.Equal(Loudness.Gain(Ceiling), share[^2], 0.001f);
         Assert.Equal(heard[^2], share[^2], 0.001f);
+    }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(40)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void APressAtTheHeightOfASwellIsALayerOfItAndOneAsItBeginsIsNot(int fps)
+    {
+        // A swell is loudest at its end, whatever the frame rate that times the presses.
+        _source.PlayOneShot(Swell(seconds: 0.5f));
+        StepFor(0.1f);
+        _source.PlayOneShot(Unheard("Early press"));
+        StepFor(0.35f);
+        _source.PlayOneShot(Unheard("Press"));
+        Assert.Equal(
+            [1, 1, Soundscape.LayerGain],
+            _world.Soundscape.Voices.ToArray().Select(voice => voice.Gain)
+        );
+
+        void StepFor(float seconds)
+        {
+            for (var frames = (int)MathF.Round(seconds * fps); frames > 0; frames--)
+                _world.Step(1f / fps);
+        }
     }
 
     [Fact]
