@@ -182,25 +182,23 @@ public static class BenchVerb
                 $"{first.Meter.Whole.Count} frames, the median {first.Meter.Whole.Median:0.0} ms and the longest {first.Meter.Whole.Longest:0} ms"
                     + (takes.Count > 1 ? $"; its tails the best of {takes.Count} takes" : "")
             );
-            report.Add(
-                "simulation, median",
-                first.Of(first.Meter.Simulation, 50),
-                SimulationMedianFloors,
-                "x"
-            );
-            report.Add(
-                "simulation, 99th percentile",
-                takes.Min(take => take.Of(take.Meter.Simulation, 99)),
-                SimulationTailFloors,
-                "x"
-            );
-            report.Add("whole frame, median", first.Of(first.Meter.Whole, 50), FrameMedianFloors, "x");
-            report.Add(
-                "whole frame, 99th percentile",
-                takes.Min(take => take.Of(take.Meter.Whole, 99)),
-                FrameTailFloors,
-                "x"
-            );
+            // A median is the first take's; a tail is the best of its takes.
+            (string Figure, Func<FrameMeter, Samples> Times, int Percent, double Budget)[] figures =
+            [
+                ("simulation, median", meter => meter.Simulation, 50, SimulationMedianFloors),
+                ("simulation, 99th percentile", meter => meter.Simulation, 99, SimulationTailFloors),
+                ("whole frame, median", meter => meter.Whole, 50, FrameMedianFloors),
+                ("whole frame, 99th percentile", meter => meter.Whole, 99, FrameTailFloors),
+            ];
+            foreach (var (figure, times, percent, budget) in figures)
+                report.Add(
+                    figure,
+                    percent == 50
+                        ? first.Of(times(first.Meter), percent)
+                        : takes.Min(take => take.Of(times(take.Meter), percent)),
+                    budget,
+                    "x"
+                );
         }
     }
 
