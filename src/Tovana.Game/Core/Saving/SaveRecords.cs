@@ -15,15 +15,10 @@ public sealed record SaveRecords(
     public const string StatDataKey = nameof(statData);
     public const string BossFightKey = nameof(bossFightData);
 
-    private static readonly HashSet<string> GameDataFields =
-    [
-        .. SaveJson.Default.GameData.Properties.Select(field => field.Name),
-    ];
-
     /// <summary>
-    /// Reads each record on its own, so that one survives a damaged neighbour. A file without the player's game
-    /// record, with none of its fields, is no save of this game's, or what is left of one: it is damaged, and
-    /// nothing in it is taken.
+    /// Reads each record on its own, so that one survives a damaged neighbour. A record is the player's when it
+    /// holds one of its own fields at least; a file that holds none of the player's records is no save of this
+    /// game's, or what is left of one: it is damaged, and nothing in it is taken.
     /// </summary>
     public static (SaveRecords Records, bool IsDamaged) Parse(byte[] json)
     {
@@ -36,15 +31,12 @@ public sealed record SaveRecords(
             if (root.ValueKind != JsonValueKind.Object)
                 return (new SaveRecords(), true);
 
-            if (!HasPlayersRecord(root))
-                return (new SaveRecords(), true);
-
             var records = new SaveRecords(
                 Read(root, GameDataKey, SaveJson.Default.GameData),
                 Read(root, StatDataKey, SaveJson.Default.StatData),
                 Read(root, BossFightKey, SaveJson.Default.BossFightData)
             );
-            return (records, damaged);
+            return records is (null, null, null) ? (records, true) : (records, damaged);
         }
         catch (JsonException)
         {
@@ -59,7 +51,9 @@ public sealed record SaveRecords(
 
             try
             {
-                return element.Deserialize(type) ?? throw new JsonException();
+                return IsRecordOf(type, element)
+                    ? element.Deserialize(type) ?? throw new JsonException()
+                    : throw new JsonException();
             }
             catch (JsonException)
             {
@@ -69,10 +63,10 @@ public sealed record SaveRecords(
         }
     }
 
-    private static bool HasPlayersRecord(JsonElement root) =>
-        root.TryGetProperty(GameDataKey, out var game)
-        && game.ValueKind == JsonValueKind.Object
-        && game.EnumerateObject().Any(field => GameDataFields.Contains(field.Name));
+    /// <summary>An object with none of the record's fields, as one whose names are cased otherwise, is not the record.</summary>
+    private static bool IsRecordOf(JsonTypeInfo type, JsonElement element) =>
+        element.ValueKind == JsonValueKind.Object
+        && element.EnumerateObject().Any(field => type.Properties.Any(known => known.Name == field.Name));
 
     public byte[] ToJson() => JsonSerializer.SerializeToUtf8Bytes(this, SaveJson.Default.SaveRecords);
 

@@ -109,6 +109,31 @@ public class SaveTests
     }
 
     [Fact]
+    public void ASaveWithoutTheGameRecordKeepsTheOtherTwo()
+    {
+        var storage = new MemoryStorage();
+        storage.Write(
+            SaveFile.Name,
+            """
+            {"statData": {"damage": 99, "damageLevel": 4, "hp": 180},
+             "bossFightData": {"UnlockStages": [{"stageId": 6, "difficult": 1}]}}
+            """u8
+        );
+
+        using var game = Start(storage);
+
+        Assert.Equal((99, 4, 180), (Vars.stat_Damage.Value, Vars.stat_DamageLevel.Value, Vars.stat_Hp.Value));
+        Assert.Equal([new(6, BossFightDifficult.Normal)], Assets.bossFightHandler.unlockStages);
+        Assert.Equal((0, 1), (Vars.game_Coins.Value, Vars.game_CurrentStageId.Value));
+        Assert.DoesNotContain(storage.Names, name => name.Contains("damaged", StringComparison.Ordinal));
+        Assert.Contains(game.World.Journal.Recent, entry => entry.Message == "Init gameData");
+        Assert.Contains(game.World.Journal.Recent, entry => entry.Message == "Load statData");
+        var written = SaveRecords.Parse(storage.Read(SaveFile.Name)!).Records;
+        Assert.Equal(99, written.statData!.damage);
+        Assert.NotNull(written.gameData);
+    }
+
+    [Fact]
     public void ValuesThatCannotBePlayedFallBack()
     {
         var storage = new MemoryStorage();
