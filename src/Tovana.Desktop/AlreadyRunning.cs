@@ -29,7 +29,7 @@ internal static class AlreadyRunning
         using var world = new World(0);
         world.Widgets.InlineSprites = Icons.Find;
         world.Scene.Spawn(AlreadyRunningScreen.Build(FolderText.Readable(folder)));
-        using var window = new GameWindow();
+        using var window = new GameWindow(ExitCode);
         using var renderer = new Renderer();
         window.Show();
 

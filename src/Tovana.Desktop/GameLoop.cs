@@ -32,6 +32,8 @@ public static class GameLoop
         var storage = new DiskStorage(dataFolder);
         using var log = OpenLog(storage);
         using var world = new World(Random.Shared.Next(), storage, log ?? Console.Error);
+        if (log is not null)
+            Refusal.Log = world.Journal;
         if (hold.Failure is { } failure)
             Log.Warn($"Another copy of the game could not be kept from this folder: {failure}");
 

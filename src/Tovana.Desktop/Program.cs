@@ -15,6 +15,6 @@ try
 }
 catch (Exception mistake) when (mistake is OptionException or ContentException)
 {
-    Console.Error.WriteLine($"Tovana: {mistake.Message}");
+    Refusal.Tell(mistake.Message);
     return mistake is OptionException ? 2 : 1;
 }

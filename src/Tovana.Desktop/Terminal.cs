@@ -3,23 +3,37 @@ using System.Runtime.Versioning;
 
 namespace Tovana.Desktop;
 
-/// <summary>The terminal that started the program, if one did.</summary>
+/// <summary>The terminal that started the program, if one did, and the program's two console streams.</summary>
 internal static partial class Terminal
 {
     private const int ParentProcess = -1;
+    private const int StandardError = -12;
 
     /// <summary>
-    /// A Windows program with a window of its own gets no console, so what it prints would be lost. It takes
-    /// its parent's instead, if it has one: started from Explorer, it has none, and opens none.
+    /// Whether what the program prints on its error stream reaches anybody. A Windows program started from Explorer
+    /// or a shortcut has no console and no stream: it must show what it has to say in a window.
+    /// </summary>
+    public static bool IsHeard { get; private set; } = true;
+
+    /// <summary>
+    /// A Windows program with a window of its own gets no console, so what it prints would be lost. It takes its
+    /// parent's instead, if it has one: started from Explorer, it has none, and opens none. Either stream may be
+    /// closed or full wherever the program runs, and a line that cannot be printed is no reason to stop playing.
     /// </summary>
     public static void Join()
     {
         if (OperatingSystem.IsWindows())
-            AttachConsole(ParentProcess);
+            IsHeard = AttachConsole(ParentProcess) || GetStdHandle(StandardError) is not (0 or -1);
+        Console.SetOut(new ForgivingWriter(Console.Out));
+        Console.SetError(new ForgivingWriter(Console.Error));
     }
 
     [LibraryImport("kernel32.dll")]
     [SupportedOSPlatform("windows")]
     [return: MarshalAs(UnmanagedType.Bool)]
     private static partial bool AttachConsole(int processId);
+
+    [LibraryImport("kernel32.dll")]
+    [SupportedOSPlatform("windows")]
+    private static partial nint GetStdHandle(int which);
 }

@@ -40,6 +40,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     // The library tells this only in a report, to a callback that belongs to the process.
     private static string _graphicsCard = "";
+    private static int _exitCodeIfNone;
 
     private readonly Stopwatch _sinceStill = Stopwatch.StartNew();
     private bool _hasRested;
@@ -47,8 +48,10 @@ public sealed unsafe class GameWindow : IDisposable
     private Texture2D _still;
 
     /// <summary>Opens hidden, which is all that taking screenshots needs.</summary>
-    public GameWindow()
+    /// <param name="exitCodeIfNone">What the program ends with when no window can be opened.</param>
+    public GameWindow(int exitCodeIfNone = 1)
     {
+        _exitCodeIfNone = exitCodeIfNone;
         Raylib.SetTraceLogLevel(TraceLogLevel.Info);
         Raylib.SetTraceLogCallback(&OnReport);
 
@@ -239,8 +242,8 @@ public sealed unsafe class GameWindow : IDisposable
         {
             if (!message.Contains(report, StringComparison.Ordinal))
                 continue;
-            Console.Error.WriteLine($"{Title}: cannot open a window: {advice}.");
-            Environment.Exit(1);
+            Refusal.Tell($"cannot open a window: {advice}.");
+            Environment.Exit(_exitCodeIfNone);
         }
 
         if (
