@@ -22,11 +22,14 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>The rest is left for the title bar and the task bar.</summary>
     private const float ShareOfMonitor = 0.88f;
 
+    private const string OldDriver = "the graphics driver does not offer OpenGL 3.3";
+    private static readonly Version LeastOpenGl = new(3, 3);
+
     private static readonly (string Report, string Advice)[] FatalReports =
     [
         ("Failed to initialize GLFW", "no display was found"),
-        ("Failed to create context", "the graphics driver does not offer OpenGL 3.3"),
-        ("Failed to initialize Window", "the graphics driver does not offer OpenGL 3.3"),
+        ("Failed to create context", OldDriver),
+        ("Failed to initialize Window", OldDriver),
     ];
 
     private static readonly string[] SoftwareRenderers =
@@ -52,13 +55,23 @@ public sealed unsafe class GameWindow : IDisposable
     public GameWindow(int exitCodeIfNone = 1)
     {
         _exitCodeIfNone = exitCodeIfNone;
+        if (OperatingSystem.IsWindows() && DriverVersion.Ask() is { } version && version < LeastOpenGl)
+            CannotOpen(OldDriver);
         Raylib.SetTraceLogLevel(TraceLogLevel.Info);
         Raylib.SetTraceLogCallback(&OnReport);
 
         // Elsewhere a window is measured in true pixels as it is.
         var density = OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0;
+
+        // The library counts a new window as focused until it hears otherwise, and a window that the system keeps
+        // in the background, as one started behind another, hears nothing: so it starts in the background, and
+        // comes to the front when the system says that it has.
         Raylib.SetConfigFlags(
-            ConfigFlags.HiddenWindow | ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | density
+            ConfigFlags.HiddenWindow
+                | ConfigFlags.UnfocusedWindow
+                | ConfigFlags.ResizableWindow
+                | ConfigFlags.AlwaysRunWindow
+                | density
         );
         Raylib.InitWindow(Screen.Width / 2, Screen.Height / 2, Title);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -230,6 +243,12 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
+    private static void CannotOpen(string advice)
+    {
+        Refusal.Tell($"cannot open a window: {advice}.");
+        Environment.Exit(_exitCodeIfNone);
+    }
+
     // The library crashes right after a fatal report, and no exception can pass through it.
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnReport(int level, sbyte* format, sbyte* arguments)
@@ -239,12 +258,8 @@ public sealed unsafe class GameWindow : IDisposable
             _graphicsCard = card.Trim();
 
         foreach (var (report, advice) in FatalReports)
-        {
-            if (!message.Contains(report, StringComparison.Ordinal))
-                continue;
-            Refusal.Tell($"cannot open a window: {advice}.");
-            Environment.Exit(_exitCodeIfNone);
-        }
+            if (message.Contains(report, StringComparison.Ordinal))
+                CannotOpen(advice);
 
         if (
             message.Contains("Compile error", StringComparison.Ordinal)
