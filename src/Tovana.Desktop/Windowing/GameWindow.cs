@@ -87,10 +87,15 @@ public sealed unsafe class GameWindow : IDisposable
         !SoftwareRenderers.Any(name => GraphicsCard.Contains(name, StringComparison.Ordinal));
 
     public bool IsClosing => Raylib.WindowShouldClose();
-    public bool IsInBackground => !Raylib.IsWindowFocused() || Raylib.IsWindowMinimized();
+    public bool IsInBackground => !IsInFront || Raylib.IsWindowMinimized();
 
     /// <summary>How long the last frame took, in seconds. A rest before it is not counted.</summary>
     public float FrameTime => _restedBeforeLastFrame ? 1f / FramesPerSecond : Raylib.GetFrameTime();
+
+    private static bool IsInFront =>
+        OperatingSystem.IsWindows()
+            ? Foreground.Holds((nint)Raylib.GetWindowHandle())
+            : Raylib.IsWindowFocused();
 
     private static Vector2 PixelSize => new(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 
