@@ -142,7 +142,7 @@ public sealed class AdMobAdsManager : SingletonBehaviour<AdMobAdsManager>
 
     private void OnAdaptiveLoaded()
     {
-        Log.Warn("Admob Banner Ad Loaded");
+        Log.Info("Admob Banner Ad Loaded");
         _adaptive.View!.Show();
     }
 

@@ -22,16 +22,16 @@ public sealed class AppLovinAdsManager : SingletonBehaviour<AppLovinAdsManager>
 
     public void ShowAppOpen()
     {
-        Log.Warn("ShowAppOpen");
+        Log.Info("ShowAppOpen");
         if (_blockCount > 0 || !_appOpen.IsReady)
         {
-            Log.Warn("ShowAppOpen Unavailable");
+            Log.Info("ShowAppOpen Unavailable");
             e_AppOpen_Unavailable.Raise();
             return;
         }
 
         ClearTheScreen();
-        Log.Warn("ShowAppOpen Ready");
+        Log.Info("ShowAppOpen Ready");
         e_AppOpen_ShowReady.Raise();
         _appOpen.Show(placement: null);
     }
@@ -49,7 +49,7 @@ public sealed class AppLovinAdsManager : SingletonBehaviour<AppLovinAdsManager>
         if (!config.enableBanner)
             return;
 
-        Log.Warn("ShowBanner");
+        Log.Info("ShowBanner");
         Service.ShowBanner(config.bannerId);
         HideMrec();
     }
@@ -59,7 +59,7 @@ public sealed class AppLovinAdsManager : SingletonBehaviour<AppLovinAdsManager>
         if (!config.enableBanner)
             return;
 
-        Log.Warn("HideBanner");
+        Log.Info("HideBanner");
         Service.HideBanner(config.bannerId);
     }
 
@@ -68,7 +68,7 @@ public sealed class AppLovinAdsManager : SingletonBehaviour<AppLovinAdsManager>
         if (!config.enableMrec || mrecShow.position is not { } at)
             return;
 
-        Log.Warn($"ShowMrec: {mrecShow}");
+        Log.Info($"ShowMrec: {mrecShow}");
         var size = AdUnits.MrecOnScreen;
         ApplovinMaxUtils.UpdateMrec(size.X, size.Y, at.X - size.X / 2, Screen.Height - (at.Y + size.Y / 2));
         ApplovinMaxUtils.UpdateMrecScale(at.Z);
@@ -80,7 +80,7 @@ public sealed class AppLovinAdsManager : SingletonBehaviour<AppLovinAdsManager>
         if (!config.enableMrec)
             return;
 
-        Log.Warn("HideMrec");
+        Log.Info("HideMrec");
         ApplovinMaxUtils.HideMrec();
     }
 
@@ -161,8 +161,8 @@ public sealed class AppLovinAdsManager : SingletonBehaviour<AppLovinAdsManager>
         if (config.mrecAdId.Length == 0)
             return;
 
-        ApplovinMaxUtils.OnMrecLoaded.Subscribe(this, () => Log.Warn("-------------MREC LOADED"));
-        ApplovinMaxUtils.OnMrecLoadFailed.Subscribe(this, () => Log.Warn("-------------MREC FAILED TO LOAD"));
+        ApplovinMaxUtils.OnMrecLoaded.Subscribe(this, () => Log.Info("-------------MREC LOADED"));
+        ApplovinMaxUtils.OnMrecLoadFailed.Subscribe(this, () => Log.Info("-------------MREC FAILED TO LOAD"));
     }
 
     private static void UpdateBannerHeight()
@@ -183,10 +183,10 @@ public sealed class AppLovinAdsManager : SingletonBehaviour<AppLovinAdsManager>
         if (advert.IsShowing(placement))
             return;
 
-        Log.Warn(logPrefix + placement);
+        Log.Info(logPrefix + placement);
         if (isBlocked || !advert.IsReady)
         {
-            Log.Warn(logPrefix + placement + " Unavailable");
+            Log.Info(logPrefix + placement + " Unavailable");
             unavailable.Raise(placement);
             return;
         }

@@ -46,7 +46,7 @@ public sealed class ApplovinMaxUtils : Component
 
     public static void CreateNative(string adUnitId)
     {
-        Log.Warn("TRY TO LOAD NATIVE AD: " + adUnitId);
+        Log.Info("TRY TO LOAD NATIVE AD: " + adUnitId);
         Plugin.Invoke("createNativeAd", adUnitId);
     }
 
@@ -118,7 +118,7 @@ public sealed class ApplovinMaxUtils : Component
         var failures = retryAttemps.GetValueOrDefault(adUnitId);
         var delay = (int)Math.Clamp(Math.Pow(2, failures), ShortestReload, LongestReload);
         CreateNativeDelayed(adUnitId, delay);
-        Log.Warn($"native ad load failed: {adUnitId}, reload in: {delay}");
+        Log.Info($"native ad load failed: {adUnitId}, reload in: {delay}");
         retryAttemps[adUnitId] = failures + 1;
     }
 }

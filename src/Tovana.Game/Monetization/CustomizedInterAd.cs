@@ -50,10 +50,10 @@ public sealed class CustomizedInterAd : SingletonBehaviour<CustomizedInterAd>
 
     public void Show(Action? onClosed)
     {
-        Log.Warn("loaded count: " + LoadedIds.Count);
+        Log.Info("loaded count: " + LoadedIds.Count);
         if (LoadedIds.Count == 0)
         {
-            Log.Warn("no ad loaded, close customized inter ads now");
+            Log.Info("no ad loaded, close customized inter ads now");
             onClosed?.Invoke();
             return;
         }
@@ -86,7 +86,7 @@ public sealed class CustomizedInterAd : SingletonBehaviour<CustomizedInterAd>
         foreach (var id in loaded)
         {
             ApplovinMaxUtils.UpdateNative(id, 0, top, Screen.Width, height);
-            Log.Warn(FormattableString.Invariant($"top: {top}"));
+            Log.Info(FormattableString.Invariant($"top: {top}"));
             top += height + Gap;
         }
     }

@@ -14,7 +14,7 @@ public sealed class AdjustTracking : SingletonBehaviour<AdjustTracking>
     public void LogAdRevenue(AdResult adResult)
     {
         _tracker.TrackAdRevenue(Source, adResult.revenue, Currency);
-        Log.Warn(FormattableString.Invariant($"AdjustTracking.LogAdRevenue: value={adResult.revenue} USD"));
+        Log.Info(FormattableString.Invariant($"AdjustTracking.LogAdRevenue: value={adResult.revenue} USD"));
     }
 
     protected override void OnCreate()

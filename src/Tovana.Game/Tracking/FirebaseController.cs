@@ -113,6 +113,6 @@ public sealed class FirebaseController : SingletonBehaviour<FirebaseController>
             return;
 
         Analytics.LogEvent(eventName, parameters);
-        Log.Warn(Invariant(logLine));
+        Log.Info(Invariant(logLine));
     }
 }

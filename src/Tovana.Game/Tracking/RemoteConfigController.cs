@@ -105,7 +105,7 @@ public sealed class RemoteConfigController : SingletonBehaviour<RemoteConfigCont
     {
         Values.ForEach(value => value.Reflect(Remote));
         foreach (var gate in Gates)
-            Log.Warn(Invariant($"RemoteConfigController: {gate.Key}={gate.Current()}"));
+            Log.Info(Invariant($"RemoteConfigController: {gate.Key}={gate.Current()}"));
 
         SaveData();
         Channels.event_RemoteConfigFetchCompleted.Raise(true);

@@ -33,6 +33,6 @@ public sealed class EquipActionTracker : SingletonBehaviour<EquipActionTracker>
             "equip_item",
             [new("stage_id", Vars.game_CurrentStageId.Value), new("item_id", configId), new("type", type)]
         );
-        Log.Warn(logPrefix + configId);
+        Log.Info(logPrefix + configId);
     }
 }

@@ -126,6 +126,6 @@ public sealed class InGameActionTracker : SingletonBehaviour<InGameActionTracker
             data.ToString()
         );
         _inGameActions.Add(action);
-        Log.Warn(action.ToString());
+        Log.Info(action.ToString());
     }
 }

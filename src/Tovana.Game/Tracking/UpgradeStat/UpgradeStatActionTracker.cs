@@ -28,6 +28,6 @@ public sealed class UpgradeStatActionTracker : SingletonBehaviour<UpgradeStatAct
                 .. changes.Select(change => new EventParameter(change.statName, change.GetChange())),
             ]
         );
-        Log.Warn($"UpgradeStat: stageId={stageId} {string.Join(' ', changes)}");
+        Log.Info($"UpgradeStat: stageId={stageId} {string.Join(' ', changes)}");
     }
 }

@@ -74,7 +74,7 @@ public sealed class RateUsPanel : Panel
 
         if (step.ErrorCode is { } error)
         {
-            Log.Error(error);
+            Log.Warn(error);
             Close();
             return;
         }

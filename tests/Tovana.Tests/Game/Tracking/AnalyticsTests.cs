@@ -57,12 +57,14 @@ public sealed class AnalyticsTests : IDisposable
             foreach (var button in new[] { "Skins", "Card 2", "ShopBack" })
                 game.Click(button);
             Channels.e_AdRevenuePaid.Raise(new AdResult { adUnitId = "a", revenue = 0.25f });
+            AssertNoTrouble(game);
         }
         using var arena = new Driver(storage: save);
         arena.Click("BossFight");
         arena.Click("Watch Normal 6");
         Assert.True(new Bot(arena.PassGate()).Fight());
         arena.Run(3);
+        AssertNoTrouble(arena);
 
         AssertWritten(
             arena,
@@ -218,6 +220,10 @@ public sealed class AnalyticsTests : IDisposable
         );
         Assert.Contains("\"number\":8999,", Encoding.UTF8.GetString(disk.Read(EventFile.Name)!));
     }
+
+    /// <summary>Clicks, banners, adverts and finished levels are what a game is made of: a warning is for trouble.</summary>
+    private static void AssertNoTrouble(Driver game) =>
+        Assert.DoesNotContain(game.World.Journal.Recent, entry => entry.Level != LogLevel.Info);
 
     private static string[] Lines(Driver game)
     {
