@@ -42,7 +42,7 @@ internal static class UiScene
         scene.AddManager(Covers.Transfer(ui));
         scene.AddManager(Covers.BossFade(ui));
         var loading = scene.AddManager(Covers.Loading(ui));
-        SaveNoticeScreen.Build(ui);
+        NoticeScreen.Build(ui);
 
         var world = World.Current;
         world.Widgets.InlineSprites = Icons.Find;

@@ -3,6 +3,7 @@ using System.Runtime.InteropServices;
 using Raylib_cs;
 using Tovana.Content.Audio;
 using Tovana.Engine.Audio;
+using Tovana.Game.Ui;
 
 namespace Tovana.Desktop.Audio;
 
@@ -19,12 +20,17 @@ internal sealed class Speaker : IDisposable
     // The card's callback carries no context, and a process has one card.
     private static readonly Mixer Mixer = Mix.NewMixer();
 
+    public const string SilenceMessage = "No sound device was found: the game plays in silence";
+
     private readonly Task<AudioStream?> _opening = Task.Run(Open);
+    private bool _isSilenceTold;
 
     public void Follow(World world)
     {
         if (_opening is { IsCompletedSuccessfully: true, Result: not null })
             Mixer.Follow(world.Soundscape, world.IsPaused);
+        else if (_opening.IsCompleted && !_isSilenceTold)
+            TellSilence();
     }
 
     public void Dispose()
@@ -34,6 +40,14 @@ internal sealed class Speaker : IDisposable
 
         Raylib.UnloadAudioStream(stream);
         Raylib.CloseAudioDevice();
+    }
+
+    /// <summary>A player who hears nothing is told why, once: in the log, and on screen.</summary>
+    private void TellSilence()
+    {
+        _isSilenceTold = true;
+        Log.Warn(SilenceMessage);
+        new Notice("NO SOUND DEVICE WAS FOUND", "THE GAME PLAYS ON IN SILENCE").Tell();
     }
 
     private static unsafe AudioStream? Open()

@@ -103,7 +103,7 @@ public sealed class DiskFolder(string path) : IFolder
         }
         catch (UnauthorizedAccessException refusal)
         {
-            throw new IOException(refusal.Message, refusal);
+            throw new RefusedException(refusal.Message, refusal);
         }
     }
 }

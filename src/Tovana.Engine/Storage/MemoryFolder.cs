@@ -85,12 +85,13 @@ public sealed class MemoryFolder : IFolder
     {
         Reach(name);
         lock (_lock)
-            return
-                _entries.TryGetValue(name, out var entry)
-                && entry.Kind == EntryKind.File
-                && !Unreadable.Contains(name)
-                ? entry.Bytes[..Math.Min(entry.Bytes.Length, most + 1)]
-                : throw new FileNotFoundException($"{name} cannot be read.");
+        {
+            if (!_entries.TryGetValue(name, out var entry) || entry.Kind != EntryKind.File)
+                throw new FileNotFoundException($"{name} cannot be read.");
+            return Unreadable.Contains(name)
+                ? throw new RefusedException($"{name} may not be read.")
+                : entry.Bytes[..Math.Min(entry.Bytes.Length, most + 1)];
+        }
     }
 
     public void Create(string name, ReadOnlySpan<byte> content)

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Tovana.Game.Ui;
 
 namespace Tovana.Game.Core;
 
@@ -57,6 +58,9 @@ public static class Vars
 
     /// <summary>Where the game tried to save and could not, or empty while saving works.</summary>
     public static VariableAsset<string> var_CannotSaveIn => Variable("");
+
+    /// <summary>What the player is still to be told, in order.</summary>
+    public static VariableAsset<Notice[]> var_Notices => Variable<Notice[]>([]);
     public static VariableAsset<bool> var_StartLevel => Variable(false);
     public static VariableAsset<bool> var_FinishLevel => Variable(false);
     public static VariableAsset<int> var_ResourceStageId => Variable(1);

@@ -1,4 +1,5 @@
 using Tovana.Engine.Storage;
+using Tovana.Game.Ui;
 
 namespace Tovana.Game.Core.Saving;
 
@@ -27,6 +28,9 @@ public sealed class SaveFile(IStorage storage)
     // What stood at the save's name and was not read: it is kept aside before anything is written there.
     private bool _mustKeep;
 
+    // A copy of the save that the system would not let the game read: this run writes none of them.
+    private bool _isRefused;
+
     // What the folder held of the save when no copy of it could be read, until a write goes through: a save
     // that shows later, as in a folder that could not be reached at first, was never read.
     private HashSet<string>? _seenAtStart;
@@ -45,11 +49,12 @@ public sealed class SaveFile(IStorage storage)
             return records;
 
         _isGood = false;
-        var isThere = fault != Missing && Look(Name) == true;
-        if (isThere)
+        var isThere = fault.Reason != Missing && Look(Name) == true;
+        string? aside = null;
+        if (isThere && !fault.IsRefused)
         {
-            Log.Warn($"{Name} {fault}");
-            _mustKeep = !Keep(Name);
+            Log.Warn($"{Name} {fault.Reason}");
+            _mustKeep = !Keep(Name, out aside);
         }
 
         foreach (var copy in Copies)
@@ -60,24 +65,30 @@ public sealed class SaveFile(IStorage storage)
             var (older, olderFault) = Parse(copy);
             if (olderFault is not null)
             {
-                if (copy == PreviousName)
-                    Keep(copy);
+                if (copy == PreviousName && !olderFault.IsRefused)
+                    Keep(copy, out _);
                 continue;
             }
 
             Log.Warn(
-                isThere ? $"The game goes on from {copy}" : $"{Name} {fault}: the game goes on from {copy}"
+                isThere
+                    ? $"The game goes on from {copy}"
+                    : $"{Name} {fault.Reason}: the game goes on from {copy}"
             );
+            TellWhatCouldNotBeRead(isThere, aside, "AN OLDER COPY PLAYS");
             if (copy != Copies[0])
                 return records.Or(older);
 
-            TryFinish(copy);
+            // Not over a save that may not be read: it may be newer than the write that was cut short.
+            if (!_isRefused)
+                TryFinish(copy);
             return older;
         }
 
         _seenAtStart = [.. AllNames.Where(name => Look(name) == true)];
         if (isThere)
             Log.Warn("What cannot be read starts anew");
+        TellWhatCouldNotBeRead(isThere, aside, "A NEW GAME BEGINS");
         return records;
     }
 
@@ -86,7 +97,11 @@ public sealed class SaveFile(IStorage storage)
     {
         try
         {
-            if (_mustKeep && !Keep(Name))
+            if (_isRefused)
+                throw new IOException(
+                    "the save may not be read, so nothing is written over it: it is read at the next start"
+                );
+            if (_mustKeep && !Keep(Name, out _))
                 throw new IOException($"{Name}, which could not be read, could not be set aside either");
             _mustKeep = false;
             if (
@@ -123,22 +138,44 @@ public sealed class SaveFile(IStorage storage)
         }
     }
 
-    private (SaveRecords Records, string? Fault) Parse(string name)
+    private (SaveRecords Records, Fault? Fault) Parse(string name)
     {
         try
         {
             if (storage.Read(name) is not { } bytes)
-                return (new SaveRecords(), Missing);
+                return (new SaveRecords(), new(Missing));
 
             var (records, isDamaged) = SaveRecords.Parse(bytes);
             if (!isDamaged && RepeatedKeys.First(bytes) is { } repeated)
                 Log.Warn($"{name} gives \"{repeated}\" more than once: the last one counts");
-            return (records, isDamaged ? "is damaged" : null);
+            return (records, isDamaged ? new("is damaged") : null);
+        }
+        catch (RefusedException refusal)
+        {
+            // Perhaps the player's newest progress, whole: it stays where it is, and nothing is written over it.
+            Log.Warn($"{name} may not be read ({refusal.Message}): it is left as it is");
+            _isRefused = true;
+            return (new SaveRecords(), new($"may not be read ({refusal.Message})", IsRefused: true));
         }
         catch (IOException failure)
         {
-            return (new SaveRecords(), $"cannot be read ({failure.Message})");
+            return (new SaveRecords(), new($"cannot be read ({failure.Message})"));
         }
+    }
+
+    /// <summary>Tells the player, once, of a save that was there and could not be read, or that may not be.</summary>
+    private void TellWhatCouldNotBeRead(bool isThere, string? aside, string whatFollows)
+    {
+        if (_isRefused)
+            new Notice(
+                "THE SAVE CANNOT BE OPENED",
+                "ITS FILE IS LEFT AS IT IS: CHECK WHO MAY READ IT"
+            ).Tell();
+        else if (isThere)
+            new Notice(
+                "YOUR SAVE COULD NOT BE READ",
+                aside is null ? whatFollows : $"{whatFollows}. KEPT AS {aside}"
+            ).Tell();
     }
 
     /// <summary>A whole temporary file is the write that was cut short: it takes the save's name, as it would have.</summary>
@@ -156,13 +193,15 @@ public sealed class SaveFile(IStorage storage)
     }
 
     /// <summary>Sets the file aside, and says whether it is out of the way. One that is gone already is.</summary>
-    private bool Keep(string name)
+    private bool Keep(string name, out string? aside)
     {
+        aside = null;
         try
         {
             if (!storage.Exists(name))
                 return true;
-            Log.Warn($"The damaged {name} is kept as {storage.SetAside(name)}");
+            aside = storage.SetAside(name);
+            Log.Warn($"The damaged {name} is kept as {aside}");
             return true;
         }
         catch (IOException failure)
@@ -171,4 +210,7 @@ public sealed class SaveFile(IStorage storage)
             return false;
         }
     }
+
+    /// <summary>Why a file gave no records.</summary>
+    private sealed record Fault(string Reason, bool IsRefused = false);
 }

@@ -59,24 +59,60 @@ public sealed class SaveRecoveryTests
     }
 
     [Fact]
-    public void ASaveThatCannotBeReadIsSetAsideBeforeTheOlderCopyIsWritten()
+    public void ASaveThatMayNotBeReadIsLeftAsItIsAndNothingIsWrittenOverIt()
     {
         var storage = Driver.Saved(Player);
         var newer = new SaveRecords(new() { Coins = 5000, StageId = 21 }, new(), new()).ToJson();
         storage.Write(SaveFile.Name, newer, SaveFile.PreviousName);
+        var previous = storage.Read(SaveFile.PreviousName);
         storage.Folder.Unreadable.Add(SaveFile.Name);
 
         using (var game = ScreenFixtures.AtHomeWith(storage))
         {
             Assert.Equal(Player.StageId, Vars.game_CurrentStageId.Value);
+            var strip = Strip(game);
+            Assert.Equal(
+                ("THE SAVE CANNOT BE OPENED", "ITS FILE IS LEFT AS IT IS: CHECK WHO MAY READ IT"),
+                (strip.titleText.Text, strip.detailText.Text)
+            );
+
+            Vars.game_Coins.Value = 1;
             Channels.event_SaveData.Raise();
-            game.Step();
+            game.Run(NoticeStrip.ShownFor + SaveLoad.RetryTime);
+            Assert.Equal(NoticeStrip.NotSavedTitle, strip.titleText.Text);
+            Assert.DoesNotContain(game.World.Journal.Recent, entry => entry.Message.Contains("damaged"));
         }
 
-        // Moved out of the way whole, for the player to have back once it can be read.
+        // Whole, where it was, for the next start once it may be read.
         storage.Folder.Unreadable.Clear();
-        Assert.Equal(newer, storage.Read("save.damaged-1.json"));
-        Assert.Equal(Player.Coins, Read(storage, SaveFile.PreviousName).Coins);
+        Assert.Equal(newer, storage.Read(SaveFile.Name));
+        Assert.Equal(previous, storage.Read(SaveFile.PreviousName));
+        Assert.DoesNotContain(storage.Names, name => name.Contains("damaged", StringComparison.Ordinal));
+        using var next = ScreenFixtures.AtHomeWith(storage);
+        Assert.Equal((5000, 21), (Vars.game_Coins.Value, Vars.game_CurrentStageId.Value));
+    }
+
+    [Theory]
+    [InlineData(true, "AN OLDER COPY PLAYS. KEPT AS save.damaged-1.json")]
+    [InlineData(false, "A NEW GAME BEGINS. KEPT AS save.damaged-1.json")]
+    public void APlayerWhoseSaveCouldNotBeReadIsToldOnScreenOnce(bool hasOlderCopy, string detail)
+    {
+        var storage = hasOlderCopy ? Driver.Saved(Player) : new MemoryStorage();
+        if (hasOlderCopy)
+            storage.Move(SaveFile.Name, SaveFile.PreviousName);
+        storage.Write(SaveFile.Name, """{"gameData": {"Coins": 9"""u8);
+
+        using var game = ScreenFixtures.AtHomeWith(storage);
+        var strip = Strip(game);
+        Assert.True(strip.box.Active);
+        Assert.Equal(("YOUR SAVE COULD NOT BE READ", detail), (strip.titleText.Text, strip.detailText.Text));
+        Assert.Equal(hasOlderCopy ? Player.Coins : 0, Vars.game_Coins.Value);
+
+        game.Run(NoticeStrip.ShownFor);
+        Assert.False(strip.box.Active);
+        game.Click("Play");
+        game.Run(2);
+        Assert.False(strip.box.Active);
     }
 
     [Fact]
@@ -89,7 +125,7 @@ public sealed class SaveRecoveryTests
             game.Click("Play");
             game.Click("TutorialSkip");
             game.Expect(() => game.CanAim, "play to go on");
-            var notice = game.World.Scene.Root.FindInChildren<SaveNotice>(includeInactive: true)!;
+            var notice = game.World.Scene.Root.FindInChildren<NoticeStrip>(includeInactive: true)!;
             Assert.True(notice.box.Active);
 
             // The folder answers again, and it holds the player's save, which the game never read.
@@ -109,6 +145,6 @@ public sealed class SaveRecoveryTests
         Assert.Equal((Player.Coins, Player.StageId), (Vars.game_Coins.Value, Vars.game_CurrentStageId.Value));
     }
 
-    private static GameData Read(MemoryStorage storage, string name) =>
-        SaveRecords.Parse(storage.Read(name)!).Records.gameData!;
+    private static NoticeStrip Strip(Driver game) =>
+        game.World.Scene.Root.FindInChildren<NoticeStrip>(includeInactive: true)!;
 }

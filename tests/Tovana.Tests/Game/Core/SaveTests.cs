@@ -196,7 +196,7 @@ public class SaveTests
         var storage = Driver.Saved(new GameData { Coins = 40 });
         var before = storage.Read(SaveFile.Name);
         using var game = Start(storage);
-        var notice = game.World.Scene.Root.FindInChildren<SaveNotice>(includeInactive: true)!;
+        var notice = game.World.Scene.Root.FindInChildren<NoticeStrip>(includeInactive: true)!;
         Assert.False(notice.box.Active);
 
         storage.IsReadOnly = true;
@@ -210,7 +210,7 @@ public class SaveTests
         var error = Assert.Single(game.World.Journal.Errors);
         Assert.Contains("could not be saved in memory: save.", error);
         Assert.True(notice.box.Active);
-        Assert.Equal("TRIED: memory", notice.placeText.Text);
+        Assert.Equal("TRIED: memory", notice.detailText.Text);
         Assert.Equal(before, storage.Read(SaveFile.Name));
         Assert.DoesNotContain(storage.Names, name => name.EndsWith(".tmp", StringComparison.Ordinal));
 
@@ -226,9 +226,9 @@ public class SaveTests
         var place = "/home/someone/" + string.Concat(Enumerable.Repeat("a long folder name/", 12)) + "Tovana";
         var storage = new MemoryStorage(new MemoryFolder { Location = place, IsReadOnly = true });
         using var game = Start(storage);
-        var notice = game.World.Scene.Root.FindInChildren<SaveNotice>(includeInactive: true)!;
+        var notice = game.World.Scene.Root.FindInChildren<NoticeStrip>(includeInactive: true)!;
 
-        var text = notice.placeText.Text;
+        var text = notice.detailText.Text;
         Assert.True(notice.box.Active);
         Assert.StartsWith("TRIED: /home/someone/", text, StringComparison.Ordinal);
         Assert.EndsWith("name/Tovana", text, StringComparison.Ordinal);

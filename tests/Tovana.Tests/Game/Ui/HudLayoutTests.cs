@@ -88,7 +88,7 @@ public sealed class HudLayoutTests
             ("banner", Readout<BannerStrip>(banner => banner.Strip)),
         ];
         Assert.Contains(readouts, readout => readout.Name == "stamina" && readout.Boxes.Count > 0);
-        Assert.Contains(Hud(), each => each.Item1.Node.Parent?.Name == "SaveNotice");
+        Assert.Contains(Hud(), each => each.Item1.Node.Parent?.Name == "Notice");
 
         var arena = game.Stage.arena;
         foreach (var scale in Scales)
@@ -296,7 +296,7 @@ public sealed class HudLayoutTests
                         or "BossFightInGame"
                         or "Banner"
                         or "Video"
-                        or "SaveNotice"
+                        or "Notice"
             )
             .SelectMany(canvas => Drawn(canvas.Node));
 
