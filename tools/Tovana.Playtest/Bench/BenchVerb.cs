@@ -10,7 +10,7 @@ namespace Tovana.Playtest.Bench;
 public static class BenchVerb
 {
     public const string Usage =
-        "bench [--only launch|rest|frames|leaks] [--stage N] [--boss N] [--loads N] [--seed S]";
+        "bench [--only launch|rest|behind|frames|leaks] [--stage N] [--boss N] [--loads N] [--seed S]";
     public const double Megabyte = 1024 * 1024;
 
     private const int Launches = 3;
@@ -38,7 +38,7 @@ public static class BenchVerb
     /// </summary>
     private const int Retakes = 2;
 
-    private static readonly string[] Parts = ["launch", "rest", "frames", "leaks"];
+    private static readonly string[] Parts = ["launch", "rest", "behind", "frames", "leaks"];
 
     public static bool Run(Arguments arguments)
     {
@@ -54,6 +54,10 @@ public static class BenchVerb
                 MeasureLaunch(report);
             if (only is null or "rest")
                 Rest.Measure(report);
+
+            // Only on a desktop with no window manager, in whose place it stands one of its own.
+            if (only is "behind")
+                Behind.Measure(report);
             if (only is null or "frames" or "leaks")
             {
                 // As in the real program, where this is over before a player has pressed play.

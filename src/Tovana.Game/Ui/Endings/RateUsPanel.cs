@@ -74,7 +74,7 @@ public sealed class RateUsPanel : Panel
 
         if (step.ErrorCode is { } error)
         {
-            Log.Warn(error);
+            Log.Error(error);
             Close();
             return;
         }
