@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Tovana.Engine.Storage;
 
 namespace Tovana.Tests.Desktop;
 
@@ -34,6 +35,30 @@ public class StartTests
                 log,
                 StringComparison.Ordinal
             );
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("2>&-")]
+    public void ASecondCopyIsRefusedWithItsOwnCodeEvenWhereItCannotShowItsWindow(string streams)
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "the streams are closed by a Linux shell");
+        var folder = Directory.CreateTempSubdirectory("tovana-start").FullName;
+        try
+        {
+            using var first = FolderLock.Take(folder);
+            Assert.Equal(Hold.Taken, first.Hold);
+
+            var (code, said) = Run($"exec \"$1\" --data-dir \"$0\" {streams}", folder);
+
+            Assert.Equal(3, code);
+            if (streams == "")
+                Assert.Contains("already running", said, StringComparison.Ordinal);
         }
         finally
         {
