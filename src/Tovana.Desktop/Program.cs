@@ -6,9 +6,9 @@ try
 {
     var options = Options.Parse(args);
     if (options.WantsHelp)
-        Console.WriteLine(Options.Help);
+        Terminal.Print(Options.Help);
     else if (options.WantsVersion)
-        Console.WriteLine($"Tovana {GameLoop.Version}");
+        Terminal.Print($"Tovana {GameLoop.Version}");
     else if (!GameLoop.Run(options.DataFolder))
         return AlreadyRunning.ExitCode;
     return 0;

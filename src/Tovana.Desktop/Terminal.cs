@@ -24,9 +24,11 @@ internal static partial class Terminal
     {
         if (OperatingSystem.IsWindows())
             IsHeard = AttachConsole(ParentProcess) || GetStdHandle(StandardError) is not (0 or -1);
-        Console.SetOut(new ForgivingWriter(Console.Out));
         Console.SetError(new ForgivingWriter(Console.Error));
     }
+
+    /// <summary>Prints a line on the output stream, which only help and the version use, whatever that stream is.</summary>
+    public static void Print(string line) => new ForgivingWriter(Console.Out).WriteLine(line);
 
     [LibraryImport("kernel32.dll")]
     [SupportedOSPlatform("windows")]
