@@ -19,6 +19,7 @@ public sealed class Journal(TextWriter? writer)
 
     private readonly Queue<LogEntry> _recent = new();
     private readonly List<string> _errors = [];
+    private readonly Lock _lock = new();
     private TextWriter? _writer = writer;
 
     public IReadOnlyCollection<LogEntry> Recent => _recent;
@@ -26,12 +27,19 @@ public sealed class Journal(TextWriter? writer)
 
     public void Write(LogLevel level, string message)
     {
-        var entry = new LogEntry(level, message);
+        // The scene is built on another thread while the window opens, and a window that cannot open says so.
+        lock (_lock)
+            Add(new LogEntry(level, message));
+    }
+
+    private void Add(LogEntry entry)
+    {
+        var level = entry.Level;
         if (_recent.Count == Capacity)
             _recent.Dequeue();
         _recent.Enqueue(entry);
         if (level == LogLevel.Error && _errors.Count < Capacity)
-            _errors.Add(message);
+            _errors.Add(entry.Message);
 
         try
         {
