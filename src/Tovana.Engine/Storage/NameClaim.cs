@@ -1,0 +1,76 @@
+using System.Net.Sockets;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Tovana.Engine.Storage;
+
+/// <summary>
+/// A claim on a data folder's path, held by the system outside the folder, so that nothing done to the folder or
+/// its files can undo it: not a removed lock file, a folder removed whole, nor one that could not be reached at the
+/// start. On Linux every account sees the same claims, so a copy started as another user is kept out too.
+/// </summary>
+internal sealed class NameClaim : IDisposable
+{
+    private readonly IDisposable _held;
+
+    private NameClaim(IDisposable held) => _held = held;
+
+    /// <summary>A claim, or null when another copy of the game holds it.</summary>
+    /// <exception cref="IOException">The system offers no such claim here: the lock files must serve alone.</exception>
+    public static NameClaim? Take(string folder)
+    {
+        var name = "tovana-" + Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(Key(folder))));
+        try
+        {
+            if (OperatingSystem.IsLinux())
+                return Bound(name);
+            if (OperatingSystem.IsWindows())
+                return Opened(name);
+        }
+        catch (Exception failure) when (failure is SocketException or UnauthorizedAccessException)
+        {
+            throw new IOException(failure.Message, failure);
+        }
+        throw new IOException("this system offers no claim on a folder's name");
+    }
+
+    public void Dispose() => _held.Dispose();
+
+    /// <summary>The same folder, however its path was written.</summary>
+    private static string Key(string folder)
+    {
+        var path = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder));
+        return OperatingSystem.IsWindows() ? path.ToUpperInvariant() : path;
+    }
+
+    /// <summary>An address in Linux's abstract namespace: no file at all, and the system frees it with the process.</summary>
+    private static NameClaim? Bound(string name)
+    {
+        var socket = new Socket(AddressFamily.Unix, SocketType.Dgram, ProtocolType.Unspecified);
+        try
+        {
+            socket.Bind(new UnixDomainSocketEndPoint("\0" + name));
+            return new(socket);
+        }
+        catch (SocketException failure) when (failure.SocketErrorCode == SocketError.AddressAlreadyInUse)
+        {
+            socket.Dispose();
+            return null;
+        }
+        catch
+        {
+            socket.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>A named object of the session, which lives as long as a process keeps it open.</summary>
+    private static NameClaim? Opened(string name)
+    {
+        var mutex = new Mutex(initiallyOwned: false, @"Local\" + name, out var isNew);
+        if (isNew)
+            return new(mutex);
+        mutex.Dispose();
+        return null;
+    }
+}
