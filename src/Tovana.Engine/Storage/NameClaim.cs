@@ -1,5 +1,4 @@
 using System.Net.Sockets;
-using System.Security.Cryptography;
 using System.Text;
 
 namespace Tovana.Engine.Storage;
@@ -19,7 +18,8 @@ internal sealed class NameClaim : IDisposable
     /// <exception cref="IOException">The system offers no such claim here: the lock files must serve alone.</exception>
     public static NameClaim? Take(string folder)
     {
-        var name = "tovana-" + Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(Key(folder))));
+        var name =
+            $"tovana-{Hash(Key(folder), 0xCBF29CE484222325):x16}{Hash(Key(folder), 0x84222325CBF29CE4):x16}";
         try
         {
             if (OperatingSystem.IsLinux())
@@ -41,6 +41,19 @@ internal sealed class NameClaim : IDisposable
     {
         var path = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder));
         return OperatingSystem.IsWindows() ? path.ToUpperInvariant() : path;
+    }
+
+    /// <summary>
+    /// Two FNV-1a hashes of the path's bytes, which tell two folders apart as surely as any, and need none of the
+    /// cryptography libraries that would take a start tens of milliseconds to load.
+    /// </summary>
+    private static ulong Hash(string text, ulong seed)
+    {
+        const ulong Prime = 0x100000001B3;
+        var hash = seed;
+        foreach (var each in Encoding.UTF8.GetBytes(text))
+            hash = (hash ^ each) * Prime;
+        return hash;
     }
 
     /// <summary>An address in Linux's abstract namespace: no file at all, and the system frees it with the process.</summary>
