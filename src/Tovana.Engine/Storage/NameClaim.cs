@@ -1,4 +1,4 @@
-using System.Net.Sockets;
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Tovana.Engine.Storage;
@@ -27,7 +27,7 @@ internal sealed class NameClaim : IDisposable
             if (OperatingSystem.IsWindows())
                 return Opened(name);
         }
-        catch (Exception failure) when (failure is SocketException or UnauthorizedAccessException)
+        catch (Exception failure) when (failure is DllNotFoundException or EntryPointNotFoundException)
         {
             throw new IOException(failure.Message, failure);
         }
@@ -56,25 +56,32 @@ internal sealed class NameClaim : IDisposable
         return hash;
     }
 
-    /// <summary>An address in Linux's abstract namespace: no file at all, and the system frees it with the process.</summary>
+    /// <summary>
+    /// An address in Linux's abstract namespace: no file at all, and the system frees it with the process. Asked of
+    /// the system directly, as the runtime's sockets would first load and try out a network stack, a tenth of a
+    /// second on the way to the first frame.
+    /// </summary>
     private static NameClaim? Bound(string name)
     {
-        var socket = new Socket(AddressFamily.Unix, SocketType.Dgram, ProtocolType.Unspecified);
-        try
-        {
-            socket.Bind(new UnixDomainSocketEndPoint("\0" + name));
-            return new(socket);
-        }
-        catch (SocketException failure) when (failure.SocketErrorCode == SocketError.AddressAlreadyInUse)
-        {
-            socket.Dispose();
-            return null;
-        }
-        catch
-        {
-            socket.Dispose();
-            throw;
-        }
+        const int Unix = 1;
+        const int Datagrams = 2;
+        const int ClosedOnExec = 0x80000;
+        const int AddressInUse = 98;
+
+        var socket = Linux.socket(Unix, Datagrams | ClosedOnExec, 0);
+        if (socket < 0)
+            throw new IOException($"no socket could be made (error {Marshal.GetLastPInvokeError()})");
+
+        // The family, then the path, whose first byte is zero for the abstract namespace.
+        byte[] address = [Unix, 0, 0, .. Encoding.UTF8.GetBytes(name)];
+        if (Linux.bind(socket, address, address.Length) == 0)
+            return new(new Descriptor(socket));
+
+        var error = Marshal.GetLastPInvokeError();
+        _ = Linux.close(socket);
+        return error == AddressInUse
+            ? null
+            : throw new IOException($"the claim could not be made (error {error})");
     }
 
     /// <summary>A named object of the session, which lives as long as a process keeps it open.</summary>
@@ -85,5 +92,23 @@ internal sealed class NameClaim : IDisposable
             return new(mutex);
         mutex.Dispose();
         return null;
+    }
+
+    /// <summary>A descriptor of the system's, closed with the claim.</summary>
+    private sealed class Descriptor(int number) : IDisposable
+    {
+        public void Dispose() => _ = Linux.close(number);
+    }
+
+    private static class Linux
+    {
+        [DllImport("libc", SetLastError = true)]
+        public static extern int socket(int domain, int type, int protocol);
+
+        [DllImport("libc", SetLastError = true)]
+        public static extern int bind(int socket, byte[] address, int length);
+
+        [DllImport("libc")]
+        public static extern int close(int descriptor);
     }
 }
