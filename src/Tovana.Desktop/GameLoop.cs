@@ -21,9 +21,6 @@ public static class GameLoop
     /// <returns>False when another copy of the game already plays from the folder, which is then left as it is.</returns>
     public static bool Run(string dataFolder)
     {
-        // The shared things of the scene are made from the game's own content, which no other copy can change.
-        Preload.Start();
-
         // Before anything is written: two copies on one folder would each write over the other's progress.
         using var hold = FolderLock.Take(dataFolder);
         if (hold.Hold == Hold.Busy)
@@ -42,6 +39,7 @@ public static class GameLoop
 
         // The scene is built while the window opens.
         var building = Task.Run(() => GameScene.Create(world));
+        Preload.Start();
         using var window = new GameWindow();
         using var speaker = new Speaker();
         using var renderer = new Renderer { Supersamples = window.IsAccelerated };
