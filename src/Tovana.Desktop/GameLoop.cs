@@ -29,13 +29,15 @@ public static class GameLoop
             return false;
         }
 
-        var storage = new DiskStorage(dataFolder);
+        var storage = new DiskStorage(dataFolder, hold);
         using var log = OpenLog(storage);
         using var world = new World(Random.Shared.Next(), storage, log ?? Console.Error);
         if (log is not null)
             Refusal.Log = world.Journal;
         if (hold.Failure is { } failure)
-            Log.Warn($"Another copy of the game could not be kept from this folder: {failure}");
+            Log.Warn(
+                $"The folder's lock could not be taken yet, and is asked for before every write: {failure}"
+            );
 
         // The scene is built while the window opens.
         var building = Task.Run(() => GameScene.Create(world));

@@ -10,6 +10,8 @@ public sealed record Options(string DataFolder)
           --data-dir DIR   keep the save, the settings and the log in DIR
           --help           show this text
           --version        show the version
+
+        Exit codes: 0 played, 1 could not play (no display), 2 bad option, 3 already running on that folder
         """;
 
     public bool WantsHelp { get; init; }

@@ -45,6 +45,13 @@ public sealed unsafe class GameWindow : IDisposable
     private static string _graphicsCard = "";
     private static int _exitCodeIfNone;
 
+    // Painted while the window opens and the scene is built, rather than in the way of the first frame.
+    private readonly Task<(int Size, byte[] Pixels)[]> _icons = Task.Run(() =>
+        Emblem
+            .Sizes.Where(size => size <= LargestWindowIcon)
+            .Select(size => (size, Emblem.Paint(size)))
+            .ToArray()
+    );
     private readonly Stopwatch _sinceStill = Stopwatch.StartNew();
     private bool _hasRested;
     private bool _restedBeforeLastFrame;
@@ -227,10 +234,13 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>The same emblem as the Windows program's icon, in the sizes that title and task bars pick from.</summary>
-    private static void SetIcon()
+    private void SetIcon()
     {
-        var sizes = Emblem.Sizes.Where(size => size <= LargestWindowIcon).ToArray();
-        var pixels = sizes.Select(Emblem.Paint).ToArray();
+        var icons = _icons.GetAwaiter().GetResult();
+        var (sizes, pixels) = (
+            icons.Select(icon => icon.Size).ToArray(),
+            icons.Select(icon => icon.Pixels).ToArray()
+        );
         var all = pixels.SelectMany(picture => picture).ToArray();
         var images = stackalloc Image[sizes.Length];
         fixed (byte* start = all)

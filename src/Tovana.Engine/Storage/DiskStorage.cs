@@ -1,4 +1,6 @@
 namespace Tovana.Engine.Storage;
 
 /// <summary>The data folder on disk, which is made when it is first written to.</summary>
-public sealed class DiskStorage(string folder) : FolderStorage(new DiskFolder(folder));
+/// <param name="hold">The folder's lock, asked again before every change.</param>
+public sealed class DiskStorage(string folder, FolderLock? hold = null)
+    : FolderStorage(new DiskFolder(folder), hold is null ? null : hold.Confirm);

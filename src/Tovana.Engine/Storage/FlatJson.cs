@@ -5,6 +5,12 @@ using System.Text.Json;
 
 namespace Tovana.Engine.Storage;
 
+/// <summary>A value that the game cannot use, kept as the file gave it so that it is written back unchanged.</summary>
+public sealed record RawJson(string Text)
+{
+    public override string ToString() => Text;
+}
+
 /// <summary>JSON objects whose values are numbers and texts.</summary>
 public static class FlatJson
 {
@@ -18,7 +24,7 @@ public static class FlatJson
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
-    /// <summary>A value is a double, a string, or null for anything else. No file is an empty object.</summary>
+    /// <summary>A value is a double, a string, or <see cref="RawJson"/> for anything else. No file is an empty object.</summary>
     /// <returns>Null when the file cannot be read, or is no JSON object.</returns>
     public static Dictionary<string, object?>? Read(IStorage storage, string name)
     {
@@ -43,7 +49,11 @@ public static class FlatJson
     }
 
     /// <summary>Without blanks, and in the order given. What is missing is written as an empty text.</summary>
-    public static string Write(params IEnumerable<(string Name, object? Value)> fields)
+    public static string Write(params IEnumerable<(string Name, object? Value)> fields) =>
+        Encoding.UTF8.GetString(Bytes(fields));
+
+    /// <inheritdoc cref="Write"/>
+    public static ReadOnlySpan<byte> Bytes(IEnumerable<(string Name, object? Value)> fields)
     {
         var buffer = _scratch ??= new();
         buffer.ResetWrittenCount();
@@ -54,7 +64,26 @@ public static class FlatJson
                 WriteField(json, name, value);
             json.WriteEndObject();
         }
-        return Encoding.UTF8.GetString(buffer.WrittenSpan);
+        return buffer.WrittenSpan;
+    }
+
+    /// <summary>The bytes that each field adds to the object that <see cref="Write"/> makes of them all.</summary>
+    public static List<long> Sizes(IEnumerable<(string Name, object? Value)> fields)
+    {
+        using var json = new Utf8JsonWriter(Stream.Null, Compact);
+        json.WriteStartObject();
+        List<long> sizes = [];
+        var before = Written(json);
+        foreach (var (name, value) in fields)
+        {
+            WriteField(json, name, value);
+            json.Flush();
+            sizes.Add(Written(json) - before + (sizes.Count == 0 ? 1 : 0));
+            before = Written(json);
+        }
+        return sizes;
+
+        static long Written(Utf8JsonWriter json) => json.BytesCommitted + json.BytesPending;
     }
 
     private static object? ValueOf(JsonElement value) =>
@@ -63,7 +92,7 @@ public static class FlatJson
             JsonValueKind.String => value.GetString(),
             JsonValueKind.Number when value.TryGetDouble(out var number) && float.IsFinite((float)number) =>
                 number,
-            _ => null,
+            _ => new RawJson(value.GetRawText()),
         };
 
     private static void WriteField(Utf8JsonWriter json, string name, object? value)
@@ -72,6 +101,11 @@ public static class FlatJson
             json.WriteNumber(name, whole);
         else if (value is double real && double.IsFinite(real))
             json.WriteNumber(name, real);
+        else if (value is RawJson raw)
+        {
+            json.WritePropertyName(name);
+            json.WriteRawValue(raw.Text, skipInputValidation: true);
+        }
         else
             json.WriteString(name, value as string ?? "");
     }

@@ -4,7 +4,8 @@ namespace Tovana.Engine.Storage;
 /// The data folder, made of steps that never leave a file half written, never follow a link out of the folder,
 /// and never open what is not a regular file.
 /// </summary>
-public class FolderStorage(IFolder folder) : IStorage
+/// <param name="confirm">Asked before every change, which it stops by throwing <see cref="IOException"/>.</param>
+public class FolderStorage(IFolder folder, Action? confirm = null) : IStorage
 {
     /// <summary>Far more than any file of the game's own ever holds.</summary>
     public const int MostBytes = 16 << 20;
@@ -36,6 +37,8 @@ public class FolderStorage(IFolder folder) : IStorage
 
     public void Write(string name, ReadOnlySpan<byte> content, string? backupName = null)
     {
+        confirm?.Invoke();
+
         // What could not be read back would be lost at the next start, together with all after it.
         if (content.Length > MostBytes)
             throw new IOException(
@@ -50,6 +53,8 @@ public class FolderStorage(IFolder folder) : IStorage
 
     public long Append(string name, ReadOnlySpan<byte> content)
     {
+        confirm?.Invoke();
+
         // Only a file with something in it is surely no pipe, which would hang the writer.
         var entry = folder.Look(name);
         if (entry is not ({ Kind: EntryKind.None } or { Kind: EntryKind.File, Length: > 0 }))
@@ -67,14 +72,20 @@ public class FolderStorage(IFolder folder) : IStorage
 
     public Stream Create(string name)
     {
+        confirm?.Invoke();
         Clear(name);
         return folder.CreateStream(name);
     }
 
-    public void Move(string name, string newName) => folder.Rename(name, newName);
+    public void Move(string name, string newName)
+    {
+        confirm?.Invoke();
+        folder.Rename(name, newName);
+    }
 
     public string SetAside(string name)
     {
+        confirm?.Invoke();
         var (stem, extension) = (Path.GetFileNameWithoutExtension(name), Path.GetExtension(name));
         var asideName = Enumerable
             .Range(1, int.MaxValue)

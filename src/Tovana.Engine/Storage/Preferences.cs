@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Tovana.Engine.Storage;
 
 /// <summary>Small values by key that outlast a run. Losing them costs nothing but a cache.</summary>
@@ -9,6 +7,9 @@ public sealed class Preferences
 
     private readonly IStorage _storage = World.Current.Storage;
     private readonly Dictionary<string, object?> _values;
+
+    // The keys that the game has asked for or set this run: kept ahead of any others that the file may hold.
+    private readonly HashSet<string> _used = [];
     private bool _hasChanged;
 
     // What stood at the file's name and could not be read nor set aside: it is kept before anything is written.
@@ -20,6 +21,13 @@ public sealed class Preferences
         if (stored is null)
             SetAside();
         _values = stored ?? [];
+        var unusable = _values.Where(entry => entry.Value is RawJson).ToList();
+        foreach (var (key, value) in unusable.Take(3))
+            Log.Warn(
+                $"{FileName}: \"{Shortened(key)}\" holds {Shortened(value!.ToString()!)}, which the game cannot use: it is kept as it is"
+            );
+        if (unusable.Count > 3)
+            Log.Warn($"{FileName}: {unusable.Count - 3} more values are kept that the game cannot use");
     }
 
     public static Preferences Current => World.Current.GetOrCreate<Preferences>();
@@ -28,10 +36,18 @@ public sealed class Preferences
     public bool WasDamaged { get; private set; }
 
     /// <summary>Whether the key is stored, with a value of any type.</summary>
-    public bool Has(string key) => _values.ContainsKey(key);
+    public bool Has(string key)
+    {
+        _used.Add(key);
+        return _values.ContainsKey(key);
+    }
 
     /// <summary>The stored value as it is, or null.</summary>
-    public object? Find(string key) => _values.GetValueOrDefault(key);
+    public object? Find(string key)
+    {
+        _used.Add(key);
+        return _values.GetValueOrDefault(key);
+    }
 
     public string GetString(string key, string fallback) => Get(key, fallback);
 
@@ -64,23 +80,44 @@ public sealed class Preferences
     }
 
     /// <summary>
-    /// The file as it can be read back. Values too large for that, as a remote setting could make them, are only
-    /// a cache: the largest go, each with a warning, and their fallbacks serve.
+    /// The file as it can be read back. Values too large for that, as a remote setting or an edit by hand could
+    /// make them, are only a cache: those the game has not used this run go first, the last in the file first, then
+    /// the largest; each is counted once, and their fallbacks serve.
     /// </summary>
-    private byte[] Readable()
+    private ReadOnlySpan<byte> Readable()
     {
-        while (true)
-        {
-            var json = FlatJson.Write(_values.Select(entry => (entry.Key, entry.Value)));
-            var bytes = Encoding.UTF8.GetBytes(json);
-            if (bytes.Length <= FolderStorage.MostBytes)
-                return bytes;
+        var bytes = FlatJson.Bytes(Entries());
+        if (bytes.Length <= FolderStorage.MostBytes)
+            return bytes;
 
-            var largest = _values.MaxBy(entry => (entry.Value as string)?.Length ?? 0).Key;
-            Log.Warn($"{FileName}: \"{largest}\" is too large to be kept, and is dropped");
-            _values.Remove(largest);
+        var sizes = FlatJson.Sizes(Entries());
+        var order = _values
+            .Keys.Select((key, n) => (Key: key, Size: sizes[n]))
+            .OrderBy(entry => !_used.Contains(entry.Key))
+            .ThenBy(entry => _used.Contains(entry.Key) ? entry.Size : 0);
+        var room = FolderStorage.MostBytes - 2L;
+        List<string> dropped = [];
+        foreach (var (key, size) in order)
+        {
+            if (size <= room)
+                room -= size;
+            else
+                dropped.Add(key);
         }
+
+        dropped.ForEach(key => _values.Remove(key));
+        var named = string.Join(", ", dropped.Take(3).Select(key => $"\"{Shortened(key)}\""));
+        Log.Warn(
+            dropped.Count == 1
+                ? $"{FileName}: {named} is too large to be kept, and is dropped"
+                : $"{FileName}: {dropped.Count} values are too many to be kept, and are dropped, as {named}"
+        );
+        return FlatJson.Bytes(Entries());
     }
+
+    private IEnumerable<(string, object?)> Entries() => _values.Select(entry => (entry.Key, entry.Value));
+
+    private static string Shortened(string text) => text.Length <= 40 ? text : text[..40] + "...";
 
     private void SetAside()
     {
@@ -98,6 +135,7 @@ public sealed class Preferences
 
     private T Get<T>(string key, T fallback)
     {
+        _used.Add(key);
         if (!_values.TryGetValue(key, out var stored))
             return fallback;
         if (stored is T value)
@@ -110,6 +148,7 @@ public sealed class Preferences
 
     private void Put(string key, object value)
     {
+        _used.Add(key);
         _hasChanged |= !value.Equals(_values.GetValueOrDefault(key));
         _values[key] = value;
     }

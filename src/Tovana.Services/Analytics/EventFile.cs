@@ -24,6 +24,9 @@ public sealed class EventFile(IStorage storage, Scheduler scheduler) : IDisposab
     private int _isFlushDue;
     private bool _hasWarned;
 
+    // A line cut short, by a kill or a full disk, must not have the next event glued onto it.
+    private bool _mayEndMidLine = true;
+
     public void Add(string name, params EventParameter[] parameters)
     {
         if (!StoredConsent.IsGiven || _waiting.Count >= MostWaiting)
@@ -59,15 +62,32 @@ public sealed class EventFile(IStorage storage, Scheduler scheduler) : IDisposab
         return Encoding.UTF8.GetBytes(lines.ToString());
     }
 
+    private bool EndsMidLine()
+    {
+        try
+        {
+            return storage.Read(Name) is [.., not (byte)'\n'];
+        }
+        catch (IOException)
+        {
+            // What is no file of lines is replaced by the append.
+            return false;
+        }
+    }
+
     private void Append(byte[] batch)
     {
         try
         {
+            if (_mayEndMidLine && EndsMidLine())
+                batch = [(byte)'\n', .. batch];
+            _mayEndMidLine = false;
             if (storage.Append(Name, batch) >= RotationSize)
                 storage.Move(Name, PreviousName);
         }
         catch (IOException failure)
         {
+            _mayEndMidLine = true;
             if (!_hasWarned)
                 scheduler.Post(() => Log.Warn($"{Name} could not be written: {failure.Message}"));
             _hasWarned = true;

@@ -107,8 +107,77 @@ public sealed class DiskStorageTests : IDisposable
         Directory.CreateDirectory(Data);
         File.CreateSymbolicLink(Path.Combine(Data, FolderLock.FileName), Outside);
         using (var throughALink = FolderLock.Take(Data))
-            Assert.Equal(Hold.Unknown, throughALink.Hold);
+            Assert.Equal(Hold.Taken, throughALink.Hold);
         Assert.Equal("keep", File.ReadAllText(Outside));
+        Assert.True(File.Exists(Path.Combine(Data, FolderLock.SpareName)));
+    }
+
+    /// <summary>Each way a lock has been seen to open: a second copy, by the same path or another, is kept out.</summary>
+    [Theory]
+    [InlineData("the lock file is removed")]
+    [InlineData("the folder is removed whole")]
+    [InlineData("a folder stands at the lock's name")]
+    [InlineData("a link stands at the lock's name")]
+    [InlineData("the folder was out of reach at the start")]
+    public void ASecondCopyIsKeptOutWhateverBefellTheFolder(string what)
+    {
+        var data = what == "the folder was out of reach at the start" ? Path.Combine(Outside, "data") : Data;
+        var otherPath = Path.Combine(_root.FullName, "by another path");
+        File.CreateSymbolicLink(otherPath, data);
+        if (what == "the folder was out of reach at the start")
+            File.WriteAllText(Outside, "a file where a folder should be");
+        else
+            Directory.CreateDirectory(data);
+        if (what == "a folder stands at the lock's name")
+            Directory.CreateDirectory(Path.Combine(data, FolderLock.FileName));
+        if (what == "a link stands at the lock's name")
+            File.CreateSymbolicLink(Path.Combine(data, FolderLock.FileName), "/dev/null");
+
+        using var first = FolderLock.Take(data);
+        var storage = new DiskStorage(data, first);
+        if (what == "the lock file is removed")
+            File.Delete(Path.Combine(data, FolderLock.FileName));
+        if (what == "the folder is removed whole")
+            Directory.Delete(data, recursive: true);
+        if (what == "the folder was out of reach at the start")
+        {
+            File.Delete(Outside);
+            Directory.CreateDirectory(data);
+        }
+
+        using (var samePath = FolderLock.Take(data))
+            Assert.Equal(Hold.Busy, samePath.Hold);
+
+        // A write asks for the lock again, so that a copy by another path meets it too.
+        storage.Write("save.json", "first"u8);
+        using (var byAnotherPath = FolderLock.Take(otherPath))
+            Assert.Equal(Hold.Busy, byAnotherPath.Hold);
+        Assert.Equal("first", Text(storage, "save.json"));
+    }
+
+    [Fact]
+    public void ACopyThatFindsAnotherAtItsFolderWritesNothingMoreThere()
+    {
+        // The first copy started while the folder was out of reach; a second came by another path once it was back.
+        var data = Path.Combine(Outside, "data");
+        var otherPath = Path.Combine(_root.FullName, "by another path");
+        File.CreateSymbolicLink(otherPath, data);
+        File.WriteAllText(Outside, "a file where a folder should be");
+        using var first = FolderLock.Take(data);
+        File.Delete(Outside);
+        Directory.CreateDirectory(data);
+        var second = FolderLock.Take(otherPath);
+        Assert.Equal((Hold.Unknown, Hold.Taken), (first.Hold, second.Hold));
+        new DiskStorage(otherPath, second).Write("save.json", "the second copy's"u8);
+
+        var storage = new DiskStorage(data, first);
+        Assert.Throws<IOException>(() => storage.Write("save.json", "the first copy's"u8));
+        Assert.Throws<IOException>(() => storage.Append("analytics.jsonl", "{}"u8));
+
+        // Nor once the other has ended: what it wrote since this copy read the folder would be lost.
+        second.Dispose();
+        Assert.Throws<IOException>(() => storage.Write("save.json", "the first copy's"u8));
+        Assert.Equal("the second copy's", Text(storage, "save.json"));
     }
 
     private static string Text(DiskStorage disk, string name) =>

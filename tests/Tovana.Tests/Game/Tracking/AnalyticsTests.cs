@@ -221,6 +221,21 @@ public sealed class AnalyticsTests : IDisposable
         Assert.Contains("\"number\":8999,", Encoding.UTF8.GetString(disk.Read(EventFile.Name)!));
     }
 
+    [Fact]
+    public void AnEventAfterALineCutShortStartsALineOfItsOwn()
+    {
+        using var world = new World(seed: 1);
+        world.Storage.Write(EventFile.Name, "{\"event\":\"a\"}\n{\"event\":\"cut sh"u8);
+        using (var file = new EventFile(world.Storage, world.Scheduler))
+            file.Add("next");
+
+        var lines = Encoding.UTF8.GetString(world.Storage.Read(EventFile.Name)!).Split('\n');
+        Assert.Equal(
+            ["{\"event\":\"a\"}", "{\"event\":\"cut sh", "{\"event\":\"next\",\"parameters\":{}}", ""],
+            lines
+        );
+    }
+
     /// <summary>Clicks, banners, adverts and finished levels are what a game is made of: a warning is for trouble.</summary>
     private static void AssertNoTrouble(Driver game) =>
         Assert.DoesNotContain(game.World.Journal.Recent, entry => entry.Level != LogLevel.Info);
