@@ -14,6 +14,7 @@ public static class ShotsVerb
         ("materials", MaterialShots.Take),
         ("themes", ThemeShots.Take),
         ("stages", StageShots.Take),
+        ("home", HomeShots.Take),
         ("play", PlayShots.Take),
         ("effects", EffectShots.Take),
         ("hits", HitShots.Take),
