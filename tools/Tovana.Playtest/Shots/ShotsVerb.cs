@@ -32,6 +32,7 @@ public static class ShotsVerb
         ("wreckage", WreckageShots.Take),
         ("jumps", JumpShots.Take),
         ("attacks", AttackShots.Take),
+        ("near-attacks", NearAttackShots.Take),
     ];
 
     public static bool Run(Arguments arguments)
