@@ -1,6 +1,8 @@
 using Tovana.Engine.Cameras;
 using Tovana.Engine.Physics;
+using Tovana.Engine.Widgets;
 using Tovana.Game.Core.Cameras;
+using Tovana.Game.Core.HitPoints;
 using Tovana.Game.Core.Places;
 using Tovana.Game.Core.Stages;
 using Tovana.Game.Elements.Gadgets;
@@ -18,7 +20,7 @@ public static class HomeFraming
     private const float MostZoom = 1.5f;
     private const float ZoomStep = 0.01f;
 
-    /// <summary>An enemy's bar floats this far over its head.</summary>
+    /// <summary>An enemy's bar, and the marks of its rank over it, reach this far over its head.</summary>
     private const float BarHeight = 1.2f;
 
     /// <summary>What may reach past an edge without being cut by it, in world units: less than a pixel.</summary>
@@ -109,19 +111,17 @@ public static class HomeFraming
         : max <= low + Touch || min >= hiddenFrom - Touch ? Place.Outside
         : Place.Across;
 
-    /// <summary>What the player looks for in a stage: the enemies with their bars, the hero, the gate, crates, pickups and portals.</summary>
+    /// <summary>What the player looks for in a stage: the enemies and the hero with their bars, the gate, crates, pickups and portals.</summary>
     private static IEnumerable<(Role, Box)> Things(StageManager stages)
     {
         var stage = stages.currentStage!.Node;
         foreach (var enemy in stages.currentEnemies ?? [])
             if (enemy.Exists())
-                yield return (Role.Enemy, Box.Of(enemy.mainCollider.Bounds, BarHeight));
+                yield return (Role.Enemy, Box.Of(enemy.mainCollider.Bounds, BarHeight).With(enemy.health));
         var hero = stages.currentHero!;
         var feet = hero.transform.Position.XY;
-        yield return (
-            Role.Hero,
-            new Box(feet - new Vector2(0.5f, 0), feet + new Vector2(0.5f, hero.height + BarHeight))
-        );
+        var body = new Box(feet - new Vector2(0.5f, 0), feet + new Vector2(0.5f, hero.height + BarHeight));
+        yield return (Role.Hero, body.With(hero.Node.FindInChildren<Health>()));
         foreach (var crate in stage.FindAllInChildren<BreakablePlace>())
             yield return (Role.Other, Box.Of(crate.Node.Get<Collider>().Bounds, 0));
         foreach (var pickup in stage.FindAllInChildren<Pickup>())
@@ -138,5 +138,27 @@ public static class HomeFraming
     {
         public static Box Of(Bounds bounds, float above) =>
             new(bounds.Min.XY, bounds.Max.XY + Vector2.UnitY * above);
+
+        /// <summary>This and the bar that floats over it, which is wider than the body.</summary>
+        public Box With(Health? health)
+        {
+            if (health?.bar is not { } bar)
+                return this;
+
+            var (camera, box) = (Camera.Main, this);
+            foreach (var image in bar.Node.FindAllInChildren<Image>())
+                if (image.IsActive)
+                {
+                    var (a, b) = (
+                        camera.ScreenToWorld(image.ScreenBox.Min).XY,
+                        camera.ScreenToWorld(image.ScreenBox.Max).XY
+                    );
+                    box = new(
+                        Vector2.Min(box.Min, Vector2.Min(a, b)),
+                        Vector2.Max(box.Max, Vector2.Max(a, b))
+                    );
+                }
+            return box;
+        }
     }
 }

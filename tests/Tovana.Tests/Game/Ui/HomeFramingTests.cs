@@ -2,6 +2,7 @@ using Tovana.Content.Stages;
 using Tovana.Engine.Cameras;
 using Tovana.Engine.Physics;
 using Tovana.Engine.Widgets;
+using Tovana.Game.Core.HitPoints;
 using Tovana.Game.Core.Places;
 using Tovana.Game.Core.Saving;
 using Tovana.Game.Elements.Gadgets;
@@ -14,7 +15,7 @@ namespace Tovana.Tests.Game.Ui;
 /// <summary>The stage ahead, as the home screen shows it between its bands.</summary>
 public sealed class HomeFramingTests
 {
-    /// <summary>An enemy's or the hero's bar floats this far over the head.</summary>
+    /// <summary>The bar, and the marks over it, reach this far over the head.</summary>
     private const float BarHeight = 1.2f;
 
     /// <summary>
@@ -89,11 +90,12 @@ public sealed class HomeFramingTests
         return game;
     }
 
+    /// <summary>Where the enemies and the hero stand with their bars as drawn, and the crates, pickups and portals.</summary>
     private static IEnumerable<(string Name, Box Box)> Things(Driver game)
     {
         var stage = game.Stage.Node;
         foreach (var enemy in stage.FindAllInChildren<Enemy>())
-            yield return ("an enemy", Of(enemy.mainCollider.Bounds, BarHeight));
+            yield return ("an enemy", WithBar(Of(enemy.mainCollider.Bounds, BarHeight), enemy.health));
         foreach (var crate in stage.FindAllInChildren<BreakablePlace>())
             yield return ("a crate", Of(crate.Node.Get<Collider>().Bounds, 0));
         foreach (var pickup in stage.FindAllInChildren<Pickup>())
@@ -105,14 +107,33 @@ public sealed class HomeFramingTests
                     Of(collider.Bounds, 0)
                 );
         var feet = game.Hero.transform.Position.XY;
-        yield return (
-            "the hero",
-            new Box(feet - new Vector2(0.5f, 0), feet + new Vector2(0.5f, game.Hero.height + BarHeight))
+        var body = new Box(
+            feet - new Vector2(0.5f, 0),
+            feet + new Vector2(0.5f, game.Hero.height + BarHeight)
         );
+        yield return ("the hero", WithBar(body, game.Hero.Node.FindInChildren<Health>()));
     }
 
     private static Box Of(Bounds bounds, float above) =>
         new(bounds.Min.XY, bounds.Max.XY + Vector2.UnitY * above);
+
+    private static Box WithBar(Box body, Health? health) =>
+        health is null
+            ? body
+            : health
+                .bar.Node.FindAllInChildren<Image>()
+                .Where(image => image.IsActive)
+                .Select(image => InTheWorld(Camera.Main, image.ScreenBox))
+                .Aggregate(
+                    body,
+                    (all, part) => new(Vector2.Min(all.Min, part.Min), Vector2.Max(all.Max, part.Max))
+                );
+
+    private static Box InTheWorld(Camera camera, Box screen)
+    {
+        var (a, b) = (camera.ScreenToWorld(screen.Min).XY, camera.ScreenToWorld(screen.Max).XY);
+        return new Box(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
 
     private static Box OpenView(Camera camera) =>
         new(camera.OpenCenter - camera.OpenExtent, camera.OpenCenter + camera.OpenExtent);
@@ -129,12 +150,7 @@ public sealed class HomeFramingTests
                 .Where(image =>
                     image.Node.Parent?.Name == "Bands" && image.Sprite is null && SeenAlpha(image) > 0.999f
                 )
-                .Select(image => image.ScreenBox)
-                .Select(box =>
-                {
-                    var (a, b) = (camera.ScreenToWorld(box.Min).XY, camera.ScreenToWorld(box.Max).XY);
-                    return new Box(Vector2.Min(a, b), Vector2.Max(a, b));
-                }),
+                .Select(image => InTheWorld(camera, image.ScreenBox)),
         ];
 
     private static float SeenAlpha(Widget widget)
