@@ -1,7 +1,6 @@
 using Raylib_cs;
 using Tovana.Content.Stages;
 using Tovana.Engine.Cameras;
-using Tovana.Game.Core.Saving;
 
 namespace Tovana.Playtest.Shots;
 
@@ -43,14 +42,7 @@ internal static class HomeShots
 
     private static Driver Home(Photographer photographer, ContactSheet sheet, int id, List<string> dark)
     {
-        var save = new GameData
-        {
-            StageId = id,
-            ShowMoveTutorial = true,
-            ShowDefectTutorial = true,
-        };
-        var game = new Driver(storage: Driver.Saved(save));
-        game.Expect(() => game.CanClick("Play"), "the home screen");
+        var game = Driver.AtHome(id);
         game.Run(Settling);
         dark.AddRange(DarkSides(photographer.Expose(game.World)).Select(side => $"stage {id} on the {side}"));
         sheet.Add(game.World, $"{id} at home", Scale);

@@ -4,7 +4,6 @@ using Tovana.Engine.Physics;
 using Tovana.Engine.Widgets;
 using Tovana.Game.Core.HitPoints;
 using Tovana.Game.Core.Places;
-using Tovana.Game.Core.Saving;
 using Tovana.Game.Elements.Gadgets;
 using Tovana.Game.Elements.Pickups;
 using Tovana.Game.Enemies;
@@ -53,9 +52,9 @@ public sealed class HomeFramingTests
         }
 
         Assert.Contains("the hero", shown);
-        Assert.All(
-            Things(game).Where(thing => thing.Name == "the gate"),
-            _ => Assert.Contains("the gate", shown)
+        Assert.Equal(
+            Things(game).Count(thing => thing.Name == "the gate"),
+            shown.Count(name => name == "the gate")
         );
         if (game.Stage.Node.FindAllInChildren<Enemy>().Count > 0)
             Assert.Contains("an enemy", shown);
@@ -70,14 +69,7 @@ public sealed class HomeFramingTests
     /// <summary>The home screen over a stage, once its view has stopped moving.</summary>
     private static Driver Settled(int id)
     {
-        var save = new GameData
-        {
-            StageId = id,
-            ShowMoveTutorial = true,
-            ShowDefectTutorial = true,
-        };
-        var game = new Driver(storage: Driver.Saved(save));
-        game.Expect(() => game.CanClick("Play"), "the home screen");
+        var game = Driver.AtHome(id);
         var camera = Camera.Main;
         for (var (last, seconds) = (Vector3.Zero, 0f); seconds < 5; seconds += 0.25f)
         {
@@ -148,19 +140,12 @@ public sealed class HomeFramingTests
                 .Current.Scene.Active<Image>()
                 .ToList()
                 .Where(image =>
-                    image.Node.Parent?.Name == "Bands" && image.Sprite is null && SeenAlpha(image) > 0.999f
+                    image.Node.Parent?.Name == "Bands"
+                    && image.Sprite is null
+                    && HudLayoutTests.SeenAlpha(image) > 0.999f
                 )
                 .Select(image => InTheWorld(camera, image.ScreenBox)),
         ];
-
-    private static float SeenAlpha(Widget widget)
-    {
-        var alpha = widget.Alpha;
-        for (var node = widget.Node.Parent; node is not null; node = node.Parent)
-            if (node.Find<Widget>() is { IsGroup: true } group)
-                alpha *= group.Alpha;
-        return alpha;
-    }
 
     private static bool Inside(Box thing, Box view) =>
         Vector2.LessThanOrEqualAll(view.Min - new Vector2(Touch), thing.Min)

@@ -308,7 +308,8 @@ public sealed class HudLayoutTests
 
     private static List<Box> Boxes(SceneObject root) => [.. Drawn(root).Select(each => each.Item2)];
 
-    private static float SeenAlpha(Widget widget)
+    /// <summary>How much of a widget shows, through the groups that fade it.</summary>
+    internal static float SeenAlpha(Widget widget)
     {
         var alpha = widget.Alpha;
         for (var node = widget.Node.Parent; node is not null; node = node.Parent)
