@@ -22,6 +22,9 @@ public sealed class HomeFramingTests
     /// </summary>
     private const float PaintedWall = 7.4f;
 
+    /// <summary>The view settles the same at any frame rate: each stage is tried at one of these in turn.</summary>
+    private static readonly float[] FrameTimes = [1 / 30f, 1 / 40f, 1 / 60f, 1 / 144f];
+
     /// <summary>Less than a pixel.</summary>
     private const float Touch = 0.01f;
 
@@ -70,6 +73,7 @@ public sealed class HomeFramingTests
     private static Driver Settled(int id)
     {
         var game = Driver.AtHome(id);
+        game.FrameTime = FrameTimes[id % FrameTimes.Length];
         var camera = Camera.Main;
         for (var (last, seconds) = (Vector3.Zero, 0f); seconds < 5; seconds += 0.25f)
         {
