@@ -83,16 +83,29 @@ public sealed class Driver : IDisposable
     ) => new Driver(seed, Saved(game, stats), Campaign.Of(Yaml.Parse("arena", stageFile))).Play();
 
     /// <summary>A game resumed at a stage of the campaign, with play already pressed.</summary>
-    public static Driver AtStage(int stageId, int seed = 1, StatData? stats = null, Campaign? campaign = null)
+    public static Driver AtStage(
+        int stageId,
+        int seed = 1,
+        StatData? stats = null,
+        Campaign? campaign = null
+    ) => new Driver(seed, Saved(Resumed(stageId), stats), campaign).Play();
+
+    /// <summary>A game resumed at a stage of the campaign, on its home screen.</summary>
+    public static Driver AtHome(int stageId)
     {
-        var game = new GameData
+        var game = new Driver(storage: Saved(Resumed(stageId)));
+        game.Expect(() => game.CanClick("Play"), "the home screen");
+        return game;
+    }
+
+    /// <summary>A save at a stage, with the lessons behind it.</summary>
+    private static GameData Resumed(int stageId) =>
+        new()
         {
             StageId = stageId,
             ShowMoveTutorial = true,
             ShowDefectTutorial = true,
         };
-        return new Driver(seed, Saved(game, stats), campaign).Play();
-    }
 
     /// <summary>Waits for the home screen and presses play.</summary>
     public Driver Play()

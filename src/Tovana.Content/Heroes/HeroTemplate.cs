@@ -28,6 +28,7 @@ public static class HeroTemplate
     public static SceneObject Build()
     {
         var root = new SceneObject("Hero") { Layer = LayerMasks.Hero, Tag = Tags.Player };
+        root.Add(new Foreground());
         var model = HeroModel.Build();
         model.Equip(root);
 

@@ -16,8 +16,11 @@ public sealed class PlatformModel
     private const float FrameWidth = 0.2f;
     private const float PanelSize = 2.4f;
 
-    /// <summary>How much of an outer wall is panelled, and how far it goes on in the dark so that no void shows.</summary>
-    private const float Panelled = 7.4f;
+    /// <summary>
+    /// How much of an outer wall is panelled beyond the room, at the sides as at the floor and the ceiling, so that a
+    /// view drawn back shows wall; and how far it goes on in the dark so that no void shows.
+    /// </summary>
+    public const float Panelled = 7.4f;
     private const float Overhang = 24;
 
     private readonly Mural _mural = new();
@@ -124,10 +127,7 @@ public sealed class PlatformModel
         _mural.Paint(_theme.Plate * 0.1f).Rect(far.Left, far.Bottom, far.Right, far.Top);
         _mural.Lighting = point =>
             1 - 0.1f * Math.Max(0, Math.Max(_room.Bottom - point.Y, point.Y - _room.Top));
-        var near = Grown(Panelled);
-        if (face.Height > face.Width)
-            near = Grown(PanelSize);
-        PaintFace(near, null);
+        PaintFace(Grown(Panelled), null);
         _mural.Lighting = _ => 1;
     }
 

@@ -3,6 +3,7 @@ using Tovana.Content.Bosses;
 using Tovana.Content.Files;
 using Tovana.Content.Heroes;
 using Tovana.Content.Places;
+using Tovana.Content.Scenery;
 using Tovana.Content.Ui.Screens;
 using Tovana.Engine.Cameras;
 using Tovana.Game.Core.Stages;
@@ -61,7 +62,7 @@ public static class StageLoader
             Arena = ArenaOf(file),
         };
         var stage = plan.Root;
-        stage.Add(TypeOf(file, includes)(plan));
+        stage.Add(TypeOf(file, includes)(plan)).Painted = plan.Arena.Grown(PlatformModel.Panelled);
         stage.Add(new Confiner { Min = plan.Arena.Min.XY - ViewBelow, Max = plan.Arena.Max.XY + ViewAbove });
 
         foreach (var wall in OuterWalls(plan.Arena))

@@ -27,6 +27,9 @@ internal sealed class MeshPass : IPass
     private readonly List<(MeshRenderer Renderer, float Depth, int Order)> _visible = [];
     private readonly List<MeshRenderer> _linedThroughCover = [];
 
+    /// <summary>What the lines and shapes drawn through cover leave whole.</summary>
+    private readonly List<MeshRenderer> _foreground = [];
+
     public MeshPass() => LinesThroughCover = new CoverLines(this);
 
     public int MeshCount => _painter.MeshCount;
@@ -48,11 +51,23 @@ internal sealed class MeshPass : IPass
         DrawSolids(Shading.Unlit);
         DrawSolids(Shading.Toon);
 
+        var isShapeThroughCover = false;
         foreach (var (renderer, _, _) in _visible)
             if (renderer.Outline is { MaskTest: Outline.DepthTest.InTheOpen } outline)
+            {
                 DrawShapeThroughCover(renderer, outline);
+                isShapeThroughCover = true;
+            }
             else if (renderer.Outline is { FillWidth: > 0, FillTest: not Outline.DepthTest.InTheOpen })
                 _linedThroughCover.Add(renderer);
+
+        // A shape through cover lies over everything, and the foreground wins back the pixels in which it is seen.
+        if (isShapeThroughCover)
+            foreach (var renderer in _foreground)
+            {
+                _painter.Take(renderer);
+                _painter.Fill(renderer.Material);
+            }
 
         // Farthest first, so that each lies over what is behind it.
         Rlgl.DisableDepthMask();
@@ -120,21 +135,50 @@ internal sealed class MeshPass : IPass
         _painter.UseBlend(Blend.Opaque);
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
+
+        // Each kind of line fails where the foreground's shape lies: in front of a line over everything, behind one
+        // that shows only where it is deeper than what is there.
+        MaskForeground(MaskDepth);
         foreach (var renderer in _linedThroughCover)
+            if (renderer.Outline is { FillTest: not Outline.DepthTest.BehindCover } outline)
+                DrawLineOverAll(renderer, outline);
+        if (_linedThroughCover.Exists(IsLinedBehindCover) && DepthRule.CanChoose)
         {
-            _painter.Take(renderer);
-            if (renderer.Outline is { FillTest: Outline.DepthTest.BehindCover } hidden)
-            {
-                DrawLineBehindCover(renderer, hidden);
-                continue;
-            }
-            Rlgl.ColorMask(false, false, false, false);
-            _painter.PinDepth(MaskDepth);
-            _painter.Mask();
-            Rlgl.ColorMask(true, true, true, true);
-            DrawOutline(renderer.Outline!, isOverAll: true);
+            MaskForeground(FarMaskDepth);
+            foreach (var renderer in _linedThroughCover)
+                if (renderer.Outline is { FillTest: Outline.DepthTest.BehindCover } hidden)
+                    DrawLineBehindCover(renderer, hidden);
         }
         _linedThroughCover.Clear();
+    }
+
+    private static bool IsLinedBehindCover(MeshRenderer renderer) =>
+        renderer.Outline is { FillTest: Outline.DepthTest.BehindCover };
+
+    private void DrawLineOverAll(MeshRenderer renderer, Outline outline)
+    {
+        _painter.Take(renderer);
+        Rlgl.ColorMask(false, false, false, false);
+        _painter.PinDepth(MaskDepth);
+        _painter.Mask();
+        Rlgl.ColorMask(true, true, true, true);
+        DrawOutline(outline, isOverAll: true);
+    }
+
+    /// <summary>Writes the shapes of the figures in the foreground at that depth, and nothing else.</summary>
+    private void MaskForeground(float depth)
+    {
+        Rlgl.ColorMask(false, false, false, false);
+        DepthRule.UseAlways();
+        _painter.PinDepth(depth);
+        foreach (var renderer in _foreground)
+        {
+            _painter.Take(renderer);
+            _painter.Mask();
+        }
+        _painter.PinDepth(null);
+        DepthRule.UseLessEqual();
+        Rlgl.ColorMask(true, true, true, true);
     }
 
     // The mask sends the mesh's shape to the back, and the line then shows only where it is deeper than what is there:
@@ -142,9 +186,7 @@ internal sealed class MeshPass : IPass
     // wears in the open too, so the ink is laid again over it exactly where it was seen.
     private void DrawLineBehindCover(MeshRenderer renderer, Outline outline)
     {
-        if (!DepthRule.CanChoose)
-            return;
-
+        _painter.Take(renderer);
         Rlgl.ColorMask(false, false, false, false);
         DepthRule.UseAlways();
         _painter.PinDepth(FarMaskDepth);
@@ -197,6 +239,11 @@ internal sealed class MeshPass : IPass
 
     private void Gather(Frame frame)
     {
+        _foreground.Clear();
+        foreach (var figure in frame.World.Scene.Active<Foreground>())
+            if (frame.Includes(figure.Node))
+                GatherForeground(figure.Node, frame);
+
         if (frame.Subject is { } subject)
             GatherBelow(subject, frame);
         else
@@ -207,6 +254,21 @@ internal sealed class MeshPass : IPass
     }
 
     // A subject may stand outside the scene, where nothing counts as active.
+    // Only what is solid: what light shines through lies over the lines anyway, or under them.
+    private void GatherForeground(SceneObject node, Frame frame)
+    {
+        for (var i = 0; i < node.Components.Count; i++)
+            if (
+                node.Components[i] is MeshRenderer { Enabled: true } renderer
+                && renderer.Material.Shading is Shading.Toon or Shading.Unlit
+                && IsSeen(renderer, frame, out _)
+            )
+                _foreground.Add(renderer);
+        for (var i = 0; i < node.Children.Count; i++)
+            if (node.Children[i] is { Active: true, IsDestroyed: false } child)
+                GatherForeground(child, frame);
+    }
+
     private void GatherBelow(SceneObject node, Frame frame)
     {
         for (var i = 0; i < node.Components.Count; i++)
@@ -219,12 +281,19 @@ internal sealed class MeshPass : IPass
 
     private void Consider(MeshRenderer renderer, Frame frame)
     {
+        if (IsSeen(renderer, frame, out var depth) && frame.Includes(renderer.Node))
+            _visible.Add((renderer, depth, _visible.Count));
+    }
+
+    private static bool IsSeen(MeshRenderer renderer, Frame frame, out float depth)
+    {
+        depth = 0;
         if (renderer.Mesh.Indices.Length == 0)
-            return;
+            return false;
 
         var (center, reach) = Locate(renderer);
-        if (frame.Sees(center.XY, reach + new Vector2(CullMargin)) && frame.Includes(renderer.Node))
-            _visible.Add((renderer, center.Z, _visible.Count));
+        depth = center.Z;
+        return frame.Sees(center.XY, reach + new Vector2(CullMargin));
     }
 
     /// <summary>The middle of a mesh in the world, and how far it reaches to the side and up.</summary>

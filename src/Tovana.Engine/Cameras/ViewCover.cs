@@ -12,6 +12,9 @@ public sealed class ViewCover : Component
     /// <summary>In screen units from the bottom edge.</summary>
     public float Bottom { get; init; }
 
+    /// <summary>How far the top band fades in from its inner edge, in screen units: what lies there still shows, dimly.</summary>
+    public float TopFade { get; init; }
+
     /// <summary>The widest bands that the active covers keep, which the view settles into.</summary>
     public static (float Top, float Bottom) Kept(Scene scene)
     {

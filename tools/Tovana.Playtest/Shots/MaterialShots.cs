@@ -10,6 +10,16 @@ internal static class MaterialShots
 {
     private static readonly Color Hot = Color.Hex(0xFF4070);
     private static readonly Color Cool = Color.Hex(0x40E0FF);
+    private static readonly Color CardColor = Color.Hex(0x3A8A7A);
+    private static readonly Vector3 CardPlace = new(0.9f, 2.2f, -1);
+    private const float CardSize = 1.2f;
+
+    /// <summary>Pixels in from the card's edge, where its own edge and the glow of lines round it may blur.</summary>
+    private const int CardInset = 5;
+
+    /// <summary>How far from the card's colour a pixel may lie, summed over red, green and blue.</summary>
+    private const int CardTolerance = 60;
+
     private static readonly Mesh Slab = MeshBuilder.Make(cover =>
         cover.Paint(Color.Hex(0x506070)).Box(1.6f, 1.4f, 0.3f)
     );
@@ -46,12 +56,17 @@ internal static class MaterialShots
         TakeOutlines(photographer);
     }
 
-    /// <summary>Each mode of outline, in its column, behind a slab: thin, then broad, then broad in white.</summary>
+    /// <summary>
+    /// Each mode of outline, in its column, behind a slab and with a card in the foreground before its shoulder:
+    /// thin, then broad, then broad in white. The line shows through the slab, but never across the card: the set
+    /// fails where it does.
+    /// </summary>
     private static void TakeOutlines(Photographer photographer)
     {
         using var world = new World(1);
         var chart = new SceneObject("Outlines");
         var mesh = PawnMesh();
+        List<SceneObject> cards = [];
         foreach (var (column, mode) in Enum.GetValues<Outline.Mode>().Index())
         foreach (var (row, (width, color)) in new[] { (0.5f, Hot), (5, Hot), (5, Color.White) }.Index())
         {
@@ -67,12 +82,54 @@ internal static class MaterialShots
                         OutlineColor = color,
                     }
                 );
+            cards.Add(Card(pawn));
         }
         world.Scene.Spawn(chart);
 
         using var sheet = photographer.Sheet("outlines", columns: 1);
         world.Step(0);
+        var crossed = cards.Where(card => IsCrossed(photographer.Expose(world), card)).ToList();
         sheet.Add(world);
+        if (crossed.Count > 0)
+            throw new PlaytestException(
+                $"a line through cover crosses the figure in front of it, in {crossed.Count} of {cards.Count} cells"
+            );
+    }
+
+    // A flat card stands in front of the pawn's right shoulder, where its line runs, as the hero stands before an enemy.
+    private static SceneObject Card(MeshRenderer pawn)
+    {
+        var card = pawn.Node.AddChild("Card", CardPlace);
+        card.Add(new Foreground());
+        card.Add(
+            new MeshRenderer
+            {
+                Mesh = MeshBuilder.Make(face => face.Paint(CardColor).Box(CardSize, CardSize, 0.1f)),
+                Material = new Material { Shading = Shading.Unlit },
+            }
+        );
+        return card;
+    }
+
+    /// <summary>Whether anything but the card's own colour shows inside its edges. Uses up the picture.</summary>
+    private static bool IsCrossed(Raylib_cs.Image image, SceneObject card)
+    {
+        var (camera, pixels) = (Camera.Main, (float)image.Height / Screen.Height);
+        var center = camera.WorldToScreen(Camera.Slanted(card.Position)) * pixels;
+        var reach = (int)(CardSize / 2 * Screen.Center.Y / camera.HalfHeight * pixels) - CardInset;
+        var isCrossed = false;
+        for (var x = -reach; x <= reach && !isCrossed; x++)
+        for (var y = -reach; y <= reach && !isCrossed; y++)
+        {
+            var color = Raylib_cs.Raylib.GetImageColor(image, (int)center.X + x, (int)center.Y + y);
+            isCrossed =
+                Math.Abs(color.R - CardColor.R * 255)
+                    + Math.Abs(color.G - CardColor.G * 255)
+                    + Math.Abs(color.B - CardColor.B * 255)
+                > CardTolerance;
+        }
+        Raylib_cs.Raylib.UnloadImage(image);
+        return isCrossed;
     }
 
     private static void AddPictures(SceneObject chart)

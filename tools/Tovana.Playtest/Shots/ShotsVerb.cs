@@ -14,6 +14,7 @@ public static class ShotsVerb
         ("materials", MaterialShots.Take),
         ("themes", ThemeShots.Take),
         ("stages", StageShots.Take),
+        ("home", HomeShots.Take),
         ("play", PlayShots.Take),
         ("effects", EffectShots.Take),
         ("hits", HitShots.Take),
@@ -31,6 +32,7 @@ public static class ShotsVerb
         ("wreckage", WreckageShots.Take),
         ("jumps", JumpShots.Take),
         ("attacks", AttackShots.Take),
+        ("near-attacks", NearAttackShots.Take),
     ];
 
     public static bool Run(Arguments arguments)

@@ -24,6 +24,9 @@ internal static class HomeScreen
     private const float Top = Screen.Height / 2 - LogoRow + LogoScale * 140 + 16;
     private const float Bottom = Screen.Height / 2 + HintHeight + 65 + 16;
 
+    /// <summary>How far the top band fades in over the view.</summary>
+    private const float Fading = 46;
+
     private static readonly Sprite Slot = Hexagon(Palette.Slate, Palette.Steel);
     private static readonly Sprite DoneSlot = Hexagon(Palette.Night, Palette.Green);
     private static readonly Sprite CurrentSlot = Hexagon(Palette.Ice, Palette.Snow, glow: Palette.Cyan);
@@ -31,20 +34,30 @@ internal static class HomeScreen
     public static HomePanel Build(SceneObject ui)
     {
         var root = ui.AddCanvas("Home", UiLayer.Home);
-        root.Add(new ViewCover { Top = Top, Bottom = Bottom });
+        root.Add(
+            new ViewCover
+            {
+                Top = Top,
+                Bottom = Bottom,
+                TopFade = Fading,
+            }
+        );
 
-        // The bands, which lie under the HUD's row.
+        // The bands, which lie under the HUD's row. They hide the stage, which is framed to show whole what it shows
+        // between them: an enemy behind the logo would be a shadow to puzzle over.
         var shades = root.AddCanvas("Shade", UiLayer.Hud - 1).AddGroup("Bands");
-        var (ink, fading) = (Palette.Ink.WithAlpha(0.88f), 46f);
         shades
-            .Node.AddImage(null, Screen.Width, Top - fading)
-            .Tinted(ink)
-            .At(0, (Screen.Height - Top + fading) / 2);
+            .Node.AddImage(null, Screen.Width, Top - Fading)
+            .Tinted(Palette.Ink)
+            .At(0, (Screen.Height - Top + Fading) / 2);
         shades
-            .Node.AddImage(Frames.Scrim, Screen.Width, fading)
-            .Tinted(ink)
-            .At(0, Screen.Height / 2 - Top + fading / 2);
-        shades.Node.AddImage(null, Screen.Width, Bottom).Tinted(ink).At(0, (Bottom - Screen.Height) / 2);
+            .Node.AddImage(Frames.Scrim, Screen.Width, Fading)
+            .Tinted(Palette.Ink)
+            .At(0, Screen.Height / 2 - Top + Fading / 2);
+        shades
+            .Node.AddImage(null, Screen.Width, Bottom)
+            .Tinted(Palette.Ink)
+            .At(0, (Bottom - Screen.Height) / 2);
 
         var play = root.AddClickArea("Play");
         var path = AddPath(root);

@@ -13,6 +13,9 @@ public class Stage : Component
     /// <summary>What the camera may show.</summary>
     public Confiner confiner { get; private set; } = null!;
 
+    /// <summary>The arena with as much of its outer walls as is painted: a view that reaches past it shows the dark.</summary>
+    public Bounds Painted { get; set; }
+
     public virtual bool HasPopUp() => false;
 
     public virtual void ShowPopUp() { }

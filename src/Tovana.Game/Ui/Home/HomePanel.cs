@@ -1,3 +1,4 @@
+using Tovana.Engine.Cameras;
 using Tovana.Engine.Widgets;
 using Tovana.Game.Core.Audio;
 using Tovana.Game.Core.Cameras;
@@ -60,11 +61,11 @@ public sealed class HomePanel : Panel
         normalModeButton.Node.Active = isOpen && Mode == GameModeType.BossFight;
     }
 
-    /// <summary>Draws the view back, for as long as the panel stands over the stage, so that it cuts nothing of the stage.</summary>
+    /// <summary>Draws the view back, for as long as the panel stands over the stage, so that it shows whole what it shows.</summary>
     public void FrameTheStage()
     {
         if (Node.Active && !_isHiding)
-            CameraManager.Instance.FrameHome(HomeFraming.Zoom());
+            CameraManager.Instance.FrameHome(HomeFraming.Zoom(Node.Find<ViewCover>()?.TopFade ?? 0));
     }
 
     public void SetButtonsInteractable(bool value)

@@ -166,8 +166,8 @@ public sealed class HudLayoutTests
             .SelectMany(canvas => Drawn(canvas.Node))
             .ToList();
         Assert.Contains(home, each => each.Item1.Node.Name == "Play" || each.Item1 is Label);
-        // The bands are dark glass: what lies wholly under them is out of sight, but what reaches into the open view
-        // is seen whole, its part under a band as well.
+        // What lies wholly under the bands is out of sight, but what reaches into the open view must be seen whole:
+        // no widget of the home screen lies on any part of it.
         var open = OpenView(camera);
         var seen = things.Where(each => !Inner(each.Box.Intersection(open), 1).IsEmpty).ToList();
         foreach (var scale in Scales)
@@ -308,7 +308,8 @@ public sealed class HudLayoutTests
 
     private static List<Box> Boxes(SceneObject root) => [.. Drawn(root).Select(each => each.Item2)];
 
-    private static float SeenAlpha(Widget widget)
+    /// <summary>How much of a widget shows, through the groups that fade it.</summary>
+    internal static float SeenAlpha(Widget widget)
     {
         var alpha = widget.Alpha;
         for (var node = widget.Node.Parent; node is not null; node = node.Parent)
