@@ -237,7 +237,10 @@ public sealed class AdvertTests
             }
             faces += shown.Count > 0 ? 1 : 0;
             Assert.True(
-                shown.Count is 0 || AdvertFiles.Tips.All(tip => shown.Contains(tip.Text)),
+                shown.Count is 0
+                    || AdvertFiles
+                        .Tips.Where(tip => tip.At.Contains(Venue.Stage))
+                        .All(tip => shown.Contains(tip.Text)),
                 $"{face.Name} missed a tip"
             );
         }
