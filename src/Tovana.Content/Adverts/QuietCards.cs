@@ -2,7 +2,6 @@ using Tovana.Content.Ui;
 using Tovana.Engine.Cameras;
 using Tovana.Engine.Widgets;
 using Tovana.Game.Monetization;
-using Tovana.Game.Ui.Settings;
 using Tovana.Services.Adverts;
 using Tovana.Services.Cards;
 
@@ -47,22 +46,13 @@ internal static class QuietCards
     }
 
     /// <summary>
-    /// An end panel asks for it at the final blow, but it appears only with the panel; and it steps back while a page
-    /// is read over the panel, rather than hang out below the page.
+    /// An end panel asks for it at the final blow, but it appears only with the panel. A page read over the panel
+    /// dims it with the rest of the panel: the card keeps its tip, rather than show an empty frame round its slot.
     /// </summary>
     public static TipCard MediumRectangle(SceneObject parent, TipDeck deck)
     {
-        var scene = World.Current.Scene;
-        var (rooms, notices, consents) = (
-            scene.Active<IMrecRoom>(),
-            scene.Active<NoticePanel>(),
-            scene.Active<ConsentPanel>()
-        );
-        return Inset(
-            parent.AddCanvas("Mrec", UiLayer.Advert),
-            deck,
-            () => rooms.Count > 0 && notices.Count == 0 && consents.Count == 0
-        );
+        var rooms = World.Current.Scene.Active<IMrecRoom>();
+        return Inset(parent.AddCanvas("Mrec", UiLayer.Advert), deck, () => rooms.Count > 0);
     }
 
     public static TipCard Native(TipDeck deck)
