@@ -24,25 +24,31 @@ internal static class QuietCards
         strip.Node.AddImage(null, Screen.Width, Height).Tinted(Palette.Night.WithAlpha(0.8f));
         strip.Node.AddImage(Frames.Streak, Screen.Width, 3).Tinted(Palette.Steel).At(0, Height / 2);
 
-        var content = strip.Node.AddGroup("Tip");
-        var tip = new TipFace(
-            deck,
-            content.Node.AddImage(null, 60, 60).Tinted(Color.White.WithAlpha(0.75f)).At(-470, 0),
-            title: null,
-            content
-                .Node.AddText("", TextStyles.Body.Left with { Size = 39 }, 930, Height - 12)
-                .Tinted(Palette.Mist)
-                .At(50, 0)
-        );
+        // The faces roll through a window of the strip's height, and show only inside it.
+        var window = strip.Node.AddGroup("Tips", Screen.Width, Height);
+        window.Clips = true;
         return root.Add(
             new BannerStrip
             {
                 Strip = strip,
-                Content = content,
-                ShowNextTip = tip.ShowNext,
+                Faces = [Face(window.Node, deck), Face(window.Node, deck)],
                 HasNews = () => deck.HasOpener,
             }
         );
+
+        static StripFace Face(SceneObject window, TipDeck deck)
+        {
+            var face = window.AddGroup("Tip").Hidden();
+            var tip = new TipFace(
+                deck,
+                face.Node.AddImage(null, 60, 60).Tinted(Color.White.WithAlpha(0.75f)).At(-470, 0),
+                title: null,
+                face.Node.AddText("", TextStyles.Body.Left with { Size = 39 }, 930, Height - 12)
+                    .Tinted(Palette.Mist)
+                    .At(50, 0)
+            );
+            return new StripFace(face, tip.ShowNext);
+        }
     }
 
     /// <summary>
