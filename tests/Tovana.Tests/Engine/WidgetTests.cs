@@ -8,9 +8,9 @@ namespace Tovana.Tests.Engine;
 public sealed class WidgetTests : IDisposable
 {
     // Every character is half a line wide.
-    private static readonly Font Blocks = new([
-        .. Enumerable.Repeat(new Glyph(0.5f, new Box(Vector2.Zero, new(0.5f, 1)), default), 95),
-    ]);
+    private static readonly Font Blocks = Font.Blank(
+        new Glyph(0.5f, new Box(Vector2.Zero, new(0.5f, 1)), default)
+    );
 
     private readonly World _world = new(1);
     private readonly SceneObject _canvas;
