@@ -11,7 +11,7 @@ internal static class ShopScreen
 {
     private const float ButtonsY = -234;
     private const float BuffY = -118;
-    public const string NoBonus = "NO BONUS";
+    private const string NoBonus = "NO BONUS";
 
     private static readonly Vector2 CardSize = new(270, 316);
     private static readonly Vector2 TabSize = new(330, 84);
