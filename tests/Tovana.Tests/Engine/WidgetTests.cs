@@ -138,6 +138,28 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void ALetterBakedAfterItFirstShowedTakesItsOwnWidthAtTheNextPainting()
+    {
+        var narrow = new Glyph(0.5f, new Box(Vector2.Zero, new(0.5f, 1)), default);
+        var font = new Font(new Dictionary<char, Glyph> { ['a'] = narrow }, narrow, "Ж".Contains);
+        _canvas.AddText("Жa", new TextStyle(60), 600, 130);
+        var painter = new WidgetPainter(font);
+        float Gap()
+        {
+            var painted = painter.Paint(_world, pixel: 0).Vertices;
+            return painted[6].Position.X - painted[0].Position.X;
+        }
+
+        var standIn = Gap();
+        font.Rebaked(
+            new Dictionary<char, Glyph> { ['a'] = narrow, ['Ж'] = narrow with { Advance = 1 } },
+            narrow
+        );
+
+        Assert.Equal(2 * standIn, Gap(), tolerance: 0.5f);
+    }
+
+    [Fact]
     public void TagsColourAndInsertAndOtherBracketsAreText()
     {
         Letter[] expected =

@@ -36,10 +36,14 @@ public sealed class Font(IReadOnlyDictionary<char, Glyph> glyphs, Glyph replacem
 
     public Glyph Replacement => _replacement;
 
+    /// <summary>How many times the atlas was baked anew: a layout made before the last bake is out of date.</summary>
+    public int Bakes { get; private set; }
+
     /// <summary>Takes the glyphs of a new bake of the atlas, with its places.</summary>
     public void Rebaked(IReadOnlyDictionary<char, Glyph> baked, Glyph bakedReplacement)
     {
         (_glyphs, _replacement) = (baked, bakedReplacement);
+        Bakes++;
         _wanted.RemoveWhere(baked.ContainsKey);
     }
 
