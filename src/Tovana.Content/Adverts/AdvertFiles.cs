@@ -13,6 +13,8 @@ public static class AdvertFiles
         [.. Yaml.Load("texts/tips.yaml").Items.Select(TipOf)]
     );
 
+    private static readonly Venue[] Everywhere = Enum.GetValues<Venue>();
+
     public static IReadOnlyList<Tip> Tips => AllTips.Value;
 
     public static IReadOnlyList<string> NativeIds =>
@@ -40,17 +42,24 @@ public static class AdvertFiles
         };
     }
 
+    /// <summary>"opens" names a stage by its number, or every stage of a venue by its name.</summary>
     private static Tip TipOf(Yaml entry)
     {
-        var icon = entry.Allowing("from", "icon", "title", "text", "opens")["icon"];
-        return Icons.Find(icon.Text) is null
-            ? throw icon.Error($"there is no icon \"{icon.Text}\"")
-            : new Tip(
-                entry["title"].Text.ToUpperInvariant(),
-                icon.Text,
-                entry["text"].Text,
-                entry["from"].Int,
-                entry.Optional("opens")?.Int
-            );
+        var icon = entry.Allowing("from", "icon", "title", "text", "at", "opens")["icon"];
+        if (Icons.Find(icon.Text) is null)
+            throw icon.Error($"there is no icon \"{icon.Text}\"");
+
+        var at = entry.ListOf("at").Select(venue => venue.Enum<Venue>()).ToHashSet();
+        var opens = entry.Optional("opens");
+        var opensStage = opens is { Text: [>= '0' and <= '9', ..] } ? opens.Int : (int?)null;
+        return new Tip(
+            entry["title"].Text.ToUpperInvariant(),
+            icon.Text,
+            entry["text"].Text,
+            entry["from"].Int,
+            at.Count > 0 ? at : [.. Everywhere],
+            opensStage,
+            opens is null || opensStage is not null ? null : opens.Enum<Venue>()
+        );
     }
 }

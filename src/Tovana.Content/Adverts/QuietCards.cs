@@ -2,7 +2,6 @@ using Tovana.Content.Ui;
 using Tovana.Engine.Cameras;
 using Tovana.Engine.Widgets;
 using Tovana.Game.Monetization;
-using Tovana.Game.Ui.Settings;
 using Tovana.Services.Adverts;
 using Tovana.Services.Cards;
 
@@ -25,44 +24,41 @@ internal static class QuietCards
         strip.Node.AddImage(null, Screen.Width, Height).Tinted(Palette.Night.WithAlpha(0.8f));
         strip.Node.AddImage(Frames.Streak, Screen.Width, 3).Tinted(Palette.Steel).At(0, Height / 2);
 
-        var content = strip.Node.AddGroup("Tip");
-        var tip = new TipFace(
-            deck,
-            content.Node.AddImage(null, 60, 60).Tinted(Color.White.WithAlpha(0.75f)).At(-470, 0),
-            title: null,
-            content
-                .Node.AddText("", TextStyles.Body.Left with { Size = 39 }, 930, Height - 12)
-                .Tinted(Palette.Mist)
-                .At(50, 0)
-        );
+        // The faces roll through a window of the strip's height, and show only inside it.
+        var window = strip.Node.AddGroup("Tips", Screen.Width, Height);
+        window.Clips = true;
         return root.Add(
             new BannerStrip
             {
                 Strip = strip,
-                Content = content,
-                ShowNextTip = tip.ShowNext,
+                Faces = [Face(window.Node, deck), Face(window.Node, deck)],
                 HasNews = () => deck.HasOpener,
             }
         );
+
+        static StripFace Face(SceneObject window, TipDeck deck)
+        {
+            var face = window.AddGroup("Tip").Hidden();
+            var tip = new TipFace(
+                deck,
+                face.Node.AddImage(null, 60, 60).Tinted(Color.White.WithAlpha(0.75f)).At(-470, 0),
+                title: null,
+                face.Node.AddText("", TextStyles.Body.Left with { Size = 39 }, 930, Height - 12)
+                    .Tinted(Palette.Mist)
+                    .At(50, 0)
+            );
+            return new StripFace(face, tip.ShowNext);
+        }
     }
 
     /// <summary>
-    /// An end panel asks for it at the final blow, but it appears only with the panel; and it steps back while a page
-    /// is read over the panel, rather than hang out below the page.
+    /// An end panel asks for it at the final blow, but it appears only with the panel. A page read over the panel
+    /// dims it with the rest of the panel: the card keeps its tip, rather than show an empty frame round its slot.
     /// </summary>
     public static TipCard MediumRectangle(SceneObject parent, TipDeck deck)
     {
-        var scene = World.Current.Scene;
-        var (rooms, notices, consents) = (
-            scene.Active<IMrecRoom>(),
-            scene.Active<NoticePanel>(),
-            scene.Active<ConsentPanel>()
-        );
-        return Inset(
-            parent.AddCanvas("Mrec", UiLayer.Advert),
-            deck,
-            () => rooms.Count > 0 && notices.Count == 0 && consents.Count == 0
-        );
+        var rooms = World.Current.Scene.Active<IMrecRoom>();
+        return Inset(parent.AddCanvas("Mrec", UiLayer.Advert), deck, () => rooms.Count > 0);
     }
 
     public static TipCard Native(TipDeck deck)

@@ -16,9 +16,7 @@ public static class Rehearsal
     private const float DragLength = 200;
     private const int Strikes = 12;
 
-    private static readonly Font BlankFont = new([
-        .. Enumerable.Repeat(new Glyph(Advance: 0.5f, default, default), Font.Last - Font.First + 1),
-    ]);
+    private static readonly Font BlankFont = Font.Blank(new Glyph(Advance: 0.5f, default, default));
 
     /// <summary>The task fails with a <see cref="ContentException"/> if a stage cannot be built.</summary>
     public static Task StartInBackground() =>

@@ -1,4 +1,5 @@
 using Tovana.Content.Adverts;
+using Tovana.Game.Core.Stages;
 using Tovana.Game.Monetization;
 using Tovana.Services.Adverts;
 using Tovana.Services.Banners;
@@ -33,7 +34,7 @@ internal static class AdvertScene
 
     private static void AddStandIns(SceneObject cards)
     {
-        var deck = new TipDeck(AdvertFiles.Tips, () => Vars.game_CurrentStageId.Value);
+        var deck = new TipDeck(AdvertFiles.Tips, () => Vars.game_CurrentStageId.Value, CurrentVenue);
         cards.On(event_StartLevel, deck.Begin);
         var strip = QuietCards.Banner(cards, deck);
         var mrec = QuietCards.MediumRectangle(cards, deck);
@@ -49,4 +50,12 @@ internal static class AdvertScene
         World.Current.Offer<IBannerNetwork>(new LocalBannerNetwork(strip));
         World.Current.Offer<IAdvertPlugin>(new LocalAdvertPlugin(mrec, () => QuietCards.Native(deck)));
     }
+
+    private static Venue CurrentVenue() =>
+        StageManager.Instance.currentStage switch
+        {
+            BossPrepStage => Venue.Gate,
+            BossStage => Venue.Arena,
+            _ => Venue.Stage,
+        };
 }

@@ -47,6 +47,7 @@ public static class Icons
         ["weapons"] = s => s.Blade(45, Magenta).Blade(-45, Cyan),
         ["boss"] = s => s.Mirrored(Through(20, 24, 36, 8, 49, 26, 42, 49, 36, 30), horn => s.Solid(horn, Amber)).Skull(Ember, Gold),
         ["skull"] = s => s.Skull(Silver, Ink),
+        ["portal"] = s => s.Solid(Circle(44), Plasma).Fill(Circle(30), Night).Around(3, a => s.Line(Arc(24, 0, 110).Turned(a), 7, Snow)).Solid(Circle(7), Snow),
         ["enemy"] = s => s.Solid(Symmetric(18, -40, 38, -16, 38, 20, 20, 40), Ember).Solid(Symmetric(0, -10, 26, -2, 26, 12, 0, 5), Gold),
         ["flag"] = s => s.Solid(Through(-28, 40, 42, 40, 26, 17, 42, -6, -28, -6), Ice).Inked(Through(-30, -46, -30, 46), 9, Silver),
         ["warning"] = s => s.Solid(Symmetric(47, -38, 0, 45), Amber).Line(Through(0, 18, 0, -12), 10, Ink).Fill(Circle(6).Moved(0, -25), Ink),

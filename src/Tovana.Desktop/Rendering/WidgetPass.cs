@@ -20,7 +20,12 @@ public sealed class WidgetPass : IDisposable
 
     public WidgetPass() => _painter = new WidgetPainter(_atlas.Font);
 
-    public DrawList Paint(Frame frame) => _painter.Paint(frame.World, frame.ScreenPixel);
+    /// <summary>A letter that the atlas lacks is baked at once, and the text laid out again with it in the same frame.</summary>
+    public DrawList Paint(Frame frame)
+    {
+        var list = _painter.Paint(frame.World, frame.ScreenPixel);
+        return _atlas.BakeWanted() ? _painter.Paint(frame.World, frame.ScreenPixel) : list;
+    }
 
     public void Draw(DrawList list, Frame frame)
     {

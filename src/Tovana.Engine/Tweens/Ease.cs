@@ -17,5 +17,11 @@ public static class Ease
     public static readonly Easing InBack = t => t * t * ((Overshoot + 1) * t - Overshoot);
     public static readonly Easing OutBack = Mirrored(InBack);
 
+    /// <summary>
+    /// A back ease of another tension: the stock one passes its end by a tenth of the way, and 0.75 by a fiftieth.
+    /// </summary>
+    public static Easing OutBackBy(float tension) =>
+        t => 1 - (1 - t) * (1 - t) * ((tension + 1) * (1 - t) - tension);
+
     private static Easing Mirrored(Easing easeIn) => t => 1 - easeIn(1 - t);
 }

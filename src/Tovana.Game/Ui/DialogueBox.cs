@@ -26,7 +26,7 @@ public sealed class DialogueBox : TovanaBehavior
         Node.Active = true;
         Node.Position = Lowered;
         typewriter.Write("");
-        Move(Raised, showDialogueDuration).Eased(Ease.OutBack).Then(then);
+        Move(Raised, showDialogueDuration).Eased(Entrances.SlideIn).Then(then);
     }
 
     public void Lower(Action then) =>

@@ -8,6 +8,12 @@ public static class Entrances
     /// <summary>Seconds for which an offer stands alone, before the way out of it appears.</summary>
     public const float WayOutDelay = 2;
 
+    /// <summary>
+    /// For a panel that slides in from off the screen. It comes a long way, so the stock back ease would carry it a
+    /// tenth of that past its place, where it stands for a third of a second as if laid out too high, then drops.
+    /// </summary>
+    public static readonly Easing SlideIn = Ease.OutBackBy(0.75f);
+
     extension(Widget widget)
     {
         /// <summary>Switches the widget on, and fades it in while it goes from that scale to its own.</summary>

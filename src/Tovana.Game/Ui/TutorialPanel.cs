@@ -120,7 +120,7 @@ public sealed class TutorialPanel : Panel
 
         _showVideo = true;
         video.Active = true;
-        return videoCanvas.Node.MoveTo(videoAppearPoint.Position, showVideoDuration).Eased(Ease.OutBack);
+        return videoCanvas.Node.MoveTo(videoAppearPoint.Position, showVideoDuration).Eased(Entrances.SlideIn);
     }
 
     private void LeaveVideo()

@@ -1,38 +1,58 @@
 namespace Tovana.Services.Cards;
 
-/// <param name="FromStage">The first stage at which the player has a use for it.</param>
-/// <param name="Opens">A stage that teaches it on arrival: there it is dealt first, and again at each start of it.</param>
-public sealed record Tip(string Title, string Icon, string Text, int FromStage, int? Opens = null);
+/// <summary>Where the player is: a stage of enemies to fell, a boss's gate, or a boss's arena.</summary>
+public enum Venue
+{
+    Stage,
+    Gate,
+    Arena,
+}
 
-/// <summary>Deals the tips that the player has come far enough for, and repeats none before all were seen.</summary>
-public sealed class TipDeck(IReadOnlyList<Tip> tips, Func<int> currentStage)
+/// <param name="FromStage">The first stage at which the player has a use for it.</param>
+/// <param name="At">Where it holds true.</param>
+/// <param name="Opens">A stage that teaches it on arrival: there it is dealt first, and again at each start of it.</param>
+/// <param name="OpensAt">The same for every stage of a venue.</param>
+public sealed record Tip(
+    string Title,
+    string Icon,
+    string Text,
+    int FromStage,
+    IReadOnlySet<Venue> At,
+    int? Opens = null,
+    Venue? OpensAt = null
+);
+
+/// <summary>Deals the tips that the player has come far enough for and that hold where the player is, and repeats none before all were seen.</summary>
+public sealed class TipDeck(IReadOnlyList<Tip> tips, Func<int> currentStage, Func<Venue> currentVenue)
 {
     private readonly Dice _dice = World.Current.Random.Fork();
     private readonly HashSet<Tip> _dealt = [];
-    private int? _stage;
+    private (int Stage, Venue Venue)? _arrival;
 
-    /// <summary>The stage has changed to one that opens with a tip of its own, which the next deal gives.</summary>
-    public bool HasOpener => currentStage() != _stage && Opener(currentStage()) is not null;
+    private (int Stage, Venue Venue) Here => (currentStage(), currentVenue());
+
+    /// <summary>The player has come to a stage or venue that opens with a tip of its own, which the next deal gives.</summary>
+    public bool HasOpener => Here != _arrival && Opener(Here) is not null;
 
     /// <summary>A fight begins: a stage that opens with a tip deals it again, however long the player stayed at home.</summary>
-    public void Begin() => _stage = null;
+    public void Begin() => _arrival = null;
 
     public Tip Deal()
     {
-        var stage = currentStage();
-        if (stage != _stage)
+        var here = Here;
+        if (here != _arrival)
         {
-            _stage = stage;
-            if (Opener(stage) is { } opener)
+            _arrival = here;
+            if (Opener(here) is { } opener)
             {
                 _dealt.Add(opener);
                 return opener;
             }
         }
 
-        var useful = tips.Where(tip => tip.FromStage <= stage).ToList();
+        var useful = tips.Where(tip => tip.FromStage <= here.Stage && tip.At.Contains(here.Venue)).ToList();
         if (useful.TrueForAll(_dealt.Contains))
-            _dealt.Clear();
+            _dealt.RemoveWhere(useful.Contains);
 
         useful.RemoveAll(_dealt.Contains);
         var dealt = useful[_dice.Integer(0, useful.Count)];
@@ -40,5 +60,8 @@ public sealed class TipDeck(IReadOnlyList<Tip> tips, Func<int> currentStage)
         return dealt;
     }
 
-    private Tip? Opener(int stage) => tips.FirstOrDefault(tip => tip.Opens == stage);
+    private Tip? Opener((int Stage, Venue Venue) here) =>
+        tips.FirstOrDefault(tip =>
+            here.Venue == Venue.Stage ? tip.Opens == here.Stage : tip.OpensAt == here.Venue
+        );
 }

@@ -8,9 +8,9 @@ namespace Tovana.Tests.Engine;
 public sealed class WidgetTests : IDisposable
 {
     // Every character is half a line wide.
-    private static readonly Font Blocks = new([
-        .. Enumerable.Repeat(new Glyph(0.5f, new Box(Vector2.Zero, new(0.5f, 1)), default), 95),
-    ]);
+    private static readonly Font Blocks = Font.Blank(
+        new Glyph(0.5f, new Box(Vector2.Zero, new(0.5f, 1)), default)
+    );
 
     private readonly World _world = new(1);
     private readonly SceneObject _canvas;
@@ -135,6 +135,28 @@ public sealed class WidgetTests : IDisposable
         var lines = Painted().Chunk(6).CountBy(letter => letter[0].Position.Y);
 
         Assert.Equal(lettersInEachLine, lines.Select(line => line.Value));
+    }
+
+    [Fact]
+    public void ALetterBakedAfterItFirstShowedTakesItsOwnWidthAtTheNextPainting()
+    {
+        var narrow = new Glyph(0.5f, new Box(Vector2.Zero, new(0.5f, 1)), default);
+        var font = new Font(new Dictionary<char, Glyph> { ['a'] = narrow }, narrow, "Ж".Contains);
+        _canvas.AddText("Жa", new TextStyle(60), 600, 130);
+        var painter = new WidgetPainter(font);
+        float Gap()
+        {
+            var painted = painter.Paint(_world, pixel: 0).Vertices;
+            return painted[6].Position.X - painted[0].Position.X;
+        }
+
+        var standIn = Gap();
+        font.Rebaked(
+            new Dictionary<char, Glyph> { ['a'] = narrow, ['Ж'] = narrow with { Advance = 1 } },
+            narrow
+        );
+
+        Assert.Equal(2 * standIn, Gap(), tolerance: 0.5f);
     }
 
     [Fact]

@@ -14,6 +14,7 @@ internal static class ArenaPanelShots
         List(photographer);
         Win(photographer);
         Loss(photographer);
+        LossAtTheGate(photographer);
     }
 
     private static void List(Photographer photographer)
@@ -64,5 +65,25 @@ internal static class ArenaPanelShots
         game.Expect(() => Vars.var_FinishLevel.Value, "the loss", LongestFight);
         game.Expect(() => game.CanClick("ArenaRetry"), "the lose panel");
         photographer.After(2.5f, game, "arena-lose");
+    }
+
+    /// <summary>A guard's win at the way in: the panel says how to pass the guards, not how to stun the boss.</summary>
+    private static void LossAtTheGate(Photographer photographer)
+    {
+        using var game = new Driver(
+            storage: Driver.Saved(new GameData { StageId = 20, DeflectActive = true })
+        );
+        game.Expect(() => game.CanClick("Play"), "the home screen");
+        (Assets.gameStatus.currentBossFightStageId, Assets.gameStatus.currentBossFightDifficult) = (
+            6,
+            BossFightDifficult.Normal
+        );
+        GameManager.Instance.OpenBossPrepStage(6);
+        game.Expect(() => game.Stage is Game.Core.Stages.BossPrepStage, "the way in");
+        game.Play();
+        photographer.After(1, game, "arena-gate");
+        GameManager.Instance.Lose_ZentrikGames();
+        game.Expect(() => game.CanClick("ArenaRetry"), "the lose panel");
+        photographer.After(2.5f, game, "arena-lose-at-gate");
     }
 }

@@ -41,16 +41,7 @@ internal static class ArenaEndScreens
         root.AddDim();
         var title = root.AddEndTitle("DEFEATED", "skull", Palette.Ember);
         var body = root.AddGroup("Body").Popping().Node;
-        body.AddText(
-                "Every hit fills the meter under a boss's health.\nFill it, and the boss is stunned.",
-                TextStyles.Body with
-                {
-                    Size = 44,
-                },
-                1000
-            )
-            .Tinted(Palette.Mist)
-            .At(0, 220);
+        var hint = body.AddText("", TextStyles.Body with { Size = 44 }, 1000).Tinted(Palette.Mist).At(0, 220);
 
         var panel = root.Add(
             new BossFightLosePanel
@@ -58,6 +49,10 @@ internal static class ArenaEndScreens
                 panelName = "boss_fight_lose",
                 mrecPlace = root.AddMrecPlace(),
                 failImage = title,
+                hintText = hint,
+                bossHint =
+                    "Every hit fills the meter under a boss's health.\nFill it, and the boss is stunned.",
+                gateHint = "The guards need not fall.\nLeap into the portal, and the fight begins.",
                 retryButton = body.AddButton(
                         "ArenaRetry",
                         Frames.RedButton,

@@ -31,9 +31,10 @@ internal static class HudScreen
         row.Node.Add(new EnemyStatus { enemyCountTemplate = EnemyIcon });
 
         var retry = root.AddIconButton("Retry", "retry", 92).At(-464, Layout.TopRow);
-        var panel = root.Add(new InGamePanel { retryButton = retry });
-        // A boss's bars take the row's place in an arena. The way in's icons stay behind them as they were,
-        // until the next start rebuilds the row.
+        var panel = root.Add(new InGamePanel { retryButton = retry, gateSign = AddGateSign(band.Node) });
+
+        // A boss's bars take the whole band's place in an arena. The row is switched off with it, keeping the gate's
+        // icons, and the next stage's start rebuilds it: in an arena it would count guards who are not there.
         ui.On(event_StageLoaded, stageText.SetValue)
             .On(
                 event_StageLoaded,
@@ -146,6 +147,23 @@ internal static class HudScreen
             }
         );
         root.On(event_EnemyDie, combo.OnEnemyDead);
+    }
+
+    /// <summary>Says what the portal does, and, where there are guards, that they may be left standing.</summary>
+    private static SceneObject AddGateSign(SceneObject band)
+    {
+        var sign = band.AddText("", TextStyles.Caption with { Size = 40 }, Screen.Width - 80)
+            .Tinted(Palette.Cyan);
+        sign.Node.Name = "Gate sign";
+        sign.Node.Active = false;
+        band.On(
+            event_StartLevel,
+            () =>
+                sign.Text = StageManager.Instance.currentEnemies is [_, ..]
+                    ? $"{Icons.Tag("portal")} LEAP IN: THE GUARDS NEED NOT FALL"
+                    : $"{Icons.Tag("portal")} LEAP INTO THE PORTAL"
+        );
+        return sign.Node;
     }
 
     private static SceneObject EnemyIcon()

@@ -11,6 +11,7 @@ internal static class ShopScreen
 {
     private const float ButtonsY = -234;
     private const float BuffY = -118;
+    private const string NoBonus = "NO BONUS";
 
     private static readonly Vector2 CardSize = new(270, 316);
     private static readonly Vector2 TabSize = new(330, 84);
@@ -146,8 +147,10 @@ internal static class ShopScreen
         var highlight = card.AddImage(Frames.Highlight, CardSize).Tinted(color);
         var picture = card.AddImage(null, 240, 240).At(0, 26);
         card.AddImage(Frames.Glass, CardSize.X - 16, 52).At(0, BuffY);
+
+        // Where the others list their bonuses. Not a word that reads as a name: the item has one, under the preview.
         if (item.buff is null)
-            card.AddText("STANDARD", TextStyles.Caption).Tinted(Palette.Mist).At(0, BuffY);
+            card.AddText(NoBonus, TextStyles.Caption).Tinted(Palette.Mist).At(0, BuffY);
         var locked = card.AddIcon("lock", 84).At(0, 30).Node;
 
         return card.Add(

@@ -13,7 +13,8 @@ internal sealed class Brush(DrawList list, Font font)
     private const float Baseline = 0.81f;
     private const float CapitalHeight = 0.56f;
 
-    private readonly Dictionary<(string, TextStyle, Vector2), TextLayout> _layouts = [];
+    private Dictionary<(string, TextStyle, Vector2), TextLayout> _layouts = [];
+    private int _bakes;
 
     /// <summary>The side of one of the window's pixels, in screen units.</summary>
     public float Pixel { get; set; } = 1;
@@ -94,6 +95,9 @@ internal sealed class Brush(DrawList list, Font font)
 
     private TextLayout Layout(string text, TextStyle style, Vector2 room)
     {
+        // A new bake gives the letters that stood in as the replacement their own widths.
+        if (_bakes != font.Bakes)
+            (_bakes, _layouts) = (font.Bakes, []);
         if (_layouts.TryGetValue((text, style, room), out var layout))
             return layout;
 

@@ -3,14 +3,49 @@ namespace Tovana.Engine.Widgets.Painting;
 /// <summary>One character of a font, measured in lines: from the pen at the top of its line, y down.</summary>
 public readonly record struct Glyph(float Advance, Box Quad, Box Uv);
 
-/// <summary>The measures of the printable ASCII characters, and their places in the window's atlas.</summary>
-public sealed class Font(Glyph[] glyphs)
+/// <summary>
+/// The measures of the characters baked into the window's atlas, and their places in it. A character that the font
+/// file holds but the atlas does not yet is noted, for the atlas to bake, and drawn meanwhile as the replacement, as
+/// is any character that the file lacks: never as a question mark, which would read as part of the text.
+/// </summary>
+/// <param name="holds">Whether the font file has a shape for the character.</param>
+public sealed class Font(IReadOnlyDictionary<char, Glyph> glyphs, Glyph replacement, Func<char, bool> holds)
 {
-    public const char First = ' ';
-    public const char Last = '~';
+    private readonly HashSet<char> _wanted = [];
+    private IReadOnlyDictionary<char, Glyph> _glyphs = glyphs;
+    private Glyph _replacement = replacement;
 
-    public Glyph this[char character] =>
-        glyphs[(character is >= First and <= Last ? character : '?') - First];
+    /// <summary>Every character alike: for laying out text that nobody sees.</summary>
+    public static Font Blank(Glyph every) => new(new Dictionary<char, Glyph>(), every, static _ => false);
+
+    public Glyph this[char character]
+    {
+        get
+        {
+            if (_glyphs.TryGetValue(character, out var glyph))
+                return glyph;
+
+            if (holds(character))
+                _wanted.Add(character);
+            return _replacement;
+        }
+    }
+
+    /// <summary>What was asked for that the file holds and the atlas lacks.</summary>
+    public IReadOnlyCollection<char> Wanted => _wanted;
+
+    public Glyph Replacement => _replacement;
+
+    /// <summary>How many times the atlas was baked anew: a layout made before the last bake is out of date.</summary>
+    public int Bakes { get; private set; }
+
+    /// <summary>Takes the glyphs of a new bake of the atlas, with its places.</summary>
+    public void Rebaked(IReadOnlyDictionary<char, Glyph> baked, Glyph bakedReplacement)
+    {
+        (_glyphs, _replacement) = (baked, bakedReplacement);
+        Bakes++;
+        _wanted.RemoveWhere(baked.ContainsKey);
+    }
 
     /// <summary>The height of a line of the text when it is drawn in that room, after any shrinking to fit.</summary>
     public float LineSize(string text, TextStyle style, Vector2 room) =>

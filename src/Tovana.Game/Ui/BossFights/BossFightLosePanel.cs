@@ -2,6 +2,7 @@ using Tovana.Engine.Audio;
 using Tovana.Engine.Widgets;
 using Tovana.Game.Core.Events;
 using Tovana.Game.Core.Flow;
+using Tovana.Game.Core.Stages;
 
 namespace Tovana.Game.Ui.BossFights;
 
@@ -13,11 +14,18 @@ public sealed class BossFightLosePanel : EndPanel
     public required Image failImage;
     public required AudioClip[] sfx;
 
+    /// <summary>Says how to beat what won: a boss in its arena, or a guard at its gate.</summary>
+    public required Label hintText;
+
+    public required string bossHint;
+    public required string gateHint;
+
     private string RetryPlacement => panelName + "_retry";
     private string ClosePlacement => panelName + "_close";
 
     public override void Show()
     {
+        hintText.Text = StageManager.Instance.currentStage is BossPrepStage ? gateHint : bossHint;
         giveUpButton.Widget.AppearLate();
         PlayFail(failImage, sfx).Forget();
         base.Show();

@@ -1,6 +1,7 @@
 using Tovana.Engine.Widgets;
 using Tovana.Game.Core.Events;
 using Tovana.Game.Core.Flow;
+using Tovana.Game.Core.Stages;
 
 namespace Tovana.Game.Ui.Hud;
 
@@ -8,6 +9,9 @@ namespace Tovana.Game.Ui.Hud;
 public sealed class InGamePanel : Panel
 {
     public required Button retryButton;
+
+    /// <summary>Stands in the enemy row's place at a boss's gate, whose portal does not wait for the guards to fall.</summary>
+    public required SceneObject gateSign;
 
     private EnemyStatus _enemyStatus = null!;
 
@@ -51,9 +55,12 @@ public sealed class InGamePanel : Panel
         SetPlaying(false);
     }
 
+    // At a gate the row still counts the guards; it is only not shown.
     private void SetPlaying(bool playing)
     {
-        _enemyStatus.Node.Active = playing;
+        var atGate = StageManager.Instance.currentStage is BossPrepStage;
+        _enemyStatus.Node.Active = playing && !atGate;
+        gateSign.Active = playing && atGate;
         SetRetryButtonActive(playing);
     }
 }

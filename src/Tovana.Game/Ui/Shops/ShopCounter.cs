@@ -53,7 +53,7 @@ public sealed class ShopCounter
     {
         container.Node.KillTweens();
         container.Node.LocalPosition = Home - Vector3.UnitY * RiseDistance;
-        container.Node.MoveLocalTo(Home, RiseTime).Eased(Ease.OutBack);
+        container.Node.MoveLocalTo(Home, RiseTime).Eased(Entrances.SlideIn);
     }
 
     public void StandAboveBanner() => container.Node.LocalPosition = Home;
@@ -96,7 +96,7 @@ public sealed class ShopCounter
         }
         menu.InitProperties(shop);
         if (menu.IsReady())
-            menu.SetPadding(container.Size.X, menu.Items[0].Node.Get<Widget>().Size.X);
+            menu.SetPadding(menu.Items[0].Node.Get<Widget>().Size.X);
     }
 
     private ShopTab TabOf(EquipmentType rarity) =>

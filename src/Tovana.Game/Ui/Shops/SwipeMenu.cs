@@ -32,9 +32,12 @@ public sealed class SwipeMenu : TovanaBehavior
         _distance = 1f / Math.Max(1, Items.Count - 1);
     }
 
-    /// <summary>Leaves room for the first and the last card to stand in the middle.</summary>
-    public void SetPadding(float containerWidth, float itemWidth) =>
-        layoutGroup.Padding = (int)((containerWidth - itemWidth) / 2);
+    /// <summary>
+    /// Leaves room at the ends for the chosen card to grow. The first and last cards stand at the ends of the row
+    /// rather than in its middle, so that the row never opens a third empty: they are marked as chosen all the same.
+    /// </summary>
+    public void SetPadding(float itemWidth) =>
+        layoutGroup.Padding = MathF.Ceiling(itemWidth * (SelectedScale - 1) / 2) + layoutGroup.Spacing / 2;
 
     /// <param name="strict">Jumps there at once.</param>
     public void SetActiveItem(int index, bool strict = false)

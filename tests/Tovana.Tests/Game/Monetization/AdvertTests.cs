@@ -206,7 +206,7 @@ public sealed class AdvertTests
         [
             .. scene
                 .FindAllInChildren<BannerStrip>(includeInactive: true)
-                .Select(strip => (strip.Content.Node, strip.ShowNextTip)),
+                .SelectMany(strip => strip.Faces.Select(face => (face.Widget.Node, face.ShowNextTip))),
             .. scene
                 .FindAllInChildren<TipCard>(includeInactive: true)
                 .Select(card => (card.Face.Node, card.ShowNextTip)),
@@ -237,13 +237,42 @@ public sealed class AdvertTests
             }
             faces += shown.Count > 0 ? 1 : 0;
             Assert.True(
-                shown.Count is 0 || AdvertFiles.Tips.All(tip => shown.Contains(tip.Text)),
+                shown.Count is 0
+                    || AdvertFiles
+                        .Tips.Where(tip => tip.At.Contains(Venue.Stage))
+                        .All(tip => shown.Contains(tip.Text)),
                 $"{face.Name} missed a tip"
             );
         }
 
         Assert.True(faces >= 4, $"only {faces} cards showed tips");
         Assert.True(AdvertFiles.Tips.Count(tip => tip.FromStage == 1) > 3);
+    }
+
+    /// <summary>One tip rolls out as the next rolls in: at no frame does the strip show neither.</summary>
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void TheStripIsNeverBlankBetweenTwoTips(int framesPerSecond)
+    {
+        using var game = Tovana.Tests.Game.Ui.ScreenFixtures.AtHome(new GameData { StageId = 10 });
+        game.FrameTime = 1f / framesPerSecond;
+        var strip = game.World.Scene.Root.FindAllInChildren<BannerStrip>(includeInactive: true).Single();
+        game.Run(1);
+
+        var (turns, faintest, last) = (0, 1f, strip.Content);
+        for (var time = 0f; time < 55; time += game.FrameTime)
+        {
+            game.Step();
+            var seen = strip.Faces.Sum(face => face.Widget.IsActive ? face.Widget.Alpha : 0);
+            faintest = MathF.Min(faintest, seen);
+            turns += strip.Content == last ? 0 : 1;
+            last = strip.Content;
+        }
+
+        Assert.Equal(2, turns);
+        Assert.True(faintest > 0.9f, $"the strip faded to {faintest:0.00} between two tips");
     }
 
     [Fact]

@@ -181,7 +181,7 @@ public sealed class HomeTests
         game.World.Scene.Active<BossFightPanel>().ToList().Single().backButton.IsActive;
 
     [Fact]
-    public void TheSettingsTipLiesInTheirCardAndStepsBackUnderAPage()
+    public void TheSettingsTipLiesInTheirCardAndStaysThereUnderAPage()
     {
         using var game = AtHome();
         var tip = game
@@ -194,14 +194,21 @@ public sealed class HomeTests
 
         Assert.True(tip.Node.IsActiveInScene);
         Assert.Equal(tip.ScreenBox, tip.ScreenBox.Intersection(card));
+        var text = Words(tip);
 
-        game.Click("Privacy");
-        game.Run(0.5f);
-        Assert.False(tip.Node.IsActiveInScene);
+        // A page dims the card with its tip, and leaves no empty frame in it.
+        foreach (var (page, close) in new[] { ("Privacy", "PrivacyOk"), ("Consent", "ConsentOk") })
+        {
+            game.Click(page);
+            game.Run(0.5f);
+            Assert.True(tip.Node.IsActiveInScene, $"the tip left the card under {page}");
+            game.Click(close);
+            game.Run(0.5f);
+            Assert.Equal(text, Words(tip));
+        }
 
-        game.Click("PrivacyOk");
-        game.Run(0.5f);
-        Assert.True(tip.Node.IsActiveInScene);
+        static string Words(Widget face) =>
+            string.Join(" ", face.Node.FindAllInChildren<Label>().Select(label => label.Text));
     }
 
     private sealed class BrokenForm : IConsentForm

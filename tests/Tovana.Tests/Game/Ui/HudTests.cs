@@ -44,10 +44,11 @@ public sealed class HudTests
     }
 
     [Fact]
-    public void TheWayInsIconsStayBehindTheBossBarsUntilTheNextStart()
+    public void TheGatesRowCountsItsGuardsUnseenAndIsKeptOffInTheArena()
     {
         using var game = Driver.AtStage(6, stats: new() { damage = 9000, hp = 5000 });
-        var row = Shown<EnemyStatus>();
+        var row = game.World.Scene.Root.FindAllInChildren<EnemyStatus>(includeInactive: true).Single();
+        Assert.False(row.Node.IsActiveInScene);
         var icons = row.Node.FindAllInChildren<EnemyCount>();
         Channels.event_DealDamage.Raise(
             new() { damage = 9000, damageCollider = game.Stage.Node.GetInChildren<Enemy>().mainCollider }

@@ -97,7 +97,7 @@ public sealed class ShopTests
         game.Hammer($"Card {id}");
         game.Run(1.5f);
         Assert.Empty(requests);
-        AssertCentred(Cards[1]);
+        AssertChosen(Cards[1]);
 
         game.Watch($"Card {id}");
         Assert.Equal([$"unlock_heroweapons_{id}"], requests);
@@ -124,21 +124,51 @@ public sealed class ShopTests
         Assert.Empty(game.World.Journal.Errors);
     }
 
+    /// <summary>The drags are in cards' steps: a step moves the row by one card's share of what it can slide.</summary>
     [Theory]
-    [InlineData(-100, 0)]
-    [InlineData(-220, 1)]
-    [InlineData(-600, 2)]
-    public void TheCarouselSnapsToTheNearestCardAndPreviewsIt(float drag, int index)
+    [InlineData(0.3f, 0)]
+    [InlineData(0.8f, 1)]
+    [InlineData(1.7f, 2)]
+    public void TheCarouselSnapsToTheNearestCardAndPreviewsIt(float steps, int index)
     {
         using var game = Opened("Skins");
+        var row = Shown<SwipeMenu>().scrollBar;
+        var view = row.Node.Get<Widget>();
+        var slack = (row.Content.Size.X - view.Size.X) * view.ScreenBox.Size.X / view.Size.X;
+        var step = slack / (Cards.Count - 1);
 
-        Swipe(game, Middle, drag);
+        Swipe(game, Middle, -steps * step);
 
-        AssertCentred(Cards[index]);
+        AssertChosen(Cards[index]);
         Assert.Equal(
             ((HeroSkin)Middle.equipment).meshes!.Value.Body,
             HeroPreview.Instance.skinController.bodyRenderer.Mesh
         );
+    }
+
+    [Theory]
+    [InlineData("Skins")]
+    [InlineData("Weapons")]
+    public void EveryRowOpensFullToItsEnds(string shop)
+    {
+        using var game = Opened(shop);
+        foreach (var rarity in Enum.GetValues<EquipmentType>())
+        {
+            game.Click($"Shop{rarity}");
+            game.Run(1);
+            var view = Shown<SwipeMenu>().scrollBar.Node.Get<Widget>().ScreenBox;
+            var cards = Cards.Select(card => card.Node.Get<Widget>().ScreenBox).ToList();
+            var card = cards[0].Size.X;
+            var (left, right) = (cards.Min(box => box.Min.X), cards.Max(box => box.Max.X));
+            Assert.True(
+                left - view.Min.X < card / 4,
+                $"{shop} {rarity}: the row opens {left - view.Min.X:0} empty"
+            );
+            Assert.True(
+                view.Max.X - right < card / 4,
+                $"{shop} {rarity}: the row ends {view.Max.X - right:0} early"
+            );
+        }
     }
 
     [Fact]
@@ -150,7 +180,7 @@ public sealed class ShopTests
         Swipe(game, Shown<RotateHeroPreviewAreaImage>(), 300);
 
         Assert.Equal(-1, Vector3.Dot(before, HeroPreview.Instance.model.Right), 0.01f);
-        AssertCentred(Cards[0]);
+        AssertChosen(Cards[0]);
     }
 
     [Theory]
@@ -214,7 +244,7 @@ public sealed class ShopTests
         game.Click("Skins");
         game.Run(1);
         Swipe(game, Middle, -300);
-        AssertCentred(Cards.Single());
+        AssertChosen(Cards.Single());
 
         game.Click("ShopEpic");
         StageManager.Instance.DestroyStage();
@@ -255,10 +285,15 @@ public sealed class ShopTests
 
     private static Vector2 CenterOf(Component part) => part.Node.Get<Widget>().ScreenCenter;
 
-    private static void AssertCentred(ShopItem card)
+    /// <summary>Chosen, whole in view, and the row come to rest where that card's turn puts it.</summary>
+    private static void AssertChosen(ShopItem card)
     {
         Assert.Same(card, Middle);
-        Assert.Equal(Screen.Center.X, CenterOf(card).X, tolerance: 2f);
+        var menu = Shown<SwipeMenu>();
+        var view = menu.scrollBar.Node.Get<Widget>().ScreenBox;
+        Assert.Equal(card.Node.Get<Widget>().ScreenBox, card.Node.Get<Widget>().ScreenBox.Intersection(view));
+        var turn = menu.Items.Count > 1 ? card.index / (menu.Items.Count - 1f) : 0;
+        Assert.Equal(turn, menu.scrollBar.Position, tolerance: 0.01f);
     }
 
     private static void Swipe(Driver game, Component from, float distance)
