@@ -30,6 +30,9 @@ public sealed class JumpReferee
     private Vector3 _position;
     private Vector3 _velocity;
     private float _launchSpeed;
+
+    /// <summary>The speed of a hop moved along a line, which keeps one pace from its start to its spot.</summary>
+    private float _lineSpeed;
     private bool _isJudged = true;
     private bool _wasReleased;
     private bool _wasCuttingCorner;
@@ -132,7 +135,13 @@ public sealed class JumpReferee
         );
         _move = $"{variant.Name} from {_hero.transform.Position.XY} to {flight.predictedFuturePosition.XY}";
         _predictedRest = flight.predictedFuturePosition;
-        _launchSpeed = MathF.Max(_launchSpeed, flight.initialVelocity.Length());
+
+        // A hop too short for a parabola covers its line at the flight's mean speed, faster than the launch's.
+        _lineSpeed =
+            variant.Orbit == Orbit.Straight && flight.contactTime > 0
+                ? _hero.transform.Position.DistanceTo(flight.predictedFuturePosition) / flight.contactTime
+                : 0;
+        _launchSpeed = MathF.Max(_launchSpeed, MathF.Max(flight.initialVelocity.Length(), _lineSpeed));
         _tally.Reach(variant.Name);
 
         if (Assets.playerStatus.isTeleporting)
@@ -211,7 +220,7 @@ public sealed class JumpReferee
             throw Foul($"the hero was moved {step:0.00} units in one frame");
         (_position, _velocity) = (position, _hero.rigid.Velocity);
         _wasCuttingCorner = isCuttingCorner;
-        _launchSpeed = Flight?.initialVelocity.Length() ?? 0;
+        _launchSpeed = Flight is null ? 0 : MathF.Max(Flight.initialVelocity.Length(), _lineSpeed);
 
         if (!_isJudged)
             JudgeLanding(body);
