@@ -36,6 +36,9 @@ public sealed class JumpReferee
     private bool _isJudged = true;
     private bool _wasReleased;
     private bool _wasCuttingCorner;
+
+    /// <summary>The furthest that the hero could have come in the last frame.</summary>
+    private float _frameReach;
     private Vector3? _predictedRest;
     private Vector3? _aimMeetsFloor;
     private Vector2 _aim;
@@ -215,8 +218,10 @@ public sealed class JumpReferee
             MathF.Max(_velocity.Length(), _launchSpeed) + world.Physics.Gravity.Length() * world.Clock.Delta;
         var isAtRest = HasLanded && _isJudged && _hero.rigid.Velocity.IsTiny;
         var step = position.DistanceTo(_position);
-        var leeway = _wasCuttingCorner ? _hero.width : Tolerance + Graze;
-        if (step > (isAtRest ? Graze : speed * world.Clock.Delta + leeway))
+        // A new jump steps the hero out of a corner it brushed, by no more than its height.
+        var leeway = _wasCuttingCorner ? _hero.height : Tolerance + Graze;
+        _frameReach = speed * world.Clock.Delta;
+        if (step > (isAtRest ? Graze : _frameReach + leeway))
             throw Foul($"the hero was moved {step:0.00} units in one frame");
         (_position, _velocity) = (position, _hero.rigid.Velocity);
         _wasCuttingCorner = isCuttingCorner;
@@ -296,6 +301,11 @@ public sealed class JumpReferee
         return low <= high && low > 0 ? low : float.PositiveInfinity;
     }
 
+    private bool IsCaughtEarly() =>
+        _predictedRest is { } rest
+        && _hero.transform.Position.Y > rest.Y
+        && _hero.transform.Position.DistanceTo(rest) <= _frameReach + Tolerance;
+
     private void JudgeLanding(Bounds body)
     {
         _isJudged = true;
@@ -313,6 +323,12 @@ public sealed class JumpReferee
         {
             // A wall caught on the way down holds the hero above where the flight was going.
             _tally.Cover("walls caught on the way down");
+            (_predictedRest, _aimMeetsFloor) = (null, null);
+        }
+        else if (Place == PlaceType.Wall && surface == _target && IsCaughtEarly())
+        {
+            // A dive along a wall that it touches before its contact takes hold in that frame, short of its spot.
+            _tally.Cover("walls caught a frame early");
             (_predictedRest, _aimMeetsFloor) = (null, null);
         }
         else if (
