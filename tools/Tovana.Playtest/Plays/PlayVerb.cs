@@ -106,7 +106,7 @@ public static class PlayVerb
     /// <summary>
     /// The campaign is meant to grow harder: every group that was played whole must cost health, and none may
     /// cost clearly less than the group before it. Neighbouring groups can cost much the same, and a dozen runs
-    /// then rank them by luck: a fall within twice the spread of the runs' means is no fall.
+    /// then rank them by luck: a fall within twice its standard error is no fall.
     /// </summary>
     private static IEnumerable<string> CostFaults(
         SortedDictionary<int, Cost> groups,
