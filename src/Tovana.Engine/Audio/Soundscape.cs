@@ -31,8 +31,9 @@ public sealed class Soundscape
     public const int MaxOneShots = 32;
 
     /// <summary>
-    /// Seconds within which a one-shot of a sound that has just begun joins it. A volley of bullets, pellets or
-    /// parries starts one sound many times at once, and the copies add up to a blast many dB over the one.
+    /// Seconds within which a one-shot of a sound that its source has just begun joins it. A volley of bullets,
+    /// pellets or parries starts one sound many times at once, and the copies add up to a blast many dB over the one.
+    /// Another object's copy is a voice of its own, so that stopping one object's sounds never silences another's.
     /// </summary>
     public const float Together = 0.05f;
 
@@ -57,7 +58,7 @@ public sealed class Soundscape
 
     internal void Start(AudioSource source, AudioClip clip, float volume, bool isOneShot)
     {
-        if (isOneShot && Joins(clip.Name, volume))
+        if (isOneShot && Joins(source, clip.Name, volume))
             return;
 
         var oneShots = 0;
@@ -94,11 +95,16 @@ public sealed class Soundscape
     }
 
     // The loudest of a volley is the one heard.
-    private bool Joins(string sound, float volume)
+    private bool Joins(AudioSource source, string sound, float volume)
     {
         foreach (ref var voice in CollectionsMarshal.AsSpan(_voices))
         {
-            if (!voice.IsOneShot || voice.Time >= Together || voice.Clip.Name != sound)
+            if (
+                !voice.IsOneShot
+                || voice.Source != source
+                || voice.Time >= Together
+                || voice.Clip.Name != sound
+            )
                 continue;
             voice = voice with { Volume = MathF.Max(voice.Volume, volume) };
             return true;
@@ -116,9 +122,27 @@ public sealed class Soundscape
 
     internal void Stop(AudioSource source, bool oneShotsToo)
     {
-        for (var i = _voices.Count - 1; i >= 0; i--)
-            if (_voices[i].Source == source && (oneShotsToo || !_voices[i].IsOneShot))
-                _voices.RemoveAt(i);
+        var removed = _voices.RemoveAll(voice => voice.Source == source && (oneShotsToo || !voice.IsOneShot));
+        if (removed > 0 && oneShotsToo)
+            Unlayer();
+    }
+
+    // A sound that was a layer of a moment whose lead was cut off is heard whole again.
+    private void Unlayer()
+    {
+        var voices = CollectionsMarshal.AsSpan(_voices);
+        foreach (ref var layer in voices)
+        {
+            if (!layer.IsLayer)
+                continue;
+            var led = false;
+            foreach (var voice in voices)
+                led |=
+                    voice.IsOneShot
+                    && !voice.IsLayer
+                    && MathF.Abs(voice.LoudestIn - layer.LoudestIn) < Layering;
+            layer.IsLayer = led;
+        }
     }
 
     internal void Advance(Clock clock)
