@@ -16,6 +16,12 @@ public sealed class AudioClip(string name, float length, Func<Recording> render)
     /// <summary>A cue that the player must not miss: it leads any moment that it sounds in.</summary>
     public bool Leads { get; init; }
 
+    /// <summary>
+    /// A blow that lands: it leads the moment over the cry that it draws, which would otherwise be the louder and
+    /// bury it. It is eased with the other sounds.
+    /// </summary>
+    public bool Strikes { get; init; }
+
     public bool IsRendered => _recording.IsValueCreated;
 
     /// <summary>

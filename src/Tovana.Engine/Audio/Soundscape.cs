@@ -73,8 +73,8 @@ public sealed class Soundscape
         _voices.Add(started);
     }
 
-    // A moment has one lead: a cue that must not be missed, else whichever of its sounds is heard loudest, and the
-    // first to come of two that are even.
+    // A moment has one lead: a cue that must not be missed, else a blow that lands, else whichever of its sounds is
+    // heard loudest, and the first to come of two that are even.
     private void Layer(ref Voice newcomer)
     {
         foreach (ref var voice in CollectionsMarshal.AsSpan(_voices))
@@ -85,14 +85,16 @@ public sealed class Soundscape
                 || MathF.Abs(voice.LoudestIn - newcomer.LoudestIn) >= Layering
             )
                 continue;
-            var outranks =
-                (newcomer.Clip.Leads, newcomer.Heard).CompareTo((voice.Clip.Leads, voice.Heard)) > 0;
+            var outranks = Rank(newcomer).CompareTo(Rank(voice)) > 0;
             ref var under = ref outranks ? ref voice : ref newcomer;
             under.IsLayer = true;
             if (newcomer.IsLayer)
                 return;
         }
     }
+
+    private static (bool, bool, float) Rank(Voice voice) =>
+        (voice.Clip.Leads, voice.Clip.Strikes, voice.Heard);
 
     // The loudest of a volley is the one heard.
     private bool Joins(AudioSource source, string sound, float volume)

@@ -173,10 +173,47 @@ public static class SoundsVerb
             misses.Add($"the music's left is {balance:+0.0;-0.0} LU over its right");
         if (seam > 0)
             misses.Add($"the music's loop steps at its seam, {seam:0} dB over its own steps");
+        misses.AddRange(Stretches(left, right));
 
         if (folder is not null)
             music.Save(Path.Combine(folder, "music.wav"));
         return misses;
+    }
+
+    /// <summary>
+    /// Each stretch of the loop, as a player hears it from wherever a stage begins: a laptop plays no bass, so none
+    /// may lean on it, and each keeps some presence.
+    /// </summary>
+    private static IEnumerable<string> Stretches(float[] left, float[] right)
+    {
+        var frames = (int)(Targets.MusicStretch * Recording.SampleRate);
+        var loop = Math.Min(left.Length, Sounds.Music.Recording.Frames);
+        var (darkest, boomiest) = ((Share: 1f, At: 0f), (Share: 0f, At: 0f));
+        for (var first = 0; first + frames <= loop; first += frames)
+        {
+            var spectrum = new Spectrum();
+            spectrum.Add(left[first..(first + frames)]);
+            spectrum.Add(right[first..(first + frames)]);
+            var (at, presence, bass) = (
+                (float)first / Recording.SampleRate,
+                spectrum.Between(2000, 8000),
+                spectrum.Shares[0]
+            );
+            if (presence < darkest.Share)
+                darkest = (presence, at);
+            if (bass > boomiest.Share)
+                boomiest = (bass, at);
+            if (presence < Targets.StretchPresence)
+                yield return $"the music's {Targets.MusicStretch:0} s from {at:0} s hold {presence:0.0%} of their power in 2 to 8 kHz, less than {Targets.StretchPresence:0%}";
+            if (bass > Targets.StretchBass)
+                yield return $"the music's {Targets.MusicStretch:0} s from {at:0} s hold {bass:0%} of their power below {Targets.Bass} Hz, more than {Targets.StretchBass:0%}";
+        }
+        Console.WriteLine(
+            string.Create(
+                CultureInfo.InvariantCulture,
+                $"music, each {Targets.MusicStretch:0} s: 2 to 8 kHz {darkest.Share:0.0%} at the least (from {darkest.At:0} s), below {Targets.Bass} Hz {boomiest.Share:0%} at the most (from {boomiest.At:0} s)"
+            )
+        );
     }
 
     /// <summary>

@@ -37,6 +37,14 @@ public static class Targets
     public const float MostBass = 0.5f;
     public const float Bass = 150;
 
+    /// <summary>
+    /// Every <see cref="MusicStretch"/> seconds of the music hold at least this share of their power in 2 to 8 kHz,
+    /// and at most <see cref="StretchBass"/> below <see cref="Bass"/> Hz.
+    /// </summary>
+    public const float StretchPresence = 0.06f;
+    public const float StretchBass = 0.4f;
+    public const float MusicStretch = 10;
+
     /// <summary>A frequent cue has at least this share of its power above <see cref="Presence"/> Hz.</summary>
     public const float LeastPresence = 0.5f;
     public const float Presence = 300;
