@@ -43,8 +43,11 @@ public sealed record Recording(short[] Samples, int Channels)
 
     public int Frames => Samples.Length / Channels;
 
+    /// <summary>The frame of the tallest sample.</summary>
+    public int LoudestFrame { get; } = Tallest(Samples) / Channels;
+
     /// <summary>Seconds from the beginning to the tallest sample.</summary>
-    public float LoudestAt { get; } = Tallest(Samples) / Channels / (float)SampleRate;
+    public float LoudestAt => LoudestFrame / (float)SampleRate;
 
     private static int Tallest(short[] samples)
     {

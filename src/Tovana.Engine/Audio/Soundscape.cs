@@ -43,7 +43,7 @@ public sealed class Soundscape
     /// a boss's aim. Their peaks would stack to one over either; one leads and the others are heard
     /// <see cref="LayerGain"/> under what they would be alone.
     /// </summary>
-    public const float Layering = 0.1f;
+    public const float Layering = 0.15f;
 
     public const float LayerGain = 0.5f;
 

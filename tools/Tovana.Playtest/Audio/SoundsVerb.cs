@@ -19,14 +19,11 @@ public static class SoundsVerb
     /// <summary>The music, and the fights, are stereo mixes: the whole may lean this far to one side, in LU.</summary>
     private const float FightBalance = 1;
 
-    /// <summary>
-    /// A boss fight reaches the sounds' limiter no more often a minute than stages do. A 45 s arena counts a dozen
-    /// or so, and one seed's count strays from another's by 3 to 7 a minute: so the arena is played on this many
-    /// seeds at once and pooled, and may stand over the stages by <see cref="ArenaCrowding"/> a minute, that noise.
-    /// </summary>
-    private const int ArenaSeeds = 3;
+    /// <summary>The hero's own sounds, which a boss fight must leave as loud as a stage does.</summary>
+    private static readonly string[] Hero = ["HeroLanding", "Cape", "PlasmirSwipe", "SlowDown"];
 
-    private const float ArenaCrowding = 3;
+    /// <summary>The blade's hit, which must be heard on a boss.</summary>
+    private const string Hit = "PlasmirHit";
 
     /// <summary>
     /// Heard again and again in play, so each must come through small speakers: the hero's own sounds, the cries of
@@ -83,16 +80,17 @@ public static class SoundsVerb
 
     public static bool Run(Arguments arguments)
     {
-        var (first, last) = arguments.Range("stages", "2-4");
+        var (first, last) = arguments.Range("stages", "1-4");
         var folder = arguments.Text("wav");
         if (folder is not null)
             Directory.CreateDirectory(folder);
 
         var failures = Targets.Disagreements().ToList();
         Parallel.ForEach(Sounds.Effects.Append(Sounds.Music), clip => _ = clip.Recording);
+        // Each fight is a world of its own, and they run side by side.
         var playing = Enumerable
-            .Range(arguments.Seed, ArenaSeeds)
-            .Select(seed => Task.Run(() => Fight.Arena(seed)))
+            .Range(0, Content.Stages.Campaign.Shipped().BossArenas.Count)
+            .Select(boss => Task.Run(() => Fight.Arena(boss, arguments.Seed)))
             .Prepend(Task.Run(() => Fight.Stages(first, last, arguments.Seed)))
             .ToArray();
         var trials = Task.Run(MixerTrials.Run);
@@ -120,8 +118,9 @@ public static class SoundsVerb
             Console.WriteLine($"{string.Join(" + ", moment), -60} {Together(moment), 6:0.0} dB at most");
 
         failures.AddRange(Music(fights[0].MusicVolume, folder, out var music));
-        failures.AddRange(Crowding(fights[0], fights[1..]));
+        failures.AddRange(Crowding(fights));
         failures.AddRange(Evenness(sounds, music));
+        failures.AddRange(AsPlayed(fights[0], fights[1..]));
         foreach (var fight in fights)
         {
             failures.AddRange(Fighting(fight, folder));
@@ -276,7 +275,7 @@ public static class SoundsVerb
                 $"\n{fight.Name} ({fight.Hearing.Seconds:0} s, {fight.Kills} kills): {Loudness.Integrated(left, right):0.0} LUFS integrated, peak {peak:0.0} dB, {truePeak:0.0} dB true, left {balance:+0.0;-0.0} LU over right\n  the music on its bus: {music:0.0} LUFS integrated, at most {dip:0.0} dB from the music alone (at {at:0.0} s)\n  the sounds made room for the music {fight.Squeezes.ToString(minutes)}"
             )
         );
-        foreach (var squeeze in fight.Squeezes.All.OrderByDescending(dip => dip.Decibels).Take(3))
+        foreach (var squeeze in fight.Squeezes.All.OrderByDescending(dip => dip.Decibels).Take(8))
             Console.WriteLine(
                 $"  {squeeze.Decibels, 4:0.0} dB at {squeeze.Seconds, 5:0.0} s, under {squeeze.Sounding}"
             );
@@ -298,20 +297,128 @@ public static class SoundsVerb
             fight.Hearing.Save(Path.Combine(folder, $"{fight.Name.Replace(' ', '-')}.wav"));
     }
 
-    /// <summary>How often a minute the boss arenas, pooled, reach the sounds' limiter against the stages.</summary>
-    private static IEnumerable<string> Crowding(Fight stages, Fight[] arenas)
+    /// <summary>
+    /// How often a minute each fight reaches the sounds' limiter, and whether the arenas were fought as a player
+    /// fights them: for minutes, and hit.
+    /// </summary>
+    private static IEnumerable<string> Crowding(Fight[] fights)
     {
-        var stagesRate = stages.Squeezes.All.Count / (stages.Hearing.Seconds / 60);
-        var arenaRate =
-            arenas.Sum(arena => arena.Squeezes.All.Count) / (arenas.Sum(arena => arena.Hearing.Seconds) / 60);
-        Console.WriteLine(
-            string.Create(
-                CultureInfo.InvariantCulture,
-                $"\nthe sounds' limiter: {arenaRate:0.0} a minute in the arena over {arenas.Length} seeds, {stagesRate:0.0} in {stages.Name}"
-            )
+        Console.WriteLine();
+        foreach (var fight in fights)
+        {
+            var rate = fight.Squeezes.All.Count / (fight.Hearing.Seconds / 60);
+            Console.WriteLine(
+                string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"the sounds' limiter: {rate, 4:0.0} a minute in {fight.Name, -20} ({fight.InLevel, 4:0} s in the level, hit {fight.Wounds} times)"
+                )
+            );
+            if (rate > Targets.MostSqueezes)
+                yield return $"{fight.Name} reaches the sounds' limiter {rate:0.0} times a minute, more than {Targets.MostSqueezes}";
+            if (fight == fights[0])
+                continue;
+            if (fight.InLevel < Targets.LongestFight)
+                yield return $"{fight.Name} was over in {fight.InLevel:0} s, sooner than a player's {Targets.LongestFight} s";
+            if (fight.Wounds < Targets.LeastWounds)
+                yield return $"the hero was hit {fight.Wounds} times in {fight.Name}, fewer than a player's {Targets.LeastWounds}";
+        }
+    }
+
+    /// <summary>
+    /// Each play of a sound as the fights played it, at its loudest moment, after its layer, the ease and the
+    /// limiters: every take of a must-hear cue over the music, a hit on a boss heard, and the hero's own sounds as
+    /// loud in a boss fight as in the stages.
+    /// </summary>
+    private static IEnumerable<string> AsPlayed(Fight stages, Fight[] arenas)
+    {
+        var alone = new Dictionary<AudioClip, float>();
+        float Alone(AudioClip clip)
+        {
+            if (!alone.TryGetValue(clip, out var loudest))
+            {
+                var heard = Hearing.Of(clip, loops: false);
+                alone[clip] = loudest = Loudness.Momentary(heard.Left, heard.Right);
+            }
+            return loudest;
+        }
+        Fight[] fights = [stages, .. arenas];
+        var music = fights.ToDictionary(
+            fight => fight,
+            fight => Loudness.Integrated(fight.Music.Left, fight.Music.Right)
         );
-        if (arenaRate > stagesRate + ArenaCrowding)
-            yield return $"the arena reaches the sounds' limiter {arenaRate:0.0} times a minute over {arenas.Length} seeds, more than {stagesRate:0.0} in {stages.Name} and {ArenaCrowding} of noise";
+        float Over(Fight fight, HeardVoice play) =>
+            Alone(play.Voice.Clip) + Loudness.Decibels(play.Gain) - music[fight];
+
+        Console.WriteLine();
+        foreach (var name in MustHear)
+        {
+            var takes = Sounds.All[name];
+            for (var take = 0; take < takes.Length; take++)
+            {
+                var over = fights
+                    .SelectMany(fight =>
+                        fight
+                            .Plays.Where(play => play.Voice.Clip == takes[take])
+                            .Select(play => Over(fight, play))
+                    )
+                    .ToList();
+                if (over.Count == 0)
+                {
+                    Console.WriteLine($"must hear {name, -14} take {take + 1}: not played in the fights");
+                    continue;
+                }
+                Console.WriteLine(
+                    string.Create(
+                        CultureInfo.InvariantCulture,
+                        $"must hear {name, -14} take {take + 1}: {over.Min(), 5:+0.0;-0.0} LU over the music at the least, in {over.Count} plays"
+                    )
+                );
+                if (over.Min() < Targets.OverMusic)
+                    yield return $"{name} (take {take + 1}) is heard in play {over.Min():+0.0;-0.0} LU over the music at the least, less than {Targets.OverMusic}";
+            }
+        }
+
+        foreach (var arena in arenas)
+        {
+            var hits = arena.Plays.Where(play => play.Voice.Clip.Name == Hit).ToList();
+            var led = hits.Count(play => !play.Voice.IsLayer) / (float)Math.Max(1, hits.Count);
+            var over = hits.Select(play => Over(arena, play)).Order().ToList();
+            var median = Median(over);
+            Console.WriteLine(
+                string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"{Hit} in {arena.Name, -20}: {hits.Count, 3} plays, {led, 4:0%} lead their moment, {median, 5:+0.0;-0.0} LU over the music at the median"
+                )
+            );
+            if (hits.Count == 0)
+                yield return $"the blade never hit in {arena.Name}";
+            else if (led < Targets.HitsLed || median < -Targets.HitUnderMusic)
+                yield return $"in {arena.Name}, {led:0%} of the blade's hits lead their moment, heard {median:+0.0;-0.0} LU over the music at the median: not heard (at least {Targets.HitsLed:0%}, and {-Targets.HitUnderMusic})";
+        }
+
+        foreach (var name in Hero)
+        {
+            float Level(Fight fight) =>
+                Median([
+                    .. fight
+                        .Plays.Where(play => play.Voice.Clip.Name == name && !play.Voice.IsLayer)
+                        .Select(play => Over(fight, play) + music[fight])
+                        .Order(),
+                ]);
+            var inStages = Level(stages);
+            foreach (var arena in arenas)
+            {
+                var away = Level(arena) - inStages;
+                Console.WriteLine(
+                    string.Create(
+                        CultureInfo.InvariantCulture,
+                        $"{name, -14} in {arena.Name, -20}: {away, 5:+0.0;-0.0} LU from the stages at the median"
+                    )
+                );
+                if (Math.Abs(away) > Targets.HeroSpread)
+                    yield return $"{name} is heard {away:+0.0;-0.0} LU from its level in the stages in {arena.Name}, more than {Targets.HeroSpread}";
+            }
+        }
     }
 
     /// <summary>The furthest that the music in a fight strays from the music alone, in dB, and when.</summary>
