@@ -26,6 +26,9 @@ public static class Mix
     /// <summary>Cues that lead every moment they sound in, louder or not.</summary>
     public static IReadOnlySet<string> Leads => Loaded.Value.Leads;
 
+    /// <summary>Cues that lead, but come so often that a thick stretch is eased under them too.</summary>
+    public static IReadOnlySet<string> Recurring => Loaded.Value.Recurring;
+
     /// <summary>Blows that lead over the cries they draw.</summary>
     public static IReadOnlySet<string> Blows => Loaded.Value.Blows;
 
@@ -47,7 +50,7 @@ public static class Mix
     private sealed class Table(Yaml mix)
     {
         public float Device { get; } =
-            mix.Allowing("device", "ceiling", "ease", "music", "leads", "blows", "cues", "beds")[
+            mix.Allowing("device", "ceiling", "ease", "music", "leads", "recurring", "blows", "cues", "beds")[
                 "device"
             ].Float;
         public float Ceiling { get; } = mix["ceiling"].Float;
@@ -58,6 +61,7 @@ public static class Mix
         public HashSet<string> Cues { get; } = [.. mix["cues"].Entries.Select(entry => entry.Key)];
         public HashSet<string> Leads { get; } = [.. mix["leads"].Items.Select(item => item.Text)];
         public HashSet<string> Blows { get; } = [.. mix["blows"].Items.Select(item => item.Text)];
+        public HashSet<string> Recurring { get; } = [.. mix["recurring"].Items.Select(item => item.Text)];
         public Dictionary<string, float> Levels { get; } =
             mix["cues"]
                 .Entries.Concat(mix["beds"].Entries)

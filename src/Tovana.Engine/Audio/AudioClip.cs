@@ -17,6 +17,12 @@ public sealed class AudioClip(string name, float length, Func<Recording> render)
     public bool Leads { get; init; }
 
     /// <summary>
+    /// A cue that leads its moment but comes so often, a mortar's warning twice a second, that a thick stretch is
+    /// eased under it as under any sound.
+    /// </summary>
+    public bool Recurs { get; init; }
+
+    /// <summary>
     /// A blow that lands: it leads the moment over the cry that it draws, which would otherwise be the louder and
     /// bury it. It is eased with the other sounds.
     /// </summary>

@@ -169,7 +169,7 @@ public sealed class Mixer(float ceiling = -1, float device = 0, float busy = 0, 
 
         public bool IsFinished { get; private set; }
         public bool IsMusic => _voice.Source.IsMusic;
-        public bool Leads => _voice.Clip.Leads;
+        public bool Leads => _voice.Clip is { Leads: true, Recurs: false };
         public Voice Voice => _voice;
 
         /// <summary>Where in the last output its loudest sample went, if it did, and at what gain.</summary>

@@ -489,8 +489,10 @@ public static class SoundsVerb
         {
             var heard = Hearing.Of(variant, loops);
             var (left, right) = (heard.Left, heard.Right);
-            if (folder is not null && variant == variants[0])
-                heard.Save(Path.Combine(folder, name + ".wav"));
+            // Every take, for a matched filter to find in a recording of the real program.
+            var take = Array.IndexOf(variants, variant);
+            if (folder is not null)
+                heard.Save(Path.Combine(folder, take == 0 ? $"{name}.wav" : $"{name} {take + 1}.wav"));
             spectrum.Add(left);
             peak = MathF.Max(peak, Loudness.Decibels(MathF.Max(left.Max(MathF.Abs), right.Max(MathF.Abs))));
             truePeak = MathF.Max(truePeak, Loudness.TruePeak(left, right));
