@@ -6,8 +6,9 @@ namespace Tovana.Playtest.Audio;
 
 /// <summary>
 /// Measures the game's sound as a player hears it: every recipe at the volume that the game plays it, the music on
-/// its own bus, the mixer on signals of its own, and two fights played by the bot, a few stages and a boss, each
-/// through the game's mixer and the device's gain. Checks them against <see cref="Targets"/>.
+/// its own bus, the mixer on signals of its own, and fights played by the bot, the first stages and every boss, each
+/// in a world of its own and heard through the game's mixer and the device's gain, every play of every take as the
+/// mixer played it. Checks them against <see cref="Targets"/>.
 /// </summary>
 public static class SoundsVerb
 {
