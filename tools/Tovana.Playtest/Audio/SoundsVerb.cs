@@ -327,8 +327,8 @@ public static class SoundsVerb
 
     /// <summary>
     /// Each play of a sound as the fights played it, at its loudest moment, after its layer, the ease and the
-    /// limiters: every take of a must-hear cue over the music, a hit on a boss heard, and the hero's own sounds as
-    /// loud in a boss fight as in the stages.
+    /// limiters: every take of a must-hear cue over the music, a hit on an enemy or a boss heard, and the hero's own
+    /// sounds as loud in a boss fight as in the stages.
     /// </summary>
     private static IEnumerable<string> AsPlayed(Fight stages, Fight[] arenas)
     {
@@ -379,7 +379,8 @@ public static class SoundsVerb
             }
         }
 
-        foreach (var arena in arenas)
+        // An enemy's death cry and a boss's pain come with the blow, and would bury it.
+        foreach (var arena in fights)
         {
             var hits = arena.Plays.Where(play => play.Voice.Clip.Name == Hit).ToList();
             var led = hits.Count(play => !play.Voice.IsLayer) / (float)Math.Max(1, hits.Count);

@@ -72,8 +72,8 @@ public static class Targets
     public const int LeastWounds = 3;
 
     /// <summary>
-    /// A hit on a boss is heard: at least this share of the blade's hits lead their moment, and at the median they
-    /// stand no more than <see cref="HitUnderMusic"/> LU under the music, as a short blow may.
+    /// A hit on an enemy or a boss is heard: at least this share of the blade's hits lead their moment, and at the
+    /// median they stand no more than <see cref="HitUnderMusic"/> LU under the music, as a short blow may.
     /// </summary>
     public const float HitsLed = 0.9f;
     public const float HitUnderMusic = 3;
