@@ -354,28 +354,35 @@ public static class SoundsVerb
         foreach (var name in MustHear)
         {
             var takes = Sounds.All[name];
+            var plays = fights
+                .SelectMany(fight =>
+                    fight
+                        .Plays.Where(play => play.Voice.Clip.Name == name)
+                        .Select(play => (play.Voice.Clip, Over: Over(fight, play)))
+                )
+                .ToList();
+            if (plays.Count == 0)
+            {
+                Console.WriteLine($"must hear {name, -14} not played in the fights");
+                continue;
+            }
+
+            // A take that no fight happened to pick is heard where the cue was heard at its quietest: the takes
+            // differ by what they are alone, and the game picks one at random.
+            var quietest = plays.MinBy(play => play.Over - Alone(play.Clip));
             for (var take = 0; take < takes.Length; take++)
             {
-                var over = fights
-                    .SelectMany(fight =>
-                        fight
-                            .Plays.Where(play => play.Voice.Clip == takes[take])
-                            .Select(play => Over(fight, play))
-                    )
-                    .ToList();
-                if (over.Count == 0)
-                {
-                    Console.WriteLine($"must hear {name, -14} take {take + 1}: not played in the fights");
-                    continue;
-                }
+                var over = plays.Where(play => play.Clip == takes[take]).Select(play => play.Over).ToList();
+                var least =
+                    over.Count > 0 ? over.Min() : quietest.Over - Alone(quietest.Clip) + Alone(takes[take]);
                 Console.WriteLine(
                     string.Create(
                         CultureInfo.InvariantCulture,
-                        $"must hear {name, -14} take {take + 1}: {over.Min(), 5:+0.0;-0.0} LU over the music at the least, in {over.Count} plays"
+                        $"must hear {name, -14} take {take + 1}: {least, 5:+0.0;-0.0} LU over the music at the least, {(over.Count > 0 ? $"in {over.Count} plays" : "not played: at the cue's quietest play")}"
                     )
                 );
-                if (over.Min() < Targets.OverMusic)
-                    yield return $"{name} (take {take + 1}) is heard in play {over.Min():+0.0;-0.0} LU over the music at the least, less than {Targets.OverMusic}";
+                if (least < Targets.OverMusic)
+                    yield return $"{name} (take {take + 1}) is heard in play {least:+0.0;-0.0} LU over the music at the least, less than {Targets.OverMusic}";
             }
         }
 
