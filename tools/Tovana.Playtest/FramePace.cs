@@ -10,6 +10,9 @@ public readonly record struct FramePace(int Slowest, int Fastest)
 
     public bool Jitters => Slowest != Fastest;
 
+    /// <summary>How much longer one frame can be than the one before it.</summary>
+    public float Spread => 1f / Slowest - 1f / Fastest;
+
     public string Name => Jitters ? $"{Slowest} to {Fastest} frames a second" : $"{Fastest} frames a second";
 
     /// <summary>Gives the driver its frame time, now and, when it jitters, afresh before every frame.</summary>

@@ -26,6 +26,12 @@ public static class Mix
     /// <summary>Cues that lead every moment they sound in, louder or not.</summary>
     public static IReadOnlySet<string> Leads => Loaded.Value.Leads;
 
+    /// <summary>Cues that lead, but come so often that a thick stretch is eased under them too.</summary>
+    public static IReadOnlySet<string> Recurring => Loaded.Value.Recurring;
+
+    /// <summary>Blows that lead over the cries they draw.</summary>
+    public static IReadOnlySet<string> Blows => Loaded.Value.Blows;
+
     /// <summary>Each cue's peak, in dB.</summary>
     public static IEnumerable<KeyValuePair<string, float>> CueLevels =>
         Loaded.Value.Levels.Where(level => Cues.Contains(level.Key));
@@ -44,7 +50,9 @@ public static class Mix
     private sealed class Table(Yaml mix)
     {
         public float Device { get; } =
-            mix.Allowing("device", "ceiling", "ease", "music", "leads", "cues", "beds")["device"].Float;
+            mix.Allowing("device", "ceiling", "ease", "music", "leads", "recurring", "blows", "cues", "beds")[
+                "device"
+            ].Float;
         public float Ceiling { get; } = mix["ceiling"].Float;
         public float Busy { get; } = mix["ease"].Allowing("busy", "most")["busy"].Float;
         public float MostEased { get; } = mix["ease"]["most"].Float;
@@ -52,6 +60,8 @@ public static class Mix
         public float MusicPeak { get; } = mix["music"]["peak"].Float;
         public HashSet<string> Cues { get; } = [.. mix["cues"].Entries.Select(entry => entry.Key)];
         public HashSet<string> Leads { get; } = [.. mix["leads"].Items.Select(item => item.Text)];
+        public HashSet<string> Blows { get; } = [.. mix["blows"].Items.Select(item => item.Text)];
+        public HashSet<string> Recurring { get; } = [.. mix["recurring"].Items.Select(item => item.Text)];
         public Dictionary<string, float> Levels { get; } =
             mix["cues"]
                 .Entries.Concat(mix["beds"].Entries)

@@ -52,7 +52,14 @@ public static class Sounds
         foreach (var (name, recipe) in Yaml.Load(path).Entries)
             if (!sets.TryAdd(name, Read(name, recipe).ToClips()))
                 throw recipe.Error($"there is another sound named \"{name}\"");
-        if (Mix.Named.Concat(Mix.Leads).FirstOrDefault(name => !sets.ContainsKey(name)) is { } stray)
+        if (
+            Mix
+                .Named.Concat(Mix.Leads)
+                .Concat(Mix.Blows)
+                .Concat(Mix.Recurring)
+                .FirstOrDefault(name => !sets.ContainsKey(name)) is
+            { } stray
+        )
             throw new ContentException($"content/mix.yaml: there is no sound named \"{stray}\"");
         return sets;
     }
@@ -69,6 +76,8 @@ public static class Sounds
         {
             Level = Mix.Level(name, recipe),
             Leads = Mix.Leads.Contains(name),
+            Lands = Mix.Blows.Contains(name),
+            Recurs = Mix.Recurring.Contains(name),
             Variants = recipe.Optional("variants")?.Int ?? usual.Variants,
             Variety = recipe.Optional("variety")?.Float ?? usual.Variety,
             Echo = ToneReader.Pair(recipe.Optional("echo")),

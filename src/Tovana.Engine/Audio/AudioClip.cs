@@ -16,6 +16,18 @@ public sealed class AudioClip(string name, float length, Func<Recording> render)
     /// <summary>A cue that the player must not miss: it leads any moment that it sounds in.</summary>
     public bool Leads { get; init; }
 
+    /// <summary>
+    /// A cue that leads its moment but comes so often, a mortar's warning twice a second, that a thick stretch is
+    /// eased under it as under any sound.
+    /// </summary>
+    public bool Recurs { get; init; }
+
+    /// <summary>
+    /// A blow that lands: it leads the moment over the cry that it draws, which would otherwise be the louder and
+    /// bury it. It is eased with the other sounds.
+    /// </summary>
+    public bool Strikes { get; init; }
+
     public bool IsRendered => _recording.IsValueCreated;
 
     /// <summary>
@@ -37,8 +49,11 @@ public sealed record Recording(short[] Samples, int Channels)
 
     public int Frames => Samples.Length / Channels;
 
+    /// <summary>The frame of the tallest sample.</summary>
+    public int LoudestFrame { get; } = Tallest(Samples) / Channels;
+
     /// <summary>Seconds from the beginning to the tallest sample.</summary>
-    public float LoudestAt { get; } = Tallest(Samples) / Channels / (float)SampleRate;
+    public float LoudestAt => LoudestFrame / (float)SampleRate;
 
     private static int Tallest(short[] samples)
     {

@@ -38,6 +38,9 @@ public sealed class Mixer(float ceiling = -1, float device = 0, float busy = 0, 
     private float _soundsLimit = 1;
     private float _density;
     private (float Whole, float Sounds) _squeeze = (1, 1);
+    private float[] _soundsThrough = [];
+    private float[] _leadsThrough = [];
+    private List<HeardVoice>? _heard;
 
     public void Follow(Soundscape soundscape, bool paused)
     {
@@ -49,6 +52,21 @@ public sealed class Mixer(float ceiling = -1, float device = 0, float busy = 0, 
             foreach (var channel in _channels)
                 channel.Follow(soundscape.Voices, paused || soundscape.IsPaused);
         }
+    }
+
+    /// <summary>
+    /// From now on, keeps for each one-shot what it was heard at at its loudest moment, after its layer, the ease
+    /// and the limiters, for <see cref="TakeHeard"/>.
+    /// </summary>
+    public void KeepHeard() => _heard ??= [];
+
+    /// <summary>The one-shots whose loudest moment was heard since the last call.</summary>
+    public List<HeardVoice> TakeHeard()
+    {
+        var heard = _heard ?? [];
+        if (_heard is not null)
+            _heard = [];
+        return heard;
     }
 
     /// <summary>Left and right take turns in <paramref name="output"/>.</summary>
@@ -69,14 +87,21 @@ public sealed class Mixer(float ceiling = -1, float device = 0, float busy = 0, 
         var leads = _leads.AsSpan(0, output.Length);
         music.Clear();
         leads.Clear();
+        if (_heard is not null && _soundsThrough.Length < output.Length)
+            (_soundsThrough, _leadsThrough) = (new float[output.Length], new float[output.Length]);
+        List<Channel> loudest = [];
         lock (_gate)
         {
             foreach (var channel in _channels)
+            {
                 channel.AddTo(
                     channel.IsMusic ? music
                     : channel.Leads ? leads
                     : output
                 );
+                if (_heard is not null && channel.LoudestSample >= 0)
+                    loudest.Add(channel);
+            }
             _channels.RemoveAll(static channel => channel.IsFinished);
         }
 
@@ -86,9 +111,8 @@ public sealed class Mixer(float ceiling = -1, float device = 0, float busy = 0, 
             // missed counts towards a thick stretch, and is never eased itself.
             var thick = MathF.Min(MathF.Abs(output[i] + leads[i]), _loudEnough);
             _density += (thick * thick - _density) * BusyPerSample;
-            var eased =
-                output[i] * Math.Clamp(MathF.Sqrt(MathF.Sqrt(_busySquare / _density)), _mostEased, 1)
-                + leads[i];
+            var ease = Math.Clamp(MathF.Sqrt(MathF.Sqrt(_busySquare / _density)), _mostEased, 1);
+            var eased = output[i] * ease + leads[i];
 
             // Music that swings the other way leaves the sounds more room, not less.
             var room = MathF.Max(0, _ceiling - music[i] * MathF.Sign(eased));
@@ -98,8 +122,18 @@ public sealed class Mixer(float ceiling = -1, float device = 0, float busy = 0, 
             _limit = MathF.Min(Recover(_limit), _ceiling / MathF.Abs(sample));
             _squeeze = (MathF.Min(_squeeze.Whole, _limit), MathF.Min(_squeeze.Sounds, _soundsLimit));
             output[i] = sample * _limit * _makeUp;
+            if (_heard is not null)
+                (_soundsThrough[i], _leadsThrough[i]) = (ease * _soundsLimit * _limit, _soundsLimit * _limit);
             if (musicHeard.Length == output.Length)
                 musicHeard[i] = output[i] - sounds * _limit * _makeUp;
+        }
+
+        foreach (var channel in loudest)
+        {
+            var through = channel.Leads ? _leadsThrough : _soundsThrough;
+            _heard!.Add(
+                new HeardVoice(channel.Voice, channel.GainAtLoudest * through[channel.LoudestSample])
+            );
         }
     }
 
@@ -135,7 +169,12 @@ public sealed class Mixer(float ceiling = -1, float device = 0, float busy = 0, 
 
         public bool IsFinished { get; private set; }
         public bool IsMusic => _voice.Source.IsMusic;
-        public bool Leads => _voice.Clip.Leads;
+        public bool Leads => _voice.Clip is { Leads: true, Recurs: false };
+        public Voice Voice => _voice;
+
+        /// <summary>Where in the last output its loudest sample went, if it did, and at what gain.</summary>
+        public int LoudestSample { get; private set; } = -1;
+        public float GainAtLoudest { get; private set; }
 
         public void Follow(ReadOnlySpan<Voice> voices, bool paused)
         {
@@ -159,9 +198,13 @@ public sealed class Mixer(float ceiling = -1, float device = 0, float busy = 0, 
 
             var (samples, channels) = _voice.Clip.Recording;
             var frames = _voice.Clip.Recording.Frames;
+            var loudestFrame = _voice.IsOneShot ? _voice.Clip.Recording.LoudestFrame : -1;
+            LoudestSample = -1;
             for (var i = 0; i < output.Length && _frame < frames && (_gain > 0 || _wanted > 0); i += 2)
             {
                 _gain += Math.Clamp(_wanted - _gain, -FadePerFrame, FadePerFrame);
+                if (_frame == loudestFrame)
+                    (LoudestSample, GainAtLoudest) = (i, _gain);
                 output[i] += samples[_frame * channels] * _gain / short.MaxValue;
                 output[i + 1] += samples[(_frame + 1) * channels - 1] * _gain / short.MaxValue;
                 _frame = _loops ? (_frame + 1) % frames : _frame + 1;
@@ -170,3 +213,6 @@ public sealed class Mixer(float ceiling = -1, float device = 0, float busy = 0, 
         }
     }
 }
+
+/// <summary>A one-shot, and the gain that it was heard at at its loudest moment, all that the mixer did included.</summary>
+public readonly record struct HeardVoice(Voice Voice, float Gain);

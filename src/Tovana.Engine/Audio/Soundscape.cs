@@ -31,8 +31,9 @@ public sealed class Soundscape
     public const int MaxOneShots = 32;
 
     /// <summary>
-    /// Seconds within which a one-shot of a sound that has just begun joins it. A volley of bullets, pellets or
-    /// parries starts one sound many times at once, and the copies add up to a blast many dB over the one.
+    /// Seconds within which a one-shot of a sound that its source has just begun joins it. A volley of bullets,
+    /// pellets or parries starts one sound many times at once, and the copies add up to a blast many dB over the one.
+    /// Another object's copy is a voice of its own, so that stopping one object's sounds never silences another's.
     /// </summary>
     public const float Together = 0.05f;
 
@@ -42,7 +43,7 @@ public sealed class Soundscape
     /// a boss's aim. Their peaks would stack to one over either; one leads and the others are heard
     /// <see cref="LayerGain"/> under what they would be alone.
     /// </summary>
-    public const float Layering = 0.1f;
+    public const float Layering = 0.15f;
 
     public const float LayerGain = 0.5f;
 
@@ -57,7 +58,7 @@ public sealed class Soundscape
 
     internal void Start(AudioSource source, AudioClip clip, float volume, bool isOneShot)
     {
-        if (isOneShot && Joins(clip.Name, volume))
+        if (isOneShot && Joins(source, clip.Name, volume))
             return;
 
         var oneShots = 0;
@@ -72,8 +73,8 @@ public sealed class Soundscape
         _voices.Add(started);
     }
 
-    // A moment has one lead: a cue that must not be missed, else whichever of its sounds is heard loudest, and the
-    // first to come of two that are even.
+    // A moment has one lead: a cue that must not be missed, else a blow that lands, else whichever of its sounds is
+    // heard loudest, and the first to come of two that are even.
     private void Layer(ref Voice newcomer)
     {
         foreach (ref var voice in CollectionsMarshal.AsSpan(_voices))
@@ -84,8 +85,7 @@ public sealed class Soundscape
                 || MathF.Abs(voice.LoudestIn - newcomer.LoudestIn) >= Layering
             )
                 continue;
-            var outranks =
-                (newcomer.Clip.Leads, newcomer.Heard).CompareTo((voice.Clip.Leads, voice.Heard)) > 0;
+            var outranks = Rank(newcomer).CompareTo(Rank(voice)) > 0;
             ref var under = ref outranks ? ref voice : ref newcomer;
             under.IsLayer = true;
             if (newcomer.IsLayer)
@@ -93,12 +93,20 @@ public sealed class Soundscape
         }
     }
 
+    private static (bool, bool, float) Rank(Voice voice) =>
+        (voice.Clip.Leads, voice.Clip.Strikes, voice.Heard);
+
     // The loudest of a volley is the one heard.
-    private bool Joins(string sound, float volume)
+    private bool Joins(AudioSource source, string sound, float volume)
     {
         foreach (ref var voice in CollectionsMarshal.AsSpan(_voices))
         {
-            if (!voice.IsOneShot || voice.Time >= Together || voice.Clip.Name != sound)
+            if (
+                !voice.IsOneShot
+                || voice.Source != source
+                || voice.Time >= Together
+                || voice.Clip.Name != sound
+            )
                 continue;
             voice = voice with { Volume = MathF.Max(voice.Volume, volume) };
             return true;
@@ -116,9 +124,27 @@ public sealed class Soundscape
 
     internal void Stop(AudioSource source, bool oneShotsToo)
     {
-        for (var i = _voices.Count - 1; i >= 0; i--)
-            if (_voices[i].Source == source && (oneShotsToo || !_voices[i].IsOneShot))
-                _voices.RemoveAt(i);
+        var removed = _voices.RemoveAll(voice => voice.Source == source && (oneShotsToo || !voice.IsOneShot));
+        if (removed > 0 && oneShotsToo)
+            Unlayer();
+    }
+
+    // A sound that was a layer of a moment whose lead was cut off is heard whole again.
+    private void Unlayer()
+    {
+        var voices = CollectionsMarshal.AsSpan(_voices);
+        foreach (ref var layer in voices)
+        {
+            if (!layer.IsLayer)
+                continue;
+            var led = false;
+            foreach (var voice in voices)
+                led |=
+                    voice.IsOneShot
+                    && !voice.IsLayer
+                    && MathF.Abs(voice.LoudestIn - layer.LoudestIn) < Layering;
+            layer.IsLayer = led;
+        }
     }
 
     internal void Advance(Clock clock)

@@ -20,6 +20,12 @@ public sealed record SoundRecipe(string Name, IReadOnlyList<Strike> Strikes)
     /// <summary>Whether it leads the moments that it sounds in, louder or not.</summary>
     public bool Leads { get; init; }
 
+    /// <summary>Whether it comes so often that a thick stretch is eased under it, though it leads.</summary>
+    public bool Recurs { get; init; }
+
+    /// <summary>Whether it leads over the cry that it draws, as a blow that lands.</summary>
+    public bool Lands { get; init; }
+
     public int Variants { get; init; } = 1;
 
     /// <summary>Semitones between the lowest variant and the highest.</summary>
@@ -49,6 +55,8 @@ public sealed record SoundRecipe(string Name, IReadOnlyList<Strike> Strikes)
                 {
                     Level = Level,
                     Leads = Leads,
+                    Strikes = Lands,
+                    Recurs = Recurs,
                 }),
         ];
 

@@ -69,7 +69,9 @@ public sealed class AudioTests : IDisposable
         _source.PlayOneShot(Unheard("Shot"));
         Assert.Equal(["Pellet 1", "Shot 0.5"], Playing());
 
-        _world.Step(Soundscape.Layering);
+        // A frame is never longer than a tenth of a second.
+        _world.Step(Soundscape.Layering / 2 + 0.01f);
+        _world.Step(Soundscape.Layering / 2 + 0.01f);
         _source.PlayOneShot(volley[1], 0.6f);
         Assert.Equal(["Pellet 1", "Shot 0.5", "Pellet 0.6"], Playing());
 
@@ -90,7 +92,8 @@ public sealed class AudioTests : IDisposable
         Assert.Equal(["BlasterBulletImpact 0.5", "HeroPain 1", "Cape 0.45"], Playing());
 
         // Once the moment has passed a sound is heard whole; of two even ones, the first leads.
-        _world.Step(Soundscape.Layering);
+        _world.Step(Soundscape.Layering / 2 + 0.01f);
+        _world.Step(Soundscape.Layering / 2 + 0.01f);
         _source.PlayOneShot(Unheard("Step"));
         _source.PlayOneShot(Unheard("Clank"));
         Assert.Equal(["Step 1", "Clank 0.5"], Playing()[^2..]);
@@ -98,8 +101,8 @@ public sealed class AudioTests : IDisposable
         // A cue that must not be missed leads, though a landing is louder.
         _source.Stop();
         _source.PlayOneShot(Sounds.Named("HeroLanding")[0]);
-        _source.PlayOneShot(Sounds.Named("GrenadeThrow")[0]);
-        Assert.Equal(["HeroLanding 0.5", "GrenadeThrow 1"], Playing());
+        _source.PlayOneShot(Sounds.Named("Click")[0]);
+        Assert.Equal(["HeroLanding 0.5", "Click 1"], Playing());
 
         // What the mixer plays is the layer's share.
         _source.Stop();

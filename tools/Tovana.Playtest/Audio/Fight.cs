@@ -14,10 +14,23 @@ namespace Tovana.Playtest.Audio;
 /// </summary>
 public sealed class Fight : IDisposable
 {
+    /// <summary>
+    /// A player fights a boss for minutes, not the seconds of a practised bot, and is hit: the hero is given this
+    /// share of a player's blade by then, and health enough to outlast the hits.
+    /// </summary>
+    private const float BladeShare = 0.2f;
+
+    private const int Health = 100000;
+
     private readonly Mixer _mixer = Mix.NewMixer();
     private readonly MusicMirror _mirror = new();
+    private double? _levelStarted;
 
-    private Fight(string name) => Name = name;
+    private Fight(string name)
+    {
+        Name = name;
+        _mixer.KeepHeard();
+    }
 
     public string Name { get; }
 
@@ -32,6 +45,15 @@ public sealed class Fight : IDisposable
 
     public int Kills { get; private set; }
 
+    /// <summary>How often the hero was hit.</summary>
+    public int Wounds { get; private set; }
+
+    /// <summary>Seconds from the level's start, a boss's arrival among them, to its end.</summary>
+    public float InLevel { get; private set; }
+
+    /// <summary>Every one-shot heard, at its loudest moment, as the mixer played it: the screens' among them.</summary>
+    public List<HeardVoice> Plays { get; } = [];
+
     /// <summary>The volume that the game gives its music source.</summary>
     public float MusicVolume { get; private set; }
 
@@ -45,13 +67,7 @@ public sealed class Fight : IDisposable
     public static Fight Stages(int first, int last, int seed)
     {
         var fight = new Fight($"stages {first}-{last}");
-        var game = new GameData
-        {
-            StageId = first,
-            MusicEnable = true,
-            ShowMoveTutorial = true,
-            ShowDefectTutorial = true,
-        };
+        var game = new GameData { StageId = first, MusicEnable = true };
         using var driver = fight.Watch(new Driver(seed, Driver.Saved(game)));
         for (var stage = first; stage <= last; stage++)
             if (!Outcome.Play(driver).IsWon)
@@ -59,22 +75,28 @@ public sealed class Fight : IDisposable
         return fight.Ended();
     }
 
-    /// <summary>The bot fights the first boss, on its normal difficulty, with a player's upgrades by then.</summary>
-    public static Fight Arena(int seed)
+    /// <summary>
+    /// The bot fights a boss of the campaign, on its normal difficulty, from the boss fights' screen, as a player
+    /// would who has come so far: it does not see what comes at it, and its blade is a fraction of theirs.
+    /// </summary>
+    /// <param name="boss">0 for the first.</param>
+    public static Fight Arena(int boss, int seed)
     {
         var arena = new BossFightStage(
-            Content.Stages.Campaign.Shipped().BossArenas[0].id,
+            Content.Stages.Campaign.Shipped().BossArenas[boss].id,
             BossFightDifficult.Normal
         );
         var fight = new Fight($"arena {arena.stageId} seed {seed}");
         var (career, stats, _) = Career.At(arena.stageId);
         var game = career ?? new GameData();
         game.MusicEnable = true;
+        stats ??= new StatData();
+        (stats.damage, stats.hp) = ((int)MathF.Max(1, stats.damage * BladeShare), Health);
         using var driver = fight.Watch(
             new Driver(seed, Driver.Saved(game, stats, new BossFightData { UnlockStages = [arena] }))
         );
         new Menus(driver).OpenArena(arena);
-        if (!Outcome.Play(driver).IsWon)
+        if (!Outcome.Play(driver, heeds: false).IsWon)
             throw new PlaytestException($"the bot lost arena {arena.stageId} ({driver.Moment})");
         return fight.Ended();
     }
@@ -84,7 +106,11 @@ public sealed class Fight : IDisposable
     private Driver Watch(Driver driver)
     {
         driver.FrameEnded += () => Hear(driver);
-        driver.World.Scene.Spawn(new SceneObject("Kills").On(Channels.event_EnemyDie, () => Kills++));
+        driver.World.Scene.Spawn(
+            new SceneObject("Kills")
+                .On(Channels.event_EnemyDie, () => Kills++)
+                .On(Channels.event_HeroTakeDamage, _ => Wounds++)
+        );
         return driver;
     }
 
@@ -107,6 +133,11 @@ public sealed class Fight : IDisposable
         // Only a level counts: between levels, a purchase may pile up its sounds.
         var inPlay = Vars.var_StartLevel.Value && !Vars.var_FinishLevel.Value;
         Squeezes.Note(inPlay ? sounds : 1, () => Sounding(world), Hearing.Seconds);
+        Plays.AddRange(_mixer.TakeHeard());
+        if (!inPlay)
+            return;
+        _levelStarted ??= world.Clock.RealTime;
+        InLevel = (float)(world.Clock.RealTime - _levelStarted.Value);
     }
 
     // Every frame, as a voice may be turned up after it began: a volley of one sound is heard at its loudest.

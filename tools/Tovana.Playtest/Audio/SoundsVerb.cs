@@ -6,8 +6,9 @@ namespace Tovana.Playtest.Audio;
 
 /// <summary>
 /// Measures the game's sound as a player hears it: every recipe at the volume that the game plays it, the music on
-/// its own bus, the mixer on signals of its own, and two fights played by the bot, a few stages and a boss, each
-/// through the game's mixer and the device's gain. Checks them against <see cref="Targets"/>.
+/// its own bus, the mixer on signals of its own, and fights played by the bot, the first stages and every boss, each
+/// in a world of its own and heard through the game's mixer and the device's gain, every play of every take as the
+/// mixer played it. Checks them against <see cref="Targets"/>.
 /// </summary>
 public static class SoundsVerb
 {
@@ -19,14 +20,11 @@ public static class SoundsVerb
     /// <summary>The music, and the fights, are stereo mixes: the whole may lean this far to one side, in LU.</summary>
     private const float FightBalance = 1;
 
-    /// <summary>
-    /// A boss fight reaches the sounds' limiter no more often a minute than stages do. A 45 s arena counts a dozen
-    /// or so, and one seed's count strays from another's by 3 to 7 a minute: so the arena is played on this many
-    /// seeds at once and pooled, and may stand over the stages by <see cref="ArenaCrowding"/> a minute, that noise.
-    /// </summary>
-    private const int ArenaSeeds = 3;
+    /// <summary>The hero's own sounds, which a boss fight must leave as loud as a stage does.</summary>
+    private static readonly string[] Hero = ["HeroLanding", "Cape", "PlasmirSwipe", "SlowDown"];
 
-    private const float ArenaCrowding = 3;
+    /// <summary>The blade's hit, which must be heard on a boss.</summary>
+    private const string Hit = "PlasmirHit";
 
     /// <summary>
     /// Heard again and again in play, so each must come through small speakers: the hero's own sounds, the cries of
@@ -83,16 +81,17 @@ public static class SoundsVerb
 
     public static bool Run(Arguments arguments)
     {
-        var (first, last) = arguments.Range("stages", "2-4");
+        var (first, last) = arguments.Range("stages", "1-4");
         var folder = arguments.Text("wav");
         if (folder is not null)
             Directory.CreateDirectory(folder);
 
         var failures = Targets.Disagreements().ToList();
         Parallel.ForEach(Sounds.Effects.Append(Sounds.Music), clip => _ = clip.Recording);
+        // Each fight is a world of its own, and they run side by side.
         var playing = Enumerable
-            .Range(arguments.Seed, ArenaSeeds)
-            .Select(seed => Task.Run(() => Fight.Arena(seed)))
+            .Range(0, Content.Stages.Campaign.Shipped().BossArenas.Count)
+            .Select(boss => Task.Run(() => Fight.Arena(boss, arguments.Seed)))
             .Prepend(Task.Run(() => Fight.Stages(first, last, arguments.Seed)))
             .ToArray();
         var trials = Task.Run(MixerTrials.Run);
@@ -120,8 +119,9 @@ public static class SoundsVerb
             Console.WriteLine($"{string.Join(" + ", moment), -60} {Together(moment), 6:0.0} dB at most");
 
         failures.AddRange(Music(fights[0].MusicVolume, folder, out var music));
-        failures.AddRange(Crowding(fights[0], fights[1..]));
+        failures.AddRange(Crowding(fights));
         failures.AddRange(Evenness(sounds, music));
+        failures.AddRange(AsPlayed(fights[0], fights[1..]));
         foreach (var fight in fights)
         {
             failures.AddRange(Fighting(fight, folder));
@@ -173,10 +173,47 @@ public static class SoundsVerb
             misses.Add($"the music's left is {balance:+0.0;-0.0} LU over its right");
         if (seam > 0)
             misses.Add($"the music's loop steps at its seam, {seam:0} dB over its own steps");
+        misses.AddRange(Stretches(left, right));
 
         if (folder is not null)
             music.Save(Path.Combine(folder, "music.wav"));
         return misses;
+    }
+
+    /// <summary>
+    /// Each stretch of the loop, as a player hears it from wherever a stage begins: a laptop plays no bass, so none
+    /// may lean on it, and each keeps some presence.
+    /// </summary>
+    private static IEnumerable<string> Stretches(float[] left, float[] right)
+    {
+        var frames = (int)(Targets.MusicStretch * Recording.SampleRate);
+        var loop = Math.Min(left.Length, Sounds.Music.Recording.Frames);
+        var (darkest, boomiest) = ((Share: 1f, At: 0f), (Share: 0f, At: 0f));
+        for (var first = 0; first + frames <= loop; first += frames)
+        {
+            var spectrum = new Spectrum();
+            spectrum.Add(left[first..(first + frames)]);
+            spectrum.Add(right[first..(first + frames)]);
+            var (at, presence, bass) = (
+                (float)first / Recording.SampleRate,
+                spectrum.Between(2000, 8000),
+                spectrum.Shares[0]
+            );
+            if (presence < darkest.Share)
+                darkest = (presence, at);
+            if (bass > boomiest.Share)
+                boomiest = (bass, at);
+            if (presence < Targets.StretchPresence)
+                yield return $"the music's {Targets.MusicStretch:0} s from {at:0} s hold {presence:0.0%} of their power in 2 to 8 kHz, less than {Targets.StretchPresence:0%}";
+            if (bass > Targets.StretchBass)
+                yield return $"the music's {Targets.MusicStretch:0} s from {at:0} s hold {bass:0%} of their power below {Targets.Bass} Hz, more than {Targets.StretchBass:0%}";
+        }
+        Console.WriteLine(
+            string.Create(
+                CultureInfo.InvariantCulture,
+                $"music, each {Targets.MusicStretch:0} s: 2 to 8 kHz {darkest.Share:0.0%} at the least (from {darkest.At:0} s), below {Targets.Bass} Hz {boomiest.Share:0%} at the most (from {boomiest.At:0} s)"
+            )
+        );
     }
 
     /// <summary>
@@ -239,7 +276,7 @@ public static class SoundsVerb
                 $"\n{fight.Name} ({fight.Hearing.Seconds:0} s, {fight.Kills} kills): {Loudness.Integrated(left, right):0.0} LUFS integrated, peak {peak:0.0} dB, {truePeak:0.0} dB true, left {balance:+0.0;-0.0} LU over right\n  the music on its bus: {music:0.0} LUFS integrated, at most {dip:0.0} dB from the music alone (at {at:0.0} s)\n  the sounds made room for the music {fight.Squeezes.ToString(minutes)}"
             )
         );
-        foreach (var squeeze in fight.Squeezes.All.OrderByDescending(dip => dip.Decibels).Take(3))
+        foreach (var squeeze in fight.Squeezes.All.OrderByDescending(dip => dip.Decibels).Take(8))
             Console.WriteLine(
                 $"  {squeeze.Decibels, 4:0.0} dB at {squeeze.Seconds, 5:0.0} s, under {squeeze.Sounding}"
             );
@@ -261,20 +298,136 @@ public static class SoundsVerb
             fight.Hearing.Save(Path.Combine(folder, $"{fight.Name.Replace(' ', '-')}.wav"));
     }
 
-    /// <summary>How often a minute the boss arenas, pooled, reach the sounds' limiter against the stages.</summary>
-    private static IEnumerable<string> Crowding(Fight stages, Fight[] arenas)
+    /// <summary>
+    /// How often a minute each fight reaches the sounds' limiter, and whether the arenas were fought as a player
+    /// fights them: for minutes, and hit.
+    /// </summary>
+    private static IEnumerable<string> Crowding(Fight[] fights)
     {
-        var stagesRate = stages.Squeezes.All.Count / (stages.Hearing.Seconds / 60);
-        var arenaRate =
-            arenas.Sum(arena => arena.Squeezes.All.Count) / (arenas.Sum(arena => arena.Hearing.Seconds) / 60);
-        Console.WriteLine(
-            string.Create(
-                CultureInfo.InvariantCulture,
-                $"\nthe sounds' limiter: {arenaRate:0.0} a minute in the arena over {arenas.Length} seeds, {stagesRate:0.0} in {stages.Name}"
-            )
+        Console.WriteLine();
+        foreach (var fight in fights)
+        {
+            var rate = fight.Squeezes.All.Count / (fight.Hearing.Seconds / 60);
+            Console.WriteLine(
+                string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"the sounds' limiter: {rate, 4:0.0} a minute in {fight.Name, -20} ({fight.InLevel, 4:0} s in the level, hit {fight.Wounds} times)"
+                )
+            );
+            if (rate > Targets.MostSqueezes)
+                yield return $"{fight.Name} reaches the sounds' limiter {rate:0.0} times a minute, more than {Targets.MostSqueezes}";
+            if (fight == fights[0])
+                continue;
+            if (fight.InLevel < Targets.LongestFight)
+                yield return $"{fight.Name} was over in {fight.InLevel:0} s, sooner than a player's {Targets.LongestFight} s";
+            if (fight.Wounds < Targets.LeastWounds)
+                yield return $"the hero was hit {fight.Wounds} times in {fight.Name}, fewer than a player's {Targets.LeastWounds}";
+        }
+    }
+
+    /// <summary>
+    /// Each play of a sound as the fights played it, at its loudest moment, after its layer, the ease and the
+    /// limiters: every take of a must-hear cue over the music, a hit on an enemy or a boss heard, and the hero's own
+    /// sounds as loud in a boss fight as in the stages.
+    /// </summary>
+    private static IEnumerable<string> AsPlayed(Fight stages, Fight[] arenas)
+    {
+        var alone = new Dictionary<AudioClip, float>();
+        float Alone(AudioClip clip)
+        {
+            if (!alone.TryGetValue(clip, out var loudest))
+            {
+                var heard = Hearing.Of(clip, loops: false);
+                alone[clip] = loudest = Loudness.Momentary(heard.Left, heard.Right);
+            }
+            return loudest;
+        }
+        Fight[] fights = [stages, .. arenas];
+        var music = fights.ToDictionary(
+            fight => fight,
+            fight => Loudness.Integrated(fight.Music.Left, fight.Music.Right)
         );
-        if (arenaRate > stagesRate + ArenaCrowding)
-            yield return $"the arena reaches the sounds' limiter {arenaRate:0.0} times a minute over {arenas.Length} seeds, more than {stagesRate:0.0} in {stages.Name} and {ArenaCrowding} of noise";
+        float Over(Fight fight, HeardVoice play) =>
+            Alone(play.Voice.Clip) + Loudness.Decibels(play.Gain) - music[fight];
+
+        Console.WriteLine();
+        foreach (var name in MustHear)
+        {
+            var takes = Sounds.All[name];
+            var plays = fights
+                .SelectMany(fight =>
+                    fight
+                        .Plays.Where(play => play.Voice.Clip.Name == name)
+                        .Select(play => (play.Voice.Clip, Over: Over(fight, play)))
+                )
+                .ToList();
+            if (plays.Count == 0)
+            {
+                Console.WriteLine($"must hear {name, -14} not played in the fights");
+                continue;
+            }
+
+            // A take that no fight happened to pick is heard where the cue was heard at its quietest: the takes
+            // differ by what they are alone, and the game picks one at random.
+            var quietest = plays.MinBy(play => play.Over - Alone(play.Clip));
+            for (var take = 0; take < takes.Length; take++)
+            {
+                var over = plays.Where(play => play.Clip == takes[take]).Select(play => play.Over).ToList();
+                var least =
+                    over.Count > 0 ? over.Min() : quietest.Over - Alone(quietest.Clip) + Alone(takes[take]);
+                Console.WriteLine(
+                    string.Create(
+                        CultureInfo.InvariantCulture,
+                        $"must hear {name, -14} take {take + 1}: {least, 5:+0.0;-0.0} LU over the music at the least, {(over.Count > 0 ? $"in {over.Count} plays" : "not played: at the cue's quietest play")}"
+                    )
+                );
+                if (least < Targets.OverMusic)
+                    yield return $"{name} (take {take + 1}) is heard in play {least:+0.0;-0.0} LU over the music at the least, less than {Targets.OverMusic}";
+            }
+        }
+
+        // An enemy's death cry and a boss's pain come with the blow, and would bury it.
+        foreach (var arena in fights)
+        {
+            var hits = arena.Plays.Where(play => play.Voice.Clip.Name == Hit).ToList();
+            var led = hits.Count(play => !play.Voice.IsLayer) / (float)Math.Max(1, hits.Count);
+            var over = hits.Select(play => Over(arena, play)).Order().ToList();
+            var median = Median(over);
+            Console.WriteLine(
+                string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"{Hit} in {arena.Name, -20}: {hits.Count, 3} plays, {led, 4:0%} lead their moment, {median, 5:+0.0;-0.0} LU over the music at the median"
+                )
+            );
+            if (hits.Count == 0)
+                yield return $"the blade never hit in {arena.Name}";
+            else if (led < Targets.HitsLed || median < -Targets.HitUnderMusic)
+                yield return $"in {arena.Name}, {led:0%} of the blade's hits lead their moment, heard {median:+0.0;-0.0} LU over the music at the median: not heard (at least {Targets.HitsLed:0%}, and {-Targets.HitUnderMusic})";
+        }
+
+        foreach (var name in Hero)
+        {
+            float Level(Fight fight) =>
+                Median([
+                    .. fight
+                        .Plays.Where(play => play.Voice.Clip.Name == name && !play.Voice.IsLayer)
+                        .Select(play => Over(fight, play) + music[fight])
+                        .Order(),
+                ]);
+            var inStages = Level(stages);
+            foreach (var arena in arenas)
+            {
+                var away = Level(arena) - inStages;
+                Console.WriteLine(
+                    string.Create(
+                        CultureInfo.InvariantCulture,
+                        $"{name, -14} in {arena.Name, -20}: {away, 5:+0.0;-0.0} LU from the stages at the median"
+                    )
+                );
+                if (Math.Abs(away) > Targets.HeroSpread)
+                    yield return $"{name} is heard {away:+0.0;-0.0} LU from its level in the stages in {arena.Name}, more than {Targets.HeroSpread}";
+            }
+        }
     }
 
     /// <summary>The furthest that the music in a fight strays from the music alone, in dB, and when.</summary>
@@ -345,8 +498,10 @@ public static class SoundsVerb
         {
             var heard = Hearing.Of(variant, loops);
             var (left, right) = (heard.Left, heard.Right);
-            if (folder is not null && variant == variants[0])
-                heard.Save(Path.Combine(folder, name + ".wav"));
+            // Every take, for a matched filter to find in a recording of the real program.
+            var take = Array.IndexOf(variants, variant);
+            if (folder is not null)
+                heard.Save(Path.Combine(folder, take == 0 ? $"{name}.wav" : $"{name} {take + 1}.wav"));
             spectrum.Add(left);
             peak = MathF.Max(peak, Loudness.Decibels(MathF.Max(left.Max(MathF.Abs), right.Max(MathF.Abs))));
             truePeak = MathF.Max(truePeak, Loudness.TruePeak(left, right));

@@ -37,6 +37,14 @@ public static class Targets
     public const float MostBass = 0.5f;
     public const float Bass = 150;
 
+    /// <summary>
+    /// Every <see cref="MusicStretch"/> seconds of the music hold at least this share of their power in 2 to 8 kHz,
+    /// and at most <see cref="StretchBass"/> below <see cref="Bass"/> Hz.
+    /// </summary>
+    public const float StretchPresence = 0.06f;
+    public const float StretchBass = 0.4f;
+    public const float MusicStretch = 10;
+
     /// <summary>A frequent cue has at least this share of its power above <see cref="Presence"/> Hz.</summary>
     public const float LeastPresence = 0.5f;
     public const float Presence = 300;
@@ -54,7 +62,24 @@ public static class Targets
     public const float MusicDip = 0.5f;
 
     /// <summary>The deepest that the sounds may be turned down to make room for the music, in dB.</summary>
-    public const float DeepestSqueeze = 6;
+    public const float DeepestSqueeze = 3;
+
+    /// <summary>How often a minute a fight, a stage's or a boss's, may reach the sounds' limiter.</summary>
+    public const float MostSqueezes = 1.5f;
+
+    /// <summary>A player fights a boss for this many seconds at the least, and is hit this often.</summary>
+    public const float LongestFight = 120;
+    public const int LeastWounds = 3;
+
+    /// <summary>
+    /// A hit on an enemy or a boss is heard: at least this share of the blade's hits lead their moment, and at the
+    /// median they stand no more than <see cref="HitUnderMusic"/> LU under the music, as a short blow may.
+    /// </summary>
+    public const float HitsLed = 0.9f;
+    public const float HitUnderMusic = 3;
+
+    /// <summary>The hero's own sounds in a boss fight, in LU from where they stand in the stages.</summary>
+    public const float HeroSpread = 1;
 
     /// <summary>A limiter lets go of a cut of <see cref="TrialCut"/> dB to within 1 dB this soon, and no sooner.</summary>
     public const float QuickestRelease = 0.1f;

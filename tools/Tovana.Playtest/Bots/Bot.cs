@@ -30,6 +30,12 @@ public sealed class Bot
     private readonly Dangers _dangers;
     private readonly Tactics _tactics;
 
+    /// <summary>
+    /// Whether it sees what comes at it. One that does not is hit as often as a new player, and takes as long over a
+    /// boss.
+    /// </summary>
+    public bool Heeds { get; init; } = true;
+
     public Bot(Driver driver)
     {
         // Dice of its own, so that the game rolls the same whatever the bot thinks about.
@@ -59,7 +65,8 @@ public sealed class Bot
     public void Play(float seconds)
     {
         var end = _driver.World.Clock.RealTime + seconds;
-        _driver.FrameEnded += _dangers.Watch;
+        if (Heeds)
+            _driver.FrameEnded += _dangers.Watch;
         while (_driver.World.Clock.RealTime < end && AwaitAim())
             TakeTurn(end);
         _driver.FrameEnded -= _dangers.Watch;

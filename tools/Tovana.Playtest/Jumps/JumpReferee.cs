@@ -30,9 +30,15 @@ public sealed class JumpReferee
     private Vector3 _position;
     private Vector3 _velocity;
     private float _launchSpeed;
+
+    /// <summary>The speed of a hop moved along a line, which keeps one pace from its start to its spot.</summary>
+    private float _lineSpeed;
     private bool _isJudged = true;
     private bool _wasReleased;
     private bool _wasCuttingCorner;
+
+    /// <summary>The furthest that the hero could have come in the last frame.</summary>
+    private float _frameReach;
     private Vector3? _predictedRest;
     private Vector3? _aimMeetsFloor;
     private Vector2 _aim;
@@ -132,7 +138,13 @@ public sealed class JumpReferee
         );
         _move = $"{variant.Name} from {_hero.transform.Position.XY} to {flight.predictedFuturePosition.XY}";
         _predictedRest = flight.predictedFuturePosition;
-        _launchSpeed = MathF.Max(_launchSpeed, flight.initialVelocity.Length());
+
+        // A hop too short for a parabola covers its line at the flight's mean speed, faster than the launch's.
+        _lineSpeed =
+            variant.Orbit == Orbit.Straight && flight.contactTime > 0
+                ? _hero.transform.Position.DistanceTo(flight.predictedFuturePosition) / flight.contactTime
+                : 0;
+        _launchSpeed = MathF.Max(_launchSpeed, MathF.Max(flight.initialVelocity.Length(), _lineSpeed));
         _tally.Reach(variant.Name);
 
         if (Assets.playerStatus.isTeleporting)
@@ -206,12 +218,14 @@ public sealed class JumpReferee
             MathF.Max(_velocity.Length(), _launchSpeed) + world.Physics.Gravity.Length() * world.Clock.Delta;
         var isAtRest = HasLanded && _isJudged && _hero.rigid.Velocity.IsTiny;
         var step = position.DistanceTo(_position);
-        var leeway = _wasCuttingCorner ? _hero.width : Tolerance + Graze;
-        if (step > (isAtRest ? Graze : speed * world.Clock.Delta + leeway))
+        // A new jump steps the hero out of a corner it brushed, by no more than its height.
+        var leeway = _wasCuttingCorner ? _hero.height : Tolerance + Graze;
+        _frameReach = speed * world.Clock.Delta;
+        if (step > (isAtRest ? Graze : _frameReach + leeway))
             throw Foul($"the hero was moved {step:0.00} units in one frame");
         (_position, _velocity) = (position, _hero.rigid.Velocity);
         _wasCuttingCorner = isCuttingCorner;
-        _launchSpeed = Flight?.initialVelocity.Length() ?? 0;
+        _launchSpeed = Flight is null ? 0 : MathF.Max(Flight.initialVelocity.Length(), _lineSpeed);
 
         if (!_isJudged)
             JudgeLanding(body);
@@ -287,6 +301,11 @@ public sealed class JumpReferee
         return low <= high && low > 0 ? low : float.PositiveInfinity;
     }
 
+    private bool IsCaughtEarly() =>
+        _predictedRest is { } rest
+        && _hero.transform.Position.Y > rest.Y
+        && _hero.transform.Position.DistanceTo(rest) <= _frameReach + Tolerance;
+
     private void JudgeLanding(Bounds body)
     {
         _isJudged = true;
@@ -304,6 +323,12 @@ public sealed class JumpReferee
         {
             // A wall caught on the way down holds the hero above where the flight was going.
             _tally.Cover("walls caught on the way down");
+            (_predictedRest, _aimMeetsFloor) = (null, null);
+        }
+        else if (Place == PlaceType.Wall && surface == _target && IsCaughtEarly())
+        {
+            // A dive along a wall that it touches before its contact takes hold in that frame, short of its spot.
+            _tally.Cover("walls caught a frame early");
             (_predictedRest, _aimMeetsFloor) = (null, null);
         }
         else if (

@@ -22,9 +22,15 @@ public sealed class JumpSession
     private readonly JumpTally _tally;
     private readonly JumpReferee _referee;
 
-    private JumpSession(Driver driver, JumpTally tally)
+    private readonly float _takeOffLimit;
+
+    private JumpSession(Driver driver, JumpTally tally, FramePace pace)
     {
         (_driver, _tally, _dice) = (driver, tally, new Dice(driver.Seed).Fork());
+
+        // A wind-up ends a frame early, by the length of the frame before: a frame that then comes longer adds its
+        // difference.
+        _takeOffLimit = TakeOffLimit + pace.Spread;
         _referee = new JumpReferee(driver, _tally);
     }
 
@@ -44,7 +50,7 @@ public sealed class JumpSession
             if (setup.IsFastest)
                 MaxOutSpeed();
 
-            var session = new JumpSession(driver, tally);
+            var session = new JumpSession(driver, tally, setup.Pace);
             while (tally.Jumps < setup.Jumps)
                 session.JumpOnce(isLast: tally.Jumps == setup.Jumps - 1);
             tally.Rooms.Add(setup.StageId);
@@ -122,7 +128,7 @@ public sealed class JumpSession
         _driver.RunUntil(() => _referee.HasLanded || _driver.Hero.transform.Position != spot, LandingLimit);
         var delay = (float)(_driver.World.Clock.Time - start);
         _tally.TakeOff = MathF.Max(_tally.TakeOff, delay);
-        if (delay > TakeOffLimit && _referee.LastThrow < start)
+        if (delay > _takeOffLimit && _referee.LastThrow < start)
             throw _referee.Foul($"the take-off took {delay:0.000} s");
     }
 

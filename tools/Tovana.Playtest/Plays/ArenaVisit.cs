@@ -15,6 +15,7 @@ internal sealed class ArenaVisit(BossFightStage arena, int seed, FramePace pace)
 
     public string Boss { get; private set; } = $"arena {arena.stageId}";
     public BossFightDifficult Level => arena.difficult;
+    public int Arena => arena.stageId;
     public string? Failure { get; private set; }
     public int Stuns { get; private set; }
 

@@ -13,6 +13,9 @@ public static class ArenasVerb
         BossFightDifficult.Hard,
     ];
 
+    /// <summary>How many more fights a boss gets to show what it did not show in its first two.</summary>
+    private const int MoreFights = 4;
+
     /// <summary>A boss's stride ends on its mark, inside its box: past it, every later stride would end at once.</summary>
     private const float Straying = 0.01f;
 
@@ -33,7 +36,9 @@ public static class ArenasVerb
         visits.ForEach(Console.WriteLine);
 
         var failures = visits.Select(visit => visit.Failure).OfType<string>().ToList();
-        failures.AddRange(visits.GroupBy(visit => visit.Boss).SelectMany(Omissions));
+        failures.AddRange(
+            visits.GroupBy(visit => visit.Boss).SelectMany(fights => Omissions(fights, arguments.Seed, pace))
+        );
         failures.AddRange(
             visits
                 .Where(visit => visit.Straying > Straying)
@@ -49,19 +54,45 @@ public static class ArenasVerb
         return failures.Count == 0;
     }
 
-    /// <summary>What a boss should have shown in its two fights, and did not: the hero's side as well as its own.</summary>
-    private static IEnumerable<string> Omissions(IGrouping<string, ArenaVisit> fights)
+    /// <summary>
+    /// What a boss should have shown in its two fights, and did not: the hero's side as well as its own. A bot that
+    /// dodges well may come through both unhurt, so a boss that showed too little is fought again at Hard, and only
+    /// what it shows in none of these fights counts.
+    /// </summary>
+    private static List<string> Omissions(IGrouping<string, ArenaVisit> fights, int seed, FramePace pace)
     {
+        var omissions = Omissions(fights.Key, [.. fights]);
+        if (omissions.Count == 0)
+            return omissions;
+
+        var dice = new Dice(seed);
+        var more = Enumerable
+            .Range(0, MoreFights)
+            .Select(_ => new ArenaVisit(
+                new(fights.First().Arena, BossFightDifficult.Hard),
+                dice.Integer(0, int.MaxValue),
+                pace
+            ))
+            .ToList();
+        Parallel.ForEach(more, visit => visit.Play());
+        more.ForEach(visit => Console.WriteLine($"{visit}  (fought again: {string.Join("; ", omissions)})"));
+        return Omissions(fights.Key, [.. fights, .. more]);
+    }
+
+    private static List<string> Omissions(string boss, List<ArenaVisit> fights)
+    {
+        List<string> omissions = [];
         if (fights.All(fight => fight.Stuns == 0))
-            yield return $"{fights.Key} never had its posture broken";
+            omissions.Add($"{boss} never had its posture broken in {fights.Count} fights");
         if (fights.All(fight => fight.HealthLost == 0))
-            yield return $"{fights.Key} never hurt the hero";
+            omissions.Add($"{boss} never hurt the hero in {fights.Count} fights");
         foreach (
             var uses in fights
                 .SelectMany(fight => fight.Attacks)
                 .GroupBy(attack => attack.Key, attack => attack.Value)
         )
             if (uses.Sum() == 0)
-                yield return $"{fights.Key} never used {uses.Key}";
+                omissions.Add($"{boss} never used {uses.Key} in {fights.Count} fights");
+        return omissions;
     }
 }

@@ -39,7 +39,8 @@ public sealed class Outcome
     public int HealthLost => Wounds.Values.Sum();
 
     /// <summary>Plays the level that the screens lead to until it is won or the tries are used up.</summary>
-    public static Outcome Play(Driver driver)
+    /// <param name="heeds">Whether the bot sees what comes at it: see <see cref="Bot.Heeds"/>.</param>
+    public static Outcome Play(Driver driver, bool heeds = true)
     {
         var outcome = new Outcome();
         var ear = driver.World.Scene.Spawn(
@@ -48,7 +49,7 @@ public sealed class Outcome
                 .On(Channels.event_FinishLevel, outcome.Finish)
         );
         while (outcome is { IsWon: false, Tries: < MaxTries })
-            outcome.Try(driver);
+            outcome.Try(driver, heeds);
         ear.Destroy();
 
         if (driver.World.Journal.Errors is [var error, ..])
@@ -67,12 +68,12 @@ public sealed class Outcome
     public override string ToString() =>
         $"{Tries, 5} {Seconds, 5:0} s {HealthLost, 5} {HealthLeft, 5}/{FullHealth, -4}{(IsWon ? "" : " LOST")}";
 
-    private void Try(Driver driver)
+    private void Try(Driver driver, bool heeds)
     {
         new Menus(driver).StartLevel();
         var start = driver.World.Clock.RealTime;
         (Stage, Foes) = (Vars.game_CurrentStageId.Value, Goals.Foes().Count());
-        IsWon = new Bot(driver).Fight();
+        IsWon = new Bot(driver) { Heeds = heeds }.Fight();
 
         var health = driver.Hero.Node.GetInChildren<HeroHeath>(includeInactive: true);
         Tries++;

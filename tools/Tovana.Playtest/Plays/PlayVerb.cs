@@ -63,12 +63,14 @@ public static class PlayVerb
             );
     }
 
-    /// <summary>The mean share of full health that a stage of each group cost, by the group's first stage.</summary>
-    private static SortedDictionary<int, float> PrintGroups(List<Playthrough> runs)
+    /// <summary>What a stage of each group cost, by the group's first stage.</summary>
+    private static SortedDictionary<int, Cost> PrintGroups(List<Playthrough> runs)
     {
         var authored = Campaign.Shipped().Stages.Count;
-        var groups = runs.SelectMany(run => run.Outcomes)
-            .GroupBy(row => StageGroup.GetMinMaxStagesInGroup(row.Key), row => row.Value)
+        var groups = runs.SelectMany(run =>
+                run.Outcomes.Select(row => (Run: run, Stage: row.Key, Outcome: row.Value))
+            )
+            .GroupBy(row => StageGroup.GetMinMaxStagesInGroup(row.Stage))
             .OrderBy(group => group.Key.Item1)
             .ToList();
 
@@ -76,33 +78,44 @@ public static class PlayVerb
             $"\ngroup    tries    time  lost  of full health (means per stage, over {runs.Count} runs)"
         );
         foreach (var group in groups)
+        {
+            var outcomes = group.Select(row => row.Outcome).ToList();
             Console.WriteLine(
-                $"{group.Key.Item1, 2}-{group.Key.Item2, -5} {group.Average(each => each.Tries), 5:0.0} {group.Average(each => each.Seconds), 5:0} s "
-                    + $"{group.Average(each => each.HealthLost), 5:0} {group.Average(each => (float)each.HealthLost / each.FullHealth), 5:0%}"
+                $"{group.Key.Item1, 2}-{group.Key.Item2, -5} {outcomes.Average(each => each.Tries), 5:0.0} {outcomes.Average(each => each.Seconds), 5:0} s "
+                    + $"{outcomes.Average(each => each.HealthLost), 5:0} {outcomes.Average(Share), 5:0%}"
                     + (group.Key.Item1 > authored ? "  drawn at random from the earlier stages" : "")
             );
+        }
         return new(
             groups
                 .Where(group => group.Key.Item1 <= authored)
                 .ToDictionary(
                     group => group.Key.Item1,
-                    group => group.Average(each => (float)each.HealthLost / each.FullHealth)
+                    group =>
+                        Cost.Of([
+                            .. group
+                                .GroupBy(row => row.Run, row => Share(row.Outcome))
+                                .Select(run => run.Average()),
+                        ])
                 )
         );
     }
 
+    private static float Share(Outcome outcome) => (float)outcome.HealthLost / outcome.FullHealth;
+
     /// <summary>
-    /// The campaign is meant to grow harder: every group that was played whole must cost health, and more
-    /// than the group before it.
+    /// The campaign is meant to grow harder: every group that was played whole must cost health, and none may
+    /// cost clearly less than the group before it. Neighbouring groups can cost much the same, and a dozen runs
+    /// then rank them by luck: a fall within twice its standard error is no fall.
     /// </summary>
     private static IEnumerable<string> CostFaults(
-        SortedDictionary<int, float> groups,
+        SortedDictionary<int, Cost> groups,
         int first,
         int last,
         int runs
     )
     {
-        float? before = null;
+        Cost? before = null;
         foreach (var (start, cost) in groups)
         {
             var end = start + Constants.GroupStagesCount - 1;
@@ -111,11 +124,29 @@ public static class PlayVerb
                 before = null;
                 continue;
             }
-            if (cost == 0)
+            if (cost.Mean == 0)
                 yield return $"stages {start}-{end} cost no health in {runs} runs";
-            else if (cost <= before)
-                yield return $"stages {start}-{end} cost {cost:0%} of full health a stage, no more than the {before:0%} of the group before";
+            else if (before is { } earlier && cost.Mean < earlier.Mean - 2 * cost.ErrorBeside(earlier))
+                yield return $"stages {start}-{end} cost {cost.Mean:0%} of full health a stage, clearly less than the {earlier.Mean:0%} of the group before";
             before = cost;
         }
+    }
+
+    /// <summary>The mean share of full health that a stage of a group cost, and the standard error of that mean.</summary>
+    private readonly record struct Cost(float Mean, float Error)
+    {
+        /// <param name="runs">A run's mean share over the group's stages, one for each run.</param>
+        public static Cost Of(float[] runs)
+        {
+            var mean = runs.Average();
+            var spread =
+                runs.Length < 2
+                    ? 0
+                    : MathF.Sqrt(runs.Sum(run => (run - mean) * (run - mean)) / (runs.Length - 1));
+            return new(mean, spread / MathF.Sqrt(runs.Length));
+        }
+
+        /// <summary>The standard error of the difference between this mean and another.</summary>
+        public float ErrorBeside(Cost other) => MathF.Sqrt(Error * Error + other.Error * other.Error);
     }
 }

@@ -48,7 +48,7 @@ public sealed class BossRangerTarget : TovanaBehavior
 
         var behind =
             _currentDirection.AngleTo(toHero) * MathF.Sign(Vector3.Cross(_currentDirection, toHero).Z);
-        _currentDirection = _currentDirection.Rotated(behind * MathF.Min(1, Clock.Delta * _lerpSpeed));
+        _currentDirection = _currentDirection.Rotated(behind * Chase.Share(_lerpSpeed, Clock.Delta));
         transform.Position = (_start.Position + _currentDirection * _maxDistance) with
         {
             Z = _maxDistance / distance * targetZScale * (distance - _maxDistance),

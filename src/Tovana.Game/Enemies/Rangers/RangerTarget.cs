@@ -68,7 +68,7 @@ public sealed class RangerTarget : AimPoint
             transform.Position = Vector3.Lerp(
                 transform.Position,
                 _target.Position,
-                MathF.Min(1, Clock.Delta * lerpSpeed)
+                Chase.Share(lerpSpeed, Clock.Delta)
             );
     }
 }

@@ -93,7 +93,7 @@ public sealed class GrapplingHook : TovanaBehavior, IPooling
         _currentGrapplePosition = Vector3.Lerp(
             _currentGrapplePosition,
             goal,
-            Math.Min(Clock.Delta * speed, 1)
+            Chase.Share(speed, Clock.Delta)
         );
         Draw(hand, (end - hand).Normalized());
 

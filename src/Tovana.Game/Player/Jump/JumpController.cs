@@ -151,9 +151,7 @@ public sealed class JumpController : TovanaBehavior, IController
         _pilot.Abandon();
         if (HasPrepareJump(flight))
             await _pilot.PrepareJumpAnimation(variant, JumpVelocity);
-        // A ceiling's own wind-ups aim the hook even when they do not play. Straight up, a ceiling borrows the
-        // air's wind-up, which aims it only as it plays.
-        else if (source == PlaceType.Ceil && JumpSectors.Of(_jumpDir) != JumpType.A)
+        else if (AimsHookWithoutWindUp(variant, source))
             _pilot.AimHook(variant, JumpVelocity);
         if (_jumpSourceType == JumpSourceType.JumpPad)
             jumpPadBuffFx.Play();
@@ -183,6 +181,19 @@ public sealed class JumpController : TovanaBehavior, IController
 
     private bool HasPrepareJump(PhysicSimulatorCollision flight) =>
         _hasPrepareJump && flight.predictedFlyTime >= NearFlyTime;
+
+    /// <summary>
+    /// A ceiling's own wind-ups aim the hook even when they do not play, and so does the hop straight down that a
+    /// wind-up was asked for, however short. Straight up, a ceiling borrows the air's wind-up, which aims it only as
+    /// it plays.
+    /// </summary>
+    private bool AimsHookWithoutWindUp(JumpVariant variant, PlaceType source) =>
+        JumpSectors.Of(_jumpDir) switch
+        {
+            JumpType.A => false,
+            JumpType.E when variant.Orbit == Orbit.Straight => _hasPrepareJump,
+            _ => source == PlaceType.Ceil,
+        };
 
     /// <summary>With no flight to fly, the hero takes a fresh hold of its surface, or drops if it has none.</summary>
     private Routine StayOrFall()

@@ -12,6 +12,7 @@ public sealed class Combo : Component
     private const float AnnounceDelay = 0.1f;
     private const float FadeTime = 0.25f;
     private const float HoldTime = 1;
+    private const float AnnouncerVolume = 0.75f;
 
     /// <summary>The banners for two to five kills.</summary>
     public required Sprite[] comboSprites;
@@ -75,7 +76,7 @@ public sealed class Combo : Component
             _image.PopIn(fromScale: 0, FadeTime, Ease.OutBack, realTime: true);
         }
         _hasFirstBlood = true;
-        SoundManager.Instance.PlaySfx(GetSfx(count));
+        SoundManager.Instance.PlaySfx(GetSfx(count), AnnouncerVolume);
 
         await Wait.RealSeconds(HoldTime, token);
         _image.FadeTo(0, FadeTime).InRealTime();

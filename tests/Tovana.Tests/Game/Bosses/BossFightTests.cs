@@ -3,6 +3,7 @@ using Tovana.Engine.Graphics;
 using Tovana.Engine.Input;
 using Tovana.Game.AI.Bosses;
 using Tovana.Game.Bosses;
+using Tovana.Game.Bosses.Attacks;
 using Tovana.Game.Bosses.Profiles;
 using Tovana.Game.Core.Cameras;
 using Tovana.Game.Core.Damage;
@@ -188,6 +189,37 @@ public class BossFightTests
         game.Run(40);
 
         Assert.True(moving > 1, $"the boss strode for {moving} s");
+    }
+
+    // A player at 30 frames a second once faced an aim that closed on the hero a fifth faster than at 144.
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void A_guns_aim_swings_after_the_hero_as_fast_at_every_frame_rate(int framesPerSecond)
+    {
+        const float Seconds = 1 / 3f;
+        using var game = Sturdy(BossBout.Arenas[0]);
+        game.FrameTime = 1f / framesPerSecond;
+        var (hero, gun) = (game.Hero, ((IBossRanger)game.Boss).GetRangerController(1));
+        var (aim, start) = (gun.rangerTarget, game.Boss.center);
+        var speed = ((BossAimedProfile)game.Boss.profile.bossAttackProfiles[0]).targetLerpSpeed;
+
+        // Aimed at the hero on the ledge above, then left behind by a hero back on the floor.
+        hero.transform.Position = new Vector3(-7.5f, 13.5f, 0);
+        game.Expect(() => aim.IsFollowing, "the aim", 30);
+        hero.transform.Position = new Vector3(-7.5f, 0, 0);
+        var before = Behind();
+        game.Run(Seconds);
+
+        var expected = before * MathF.Pow(1 - speed / 60, Seconds * 60);
+        Assert.True(aim.IsFollowing);
+        Assert.InRange(Behind(), expected * 0.95f, expected * 1.05f);
+
+        float Behind() =>
+            (aim.transform.Position - start.Position with { Z = 0 }).AngleTo(
+                hero.center.Position - start.Position with { Z = 0 }
+            );
     }
 
     [Fact]

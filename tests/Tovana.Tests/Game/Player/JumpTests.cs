@@ -248,6 +248,35 @@ public sealed class JumpTests
         Assert.Empty(LazyPooling.Instance.InUse.OfType<GrapplingHook>());
     }
 
+    // Too short for a wind-up, the player's hop straight down still tells the left hand where its hook would fly.
+    [Fact]
+    public void AShortHopStraightDownAimsTheHookWithoutAWindUp()
+    {
+        using var game = Driver.InArena(Room);
+        var (jumps, hooks, animation) = (
+            game.Hero.Node.Get<JumpController>(),
+            game.Hero.Node.Get<GrapplingHookController>(),
+            game.Hero.Node.Get<AnimationController>()
+        );
+        List<(string, float)> flown = [];
+        jumps.Dispatched += (row, flight) => flown.Add((row.Name, flight.predictedFlyTime));
+        List<string> states = [];
+        game.FrameEnded += () => states.Add(animation.currentAnimationState);
+        game.Hero.transform.Position = new(0, 1, 0);
+        Assets.playerStatus.currentPlaceType = PlaceType.Air;
+        Vars.var_AimDirection.Value = -Vector2.UnitY;
+
+        jumps.Jump().Forget();
+        hooks.Shoot_LeftHand();
+
+        var (variant, flyTime) = Assert.Single(flown);
+        Assert.Equal("E_StraightJump_ToGround", variant);
+        Assert.InRange(flyTime, 0.01f, 0.125f);
+        Assert.Single(LazyPooling.Instance.InUse.OfType<GrapplingHook>());
+        game.Expect(() => Place == PlaceType.Ground, "the landing", 1);
+        Assert.DoesNotContain("air_E_01_grappleHook", states);
+    }
+
     [Fact]
     public void AJumpPadThrowsTheHeroItsOwnWayWhateverTheLastAimWas()
     {
