@@ -18,15 +18,18 @@ public static class GameLoop
 
     public static string Version => typeof(GameLoop).Assembly.GetName().Version!.ToString(3);
 
-    /// <returns>False when another copy of the game already plays from the folder, which is then left as it is.</returns>
-    public static bool Run(string dataFolder)
+    /// <returns>
+    /// The program's exit code: 0 played, 1 could not play, and <see cref="AlreadyRunning.ExitCode"/> when another copy
+    /// of the game already plays from the folder, which is then left as it is.
+    /// </returns>
+    public static int Run(string dataFolder)
     {
         // Before anything is written: two copies on one folder would each write over the other's progress.
         using var hold = FolderLock.Take(dataFolder);
         if (hold.Hold == Hold.Busy)
         {
             AlreadyRunning.Tell(dataFolder);
-            return false;
+            return AlreadyRunning.ExitCode;
         }
 
         var storage = new DiskStorage(dataFolder, hold);
@@ -34,6 +37,33 @@ public static class GameLoop
         using var world = new World(Random.Shared.Next(), storage, log ?? Console.Error);
         if (log is not null)
             Refusal.Log = world.Journal;
+
+        // Told while the log is still open: a driver that fails only at its first shader, or a fault of the game's
+        // own, would otherwise end in a crash report that nobody who started the game from a desktop sees.
+        try
+        {
+            Play(world, hold);
+            return 0;
+        }
+        catch (Exception mistake)
+        {
+            Refusal.Tell(
+                mistake is ContentException
+                    ? mistake.Message
+                    : $"the game stopped on a fault: {mistake.Message}"
+            );
+            if (mistake is not ContentException)
+                world.Journal.Write(LogLevel.Error, mistake.ToString());
+            return 1;
+        }
+        finally
+        {
+            Refusal.Log = null;
+        }
+    }
+
+    private static void Play(World world, FolderLock hold)
+    {
         if (hold.Failure is { } failure)
             Log.Warn(
                 $"The folder's lock could not be taken yet, and is asked for before every write: {failure}"
@@ -80,7 +110,6 @@ public static class GameLoop
 
         // To the game, quitting is going into the background for good: its moment to save.
         world.SetPaused(true);
-        return true;
 
         void PlayFrame()
         {

@@ -9,8 +9,8 @@ try
         Terminal.Print(Options.Help);
     else if (options.WantsVersion)
         Terminal.Print($"Tovana {GameLoop.Version}");
-    else if (!GameLoop.Run(options.DataFolder))
-        return AlreadyRunning.ExitCode;
+    else
+        return GameLoop.Run(options.DataFolder);
     return 0;
 }
 catch (Exception mistake) when (mistake is OptionException or ContentException)

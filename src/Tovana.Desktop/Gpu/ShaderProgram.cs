@@ -16,7 +16,9 @@ public sealed unsafe partial class ShaderProgram : IDisposable
         var header = "#version 330\n" + string.Concat(defines.Select(name => $"#define {name}\n"));
         _shader = Raylib.LoadShaderFromMemory(header + Source(vertexFile), header + Source(fragmentFile));
         if (_shader.Id == 0 || _shader.Id == Rlgl.GetShaderIdDefault())
-            throw new ContentException($"content/shaders/{fragmentFile}: does not compile with {vertexFile}");
+            throw new ContentException(
+                $"cannot draw: the graphics driver does not build content/shaders/{fragmentFile} with {vertexFile}"
+            );
     }
 
     public void Use() => Rlgl.EnableShader(_shader.Id);
