@@ -28,7 +28,9 @@ internal static class AlreadyRunning
         // An empty world in memory, so that drawing the message writes nothing anywhere.
         using var world = new World(0);
         world.Widgets.InlineSprites = Icons.Find;
-        world.Scene.Spawn(AlreadyRunningScreen.Build(FolderText.Readable(folder)));
+        world.Scene.Spawn(
+            AlreadyRunningScreen.Build(FolderText.Wrapped(folder, AlreadyRunningScreen.FolderLines))
+        );
         using var window = new GameWindow(ExitCode);
         using var renderer = new Renderer();
         window.Show();

@@ -141,7 +141,11 @@ public sealed class WidgetTests : IDisposable
     public void ALetterBakedAfterItFirstShowedTakesItsOwnWidthAtTheNextPainting()
     {
         var narrow = new Glyph(0.5f, new Box(Vector2.Zero, new(0.5f, 1)), default);
-        var font = new Font(new Dictionary<char, Glyph> { ['a'] = narrow }, narrow, "Ж".Contains);
+        var font = new Font(
+            new Dictionary<int, Glyph> { ['a'] = narrow },
+            narrow,
+            character => character == 'Ж'
+        );
         _canvas.AddText("Жa", new TextStyle(60), 600, 130);
         var painter = new WidgetPainter(font);
         float Gap()
@@ -152,7 +156,7 @@ public sealed class WidgetTests : IDisposable
 
         var standIn = Gap();
         font.Rebaked(
-            new Dictionary<char, Glyph> { ['a'] = narrow, ['Ж'] = narrow with { Advance = 1 } },
+            new Dictionary<int, Glyph> { ['a'] = narrow, ['Ж'] = narrow with { Advance = 1 } },
             narrow
         );
 
@@ -172,6 +176,23 @@ public sealed class WidgetTests : IDisposable
         ];
 
         Assert.Equal(expected, Markup.Parse("""<sprite name="hp"><color=#1AF33A>7</color><b>"""));
+    }
+
+    [Theory]
+    [InlineData("Joe \U0001F600!", "Joe \U0001F600!", 6)]
+    [InlineData("Rene\u0301", "Rene\u0301", 5)]
+    [InlineData(
+        "/home/\u05DE\u05E9\u05D4 \u05DB\u05D4\u05DF 12/x",
+        "/home/12 \u05DF\u05D4\u05DB \u05D4\u05E9\u05DE/x",
+        18
+    )]
+    [InlineData("\u0645\u062D\u0645\u062F-2", "2-\u062F\u0645\u062D\u0645", 6)]
+    public void ALetterIsWhatIsReadAsOneInTheOrderItIsRead(string text, string shown, int letters)
+    {
+        var parsed = Markup.Parse(text);
+
+        Assert.Equal(letters, parsed.Count);
+        Assert.Equal(shown, string.Concat(parsed.Select(letter => char.ConvertFromUtf32(letter.Character))));
     }
 
     private List<DrawVertex> Painted() => new WidgetPainter(Blocks).Paint(_world, pixel: 0).Vertices;

@@ -10,6 +10,9 @@ public static class AlreadyRunningScreen
         "Tovana is already open with this data folder. Only one copy plays from it at a time, so that neither "
         + "writes over the other's progress. This one closes now.";
 
+    /// <summary>How many lines the folder's path may take: a long one is shown whole, the player's name in it too.</summary>
+    public const int FolderLines = 3;
+
     /// <summary>A scene of its own, to be drawn in an empty world.</summary>
     public static SceneObject Build(string folder)
     {
@@ -18,7 +21,7 @@ public static class AlreadyRunningScreen
         var card = root.AddCard(Title, 1000, 760).Node;
         card.AddIcon("warning", 120).At(0, 150);
         card.AddText(Explanation, TextStyles.Body, 860, 250).Tinted(Palette.Snow).At(0, -50);
-        card.AddText(folder, TextStyles.Caption, 860, 44).Tinted(Palette.Mist).At(0, -270);
+        card.AddText(folder, TextStyles.Caption, 860, 44 * FolderLines).Tinted(Palette.Mist).At(0, -290);
         return root;
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Tovana.Content.Heroes;
 using Tovana.Engine.Storage;
@@ -233,6 +234,30 @@ public class SaveTests
         Assert.StartsWith("TRIED: /home/someone/", text, StringComparison.Ordinal);
         Assert.EndsWith("name/Tovana", text, StringComparison.Ordinal);
         Assert.True(text.Length <= "TRIED: ".Length + FolderText.MostCharacters, text);
+    }
+
+    [Theory]
+    [InlineData("C:\\Users\\Christopher Montgomery-Smith\\AppData\\Local\\Tovana", 2)]
+    [InlineData("/home/\u5F20\u4F1F/.local/share/Tovana", 1)]
+    [InlineData(
+        "/media/Ren\u0065\u0301 M\u00FCller \U0001F3AE\U0001F3AE\U0001F3AE/a very long folder name that goes on/and on/Tovana",
+        2
+    )]
+    public void AFolderIsShownWholeOverItsLinesAndCutOnlyBetweenLetters(string folder, int lines)
+    {
+        var wrapped = FolderText.Wrapped(folder, 3);
+        Assert.Equal(folder, wrapped.Replace("\n", "", StringComparison.Ordinal));
+        Assert.Equal(lines, wrapped.Split('\n').Length);
+
+        var cut = FolderText.Readable(folder + folder);
+        Assert.Contains("...", cut, StringComparison.Ordinal);
+        Assert.Equal(cut.Normalize(), cut);
+        Assert.DoesNotContain(
+            cut,
+            letter => char.IsSurrogate(letter) && !cut.Contains("\U0001F3AE", StringComparison.Ordinal)
+        );
+        Assert.False(char.IsLowSurrogate(cut[cut.IndexOf("...", StringComparison.Ordinal) + 3]));
+        Assert.False(char.IsHighSurrogate(cut[cut.IndexOf("...", StringComparison.Ordinal) - 1]));
     }
 
     [Theory]
