@@ -42,7 +42,12 @@ public static class FlatJson
                 values[property.Name] = ValueOf(property.Value);
             return values;
         }
-        catch (Exception failure) when (failure is IOException or JsonException or InvalidOperationException)
+        catch (Exception failure)
+            when (failure
+                    is (IOException and not RefusedException)
+                        or JsonException
+                        or InvalidOperationException
+            )
         {
             return null;
         }

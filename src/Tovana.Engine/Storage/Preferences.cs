@@ -15,11 +15,26 @@ public sealed class Preferences
     // What stood at the file's name and could not be read nor set aside: it is kept before anything is written.
     private bool _mustKeep;
 
+    // A file that the system would not let the game read: it may hold the player's choices, whole, so it stays
+    // where it is, and nothing is written over it this run.
+    private bool _isRefused;
+
     public Preferences()
     {
-        var stored = FlatJson.Read(_storage, FileName);
-        if (stored is null)
-            SetAside();
+        Dictionary<string, object?>? stored;
+        try
+        {
+            stored = FlatJson.Read(_storage, FileName);
+            if (stored is null)
+                SetAside();
+        }
+        catch (RefusedException refusal)
+        {
+            (stored, _isRefused, WasDamaged) = (null, true, true);
+            Log.Warn(
+                $"{FileName} may not be read ({refusal.Message}): it is left as it is, and nothing is written over it"
+            );
+        }
         _values = stored ?? [];
         var unusable = _values.Where(entry => entry.Value is RawJson).ToList();
         foreach (var (key, value) in unusable.Take(3))
@@ -32,7 +47,7 @@ public sealed class Preferences
 
     public static Preferences Current => World.Current.GetOrCreate<Preferences>();
 
-    /// <summary>Whether the stored values were damaged and set aside this run, so that no stored choice is known.</summary>
+    /// <summary>Whether the stored values were damaged, or may not be read, this run, so that no stored choice is known.</summary>
     public bool WasDamaged { get; private set; }
 
     /// <summary>Whether the key is stored, with a value of any type.</summary>
@@ -62,7 +77,7 @@ public sealed class Preferences
     /// <summary>Writes the file if anything has changed.</summary>
     public void Save()
     {
-        if (!_hasChanged)
+        if (!_hasChanged || _isRefused)
             return;
 
         try

@@ -40,7 +40,18 @@ public sealed class LocalRemoteConfig(IStorage storage) : IRemoteConfig
 
     private FetchStatus ReadFile()
     {
-        if (FlatJson.Read(storage, FileName) is not { } values)
+        Dictionary<string, object?>? values;
+        try
+        {
+            values = FlatJson.Read(storage, FileName);
+        }
+        catch (RefusedException refusal)
+        {
+            Log.Warn($"{FileName} may not be read: {refusal.Message}");
+            return FetchStatus.Error;
+        }
+
+        if (values is null)
         {
             Log.Warn($"{FileName} is no regular file that holds a JSON object of keys and values");
             return FetchStatus.Error;

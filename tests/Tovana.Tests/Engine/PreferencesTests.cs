@@ -26,6 +26,27 @@ public sealed class PreferencesTests
     }
 
     [Fact]
+    public void AFileThatMayNotBeReadIsLeftAsItIsAndNothingIsWrittenOverIt()
+    {
+        var storage = new MemoryStorage();
+        storage.Write(Preferences.FileName, """{"userId":"player","analyticsConsent":1}"""u8);
+        storage.Folder.Unreadable.Add(Preferences.FileName);
+        using var world = new World(0, storage);
+
+        var preferences = new Preferences();
+        Assert.False(StoredConsent.IsGiven);
+        preferences.Set("volume", 2);
+        preferences.Save();
+
+        storage.Folder.Unreadable.Clear();
+        Assert.Equal("""{"userId":"player","analyticsConsent":1}"""u8, storage.Read(Preferences.FileName)!);
+        Assert.DoesNotContain(storage.Names, name => name.Contains("damaged", StringComparison.Ordinal));
+        Assert.DoesNotContain(world.Journal.Recent, entry => entry.Message.Contains("damaged"));
+        using var next = new World(1, storage);
+        Assert.Equal("player", new Preferences().GetString("userId", ""));
+    }
+
+    [Fact]
     public void AFileThatWouldGrowPastTheLimitLosesItsJunkAtOnceAndKeepsWhatTheGameUses()
     {
         // Under the limit as it stands, and over it once each 1e9 is written back as 1000000000.

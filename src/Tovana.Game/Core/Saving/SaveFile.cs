@@ -28,8 +28,11 @@ public sealed class SaveFile(IStorage storage)
     // What stood at the save's name and was not read: it is kept aside before anything is written there.
     private bool _mustKeep;
 
-    // A copy of the save that the system would not let the game read: this run writes none of them.
-    private bool _isRefused;
+    // The copies of the save that the system would not let the game read: this run writes none of them.
+    private readonly List<string> _refused = [];
+
+    // What was set aside while the save was read, as the player is told it.
+    private readonly List<string> _asides = [];
 
     // What the folder held of the save when no copy of it could be read, until a write goes through: a save
     // that shows later, as in a folder that could not be reached at first, was never read.
@@ -50,11 +53,10 @@ public sealed class SaveFile(IStorage storage)
 
         _isGood = false;
         var isThere = fault.Reason != Missing && Look(Name) == true;
-        string? aside = null;
         if (isThere && !fault.IsRefused)
         {
             Log.Warn($"{Name} {fault.Reason}");
-            _mustKeep = !Keep(Name, out aside);
+            _mustKeep = !Keep(Name);
         }
 
         foreach (var copy in Copies)
@@ -66,7 +68,7 @@ public sealed class SaveFile(IStorage storage)
             if (olderFault is not null)
             {
                 if (copy == PreviousName && !olderFault.IsRefused)
-                    Keep(copy, out _);
+                    Keep(copy);
                 continue;
             }
 
@@ -75,12 +77,12 @@ public sealed class SaveFile(IStorage storage)
                     ? $"The game goes on from {copy}"
                     : $"{Name} {fault.Reason}: the game goes on from {copy}"
             );
-            TellWhatCouldNotBeRead(isThere, aside, "AN OLDER COPY PLAYS");
+            TellWhatCouldNotBeRead(isThere, "AN OLDER COPY PLAYS");
             if (copy != Copies[0])
                 return records.Or(older);
 
             // Not over a save that may not be read: it may be newer than the write that was cut short.
-            if (!_isRefused)
+            if (_refused.Count == 0)
                 TryFinish(copy);
             return older;
         }
@@ -88,7 +90,7 @@ public sealed class SaveFile(IStorage storage)
         _seenAtStart = [.. AllNames.Where(name => Look(name) == true)];
         if (isThere)
             Log.Warn("What cannot be read starts anew");
-        TellWhatCouldNotBeRead(isThere, aside, "A NEW GAME BEGINS");
+        TellWhatCouldNotBeRead(isThere, "A NEW GAME BEGINS");
         return records;
     }
 
@@ -97,11 +99,11 @@ public sealed class SaveFile(IStorage storage)
     {
         try
         {
-            if (_isRefused)
+            if (_refused.Count > 0)
                 throw new IOException(
                     "the save may not be read, so nothing is written over it: it is read at the next start"
                 );
-            if (_mustKeep && !Keep(Name, out _))
+            if (_mustKeep && !Keep(Name))
                 throw new IOException($"{Name}, which could not be read, could not be set aside either");
             _mustKeep = false;
             if (
@@ -154,7 +156,7 @@ public sealed class SaveFile(IStorage storage)
         {
             // Perhaps the player's newest progress, whole: it stays where it is, and nothing is written over it.
             Log.Warn($"{name} may not be read ({refusal.Message}): it is left as it is");
-            _isRefused = true;
+            _refused.Add(name);
             return (new SaveRecords(), new($"may not be read ({refusal.Message})", IsRefused: true));
         }
         catch (IOException failure)
@@ -163,18 +165,23 @@ public sealed class SaveFile(IStorage storage)
         }
     }
 
-    /// <summary>Tells the player, once, of a save that was there and could not be read, or that may not be.</summary>
-    private void TellWhatCouldNotBeRead(bool isThere, string? aside, string whatFollows)
+    /// <summary>
+    /// Tells the player, once, of each copy of the save that was there and could not be read, or that may not be,
+    /// by its name: what was set aside, and what was left where it is.
+    /// </summary>
+    private void TellWhatCouldNotBeRead(bool isThere, string whatFollows)
     {
-        if (_isRefused)
-            new Notice(
-                "THE SAVE CANNOT BE OPENED",
-                "ITS FILE IS LEFT AS IT IS: CHECK WHO MAY READ IT"
-            ).Tell();
-        else if (isThere)
+        if (_asides.Count > 0 || (isThere && !_refused.Contains(Name)))
             new Notice(
                 "YOUR SAVE COULD NOT BE READ",
-                aside is null ? whatFollows : $"{whatFollows}. KEPT AS {aside}"
+                _asides.Count == 0 ? whatFollows : $"{whatFollows}. KEPT AS {string.Join(", ", _asides)}"
+            ).Tell();
+        if (_refused is [var one])
+            new Notice("THE SAVE CANNOT BE OPENED", $"{one} IS LEFT AS IT IS: CHECK WHO MAY READ IT").Tell();
+        else if (_refused.Count > 1)
+            new Notice(
+                "THE SAVE CANNOT BE OPENED",
+                $"{string.Join(" AND ", _refused)} ARE LEFT AS THEY ARE: CHECK WHO MAY READ THEM"
             ).Tell();
     }
 
@@ -193,14 +200,14 @@ public sealed class SaveFile(IStorage storage)
     }
 
     /// <summary>Sets the file aside, and says whether it is out of the way. One that is gone already is.</summary>
-    private bool Keep(string name, out string? aside)
+    private bool Keep(string name)
     {
-        aside = null;
         try
         {
             if (!storage.Exists(name))
                 return true;
-            aside = storage.SetAside(name);
+            var aside = storage.SetAside(name);
+            _asides.Add(aside);
             Log.Warn($"The damaged {name} is kept as {aside}");
             return true;
         }

@@ -72,7 +72,7 @@ public sealed class SaveRecoveryTests
             Assert.Equal(Player.StageId, Vars.game_CurrentStageId.Value);
             var strip = Strip(game);
             Assert.Equal(
-                ("THE SAVE CANNOT BE OPENED", "ITS FILE IS LEFT AS IT IS: CHECK WHO MAY READ IT"),
+                ("THE SAVE CANNOT BE OPENED", "save.json IS LEFT AS IT IS: CHECK WHO MAY READ IT"),
                 (strip.titleText.Text, strip.detailText.Text)
             );
 
@@ -90,6 +90,84 @@ public sealed class SaveRecoveryTests
         Assert.DoesNotContain(storage.Names, name => name.Contains("damaged", StringComparison.Ordinal));
         using var next = ScreenFixtures.AtHomeWith(storage);
         Assert.Equal((5000, 21), (Vars.game_Coins.Value, Vars.game_CurrentStageId.Value));
+    }
+
+    [Theory]
+    [InlineData(
+        "damaged",
+        "refused",
+        "YOUR SAVE COULD NOT BE READ: A NEW GAME BEGINS. KEPT AS save.damaged-1.json",
+        "THE SAVE CANNOT BE OPENED: save.previous.json IS LEFT AS IT IS: CHECK WHO MAY READ IT"
+    )]
+    [InlineData(
+        "refused",
+        "damaged",
+        "YOUR SAVE COULD NOT BE READ: A NEW GAME BEGINS. KEPT AS save.previous.damaged-1.json",
+        "THE SAVE CANNOT BE OPENED: save.json IS LEFT AS IT IS: CHECK WHO MAY READ IT"
+    )]
+    [InlineData(
+        "refused",
+        "refused",
+        "THE SAVE CANNOT BE OPENED: save.json AND save.previous.json ARE LEFT AS THEY ARE: CHECK WHO MAY READ THEM"
+    )]
+    [InlineData(
+        "damaged",
+        "damaged",
+        "YOUR SAVE COULD NOT BE READ: A NEW GAME BEGINS. KEPT AS save.damaged-1.json, save.previous.damaged-1.json"
+    )]
+    public void EachCopyOfTheSaveThatCouldNotBeReadIsNamedToThePlayerAndNoneIsWrittenOver(
+        string newest,
+        string older,
+        params string[] told
+    )
+    {
+        var storage = new MemoryStorage();
+        var copies = new[] { (SaveFile.Name, newest), (SaveFile.PreviousName, older) };
+        foreach (var (name, state) in copies)
+        {
+            storage.Write(
+                name,
+                state == "damaged"
+                    ? """{"gameData": {"Coins": 9"""u8
+                    : Driver.Saved(Player).Read(SaveFile.Name)!
+            );
+            if (state == "refused")
+                storage.Folder.Unreadable.Add(name);
+        }
+        var before = copies.ToDictionary(copy => copy.Item1, copy => Bytes(copy.Item1));
+
+        using (var game = ScreenFixtures.AtHomeWith(storage))
+        {
+            game.Run(told.Length * NoticeStrip.ShownFor + 1);
+            Channels.event_SaveData.Raise();
+            game.Run(SaveLoad.RetryTime);
+            var said = game.World.Journal.Recent.Select(entry => entry.Message);
+            Assert.Equal(
+                told.Select(notice => $"{NoticeStrip.ToldMessage}: {notice}"),
+                said.Where(line =>
+                    line.StartsWith(NoticeStrip.ToldMessage, StringComparison.Ordinal)
+                    && !line.Contains("SOUND")
+                )
+            );
+        }
+
+        // What could not be read is where it was, or set aside whole.
+        foreach (var (name, state) in copies)
+            Assert.Equal(
+                before[name],
+                state == "refused"
+                    ? Bytes(name)
+                    : Bytes(name.Replace(".json", ".damaged-1.json", StringComparison.Ordinal))
+            );
+
+        byte[] Bytes(string name)
+        {
+            var refused = storage.Folder.Unreadable.Remove(name);
+            var bytes = storage.Read(name)!;
+            if (refused)
+                storage.Folder.Unreadable.Add(name);
+            return bytes;
+        }
     }
 
     [Theory]
