@@ -181,7 +181,7 @@ public sealed class SaveFile(IStorage storage)
         else if (_refused.Count > 1)
             new Notice(
                 "THE SAVE CANNOT BE OPENED",
-                $"{string.Join(" AND ", _refused)} ARE LEFT AS THEY ARE: CHECK WHO MAY READ THEM"
+                $"{string.Join(" AND ", _refused)}: CHECK WHO MAY READ THEM"
             ).Tell();
     }
 

@@ -108,7 +108,7 @@ public sealed class SaveRecoveryTests
     [InlineData(
         "refused",
         "refused",
-        "THE SAVE CANNOT BE OPENED: save.json AND save.previous.json ARE LEFT AS THEY ARE: CHECK WHO MAY READ THEM"
+        "THE SAVE CANNOT BE OPENED: save.json AND save.previous.json: CHECK WHO MAY READ THEM"
     )]
     [InlineData(
         "damaged",
