@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using System.Runtime.Versioning;
+using System.Text;
 
 namespace Tovana.Desktop;
 
@@ -24,8 +25,17 @@ internal static partial class Terminal
     {
         if (OperatingSystem.IsWindows())
             IsHeard = AttachConsole(ParentProcess) || GetStdHandle(StandardError) is not (0 or -1);
-        Console.SetError(new ForgivingWriter(Console.Error));
+        Console.SetError(new ForgivingWriter(ErrorStream()));
     }
+
+    /// <summary>
+    /// On Windows the error stream speaks the console's code page, in which a folder's name in most scripts comes
+    /// out as question marks: where it goes to a file or a pipe, nothing stands in the way of writing it whole.
+    /// </summary>
+    private static TextWriter ErrorStream() =>
+        OperatingSystem.IsWindows() && Console.IsErrorRedirected
+            ? new StreamWriter(Console.OpenStandardError(), new UTF8Encoding(false)) { AutoFlush = true }
+            : Console.Error;
 
     /// <summary>Prints a line on the output stream, which only help and the version use, whatever that stream is.</summary>
     public static void Print(string line) => new ForgivingWriter(Console.Out).WriteLine(line);
