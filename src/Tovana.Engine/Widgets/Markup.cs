@@ -33,6 +33,7 @@ public static partial class Markup
             else
                 color = null;
         }
+        ArabicForms.Join(letters);
         ReverseRightToLeft(letters);
         return letters;
     }

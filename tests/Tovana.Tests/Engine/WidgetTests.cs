@@ -186,7 +186,8 @@ public sealed class WidgetTests : IDisposable
         "/home/12 \u05DF\u05D4\u05DB \u05D4\u05E9\u05DE/x",
         18
     )]
-    [InlineData("\u0645\u062D\u0645\u062F-2", "2-\u062F\u0645\u062D\u0645", 6)]
+    [InlineData("\u0645\u062D\u0645\u062F-2", "2-\uFEAA\uFEE4\uFEA4\uFEE3", 6)]
+    [InlineData("\u0639\u0644\u064A \u062F\u0627\u0631", "\uFEAD\uFE8D\uFEA9 \uFEF2\uFEE0\uFECB", 7)]
     public void ALetterIsWhatIsReadAsOneInTheOrderItIsRead(string text, string shown, int letters)
     {
         var parsed = Markup.Parse(text);

@@ -28,6 +28,8 @@ public sealed class Font(IReadOnlyDictionary<int, Glyph> glyphs, Glyph replaceme
 
             if (holds(character))
                 _wanted.Add(character);
+            else if (ArabicForms.BaseOf(character) is { } letter)
+                return this[letter];
             return _replacement;
         }
     }
