@@ -49,7 +49,7 @@ public sealed class SaveFile(IStorage storage)
     {
         var (records, fault) = Parse(Name);
         if (fault is null)
-            return records;
+            return records is ({ }, { }, { }) ? records : Filled(records);
 
         _isGood = false;
         var isThere = fault.Reason != Missing && Look(Name) == true;
@@ -92,6 +92,24 @@ public sealed class SaveFile(IStorage storage)
             Log.Warn("What cannot be read starts anew");
         TellWhatCouldNotBeRead(isThere, "A NEW GAME BEGINS");
         return records;
+    }
+
+    /// <summary>
+    /// A save that lacks one of its records, which the game never writes, takes it from the previous copy: the next
+    /// write makes that copy of the incomplete file, and what only the older copy held would be gone.
+    /// </summary>
+    private SaveRecords Filled(SaveRecords records)
+    {
+        if (Look(PreviousName) != true)
+            return records;
+        var (older, fault) = Parse(PreviousName);
+        if (fault is not null)
+            return records;
+
+        var filled = records.Or(older);
+        if (filled != records)
+            Log.Warn($"{Name} lacks a record that {PreviousName} holds: the game goes on with it");
+        return filled;
     }
 
     /// <summary>Replaces the file in one step. A failure leaves the old file whole, and says why.</summary>

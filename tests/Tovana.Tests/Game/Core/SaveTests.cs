@@ -134,6 +134,32 @@ public class SaveTests
         Assert.NotNull(written.gameData);
     }
 
+    [Theory]
+    [InlineData("""{"statData": {"damage": 99}}""")]
+    [InlineData("""{"GameData": {"Coins": 1}, "statData": {"damage": 99}}""")]
+    public void ARecordMissingFromTheSaveIsTakenFromThePreviousCopyAndOutlastsTheNextWrites(string newest)
+    {
+        var storage = new MemoryStorage();
+        storage.Write(
+            SaveFile.PreviousName,
+            """{"gameData": {"Coins": 555}, "statData": {"damage": 50}}"""u8
+        );
+        storage.Write(SaveFile.Name, Encoding.UTF8.GetBytes(newest));
+
+        using (var game = Start(storage))
+        {
+            Assert.Equal((555, 99), (Vars.game_Coins.Value, Vars.stat_Damage.Value));
+            for (var save = 0; save < 2; save++)
+            {
+                SaveLoad.Instance.RequestSave();
+                game.Step();
+            }
+        }
+
+        using var next = Start(storage);
+        Assert.Equal((555, 99), (Vars.game_Coins.Value, Vars.stat_Damage.Value));
+    }
+
     [Fact]
     public void ValuesThatCannotBePlayedFallBack()
     {
