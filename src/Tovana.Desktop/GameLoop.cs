@@ -84,8 +84,11 @@ public static class GameLoop
         PlayFrame();
         Log.Info(FirstFrameMessage);
 
-        // What would otherwise stall play is got out of the way behind the loading screen.
+        // What would otherwise stall play is got out of the way behind the loading screen. The next frame builds
+        // the first stage, and the shaders are compiled in a gap of their own after it: the loading bar counts a
+        // long frame as a tenth of a second at most, so that each wait apart delays it less than the two together.
         Task? rehearsal = Rehearsal.StartInBackground();
+        PlayFrame();
         Swatches.Draw(renderer, window.BeginFrame());
 
         while (!window.IsClosing)
