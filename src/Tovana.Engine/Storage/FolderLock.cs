@@ -42,6 +42,10 @@ public sealed class FolderLock : IDisposable
     private readonly Lock _gate = new();
     private string? _otherCopy;
 
+    // The claim on the folder itself, and which folder that was: one removed and made again is another.
+    private NameClaim? _sameFolder;
+    private string? _sameFolderIs;
+
     private FolderLock(DiskFolder folder, NameClaim? claim) => (_folder, _claim) = (folder, claim);
 
     public Hold Hold { get; private set; }
@@ -56,7 +60,7 @@ public sealed class FolderLock : IDisposable
         NameClaim? claim = null;
         try
         {
-            claim = NameClaim.Take(disk.Location);
+            claim = NameClaim.OnPath(disk.Location);
             if (claim is null)
                 return new(disk, null) { Hold = Hold.Busy };
         }
@@ -95,6 +99,7 @@ public sealed class FolderLock : IDisposable
     {
         foreach (var file in _files)
             file?.File.Dispose();
+        _sameFolder?.Dispose();
         _claim?.Dispose();
     }
 
@@ -108,6 +113,8 @@ public sealed class FolderLock : IDisposable
         {
             return (Hold.Unknown, failure.Message);
         }
+        if (!ClaimTheFolder())
+            return (Hold.Busy, null);
 
         string? failed = null;
         for (var n = 0; n < FileNames.Length; n++)
@@ -121,6 +128,27 @@ public sealed class FolderLock : IDisposable
             failed ??= failure;
         }
         return _files.Any(file => file is not null) ? (Hold.Taken, null) : (Hold.Unknown, failed);
+    }
+
+    /// <summary>False when another copy holds the folder, whatever path it came by.</summary>
+    private bool ClaimTheFolder()
+    {
+        try
+        {
+            var identity = NameClaim.Identity(_folder.Location);
+            if (identity == _sameFolderIs)
+                return true;
+            var claim = NameClaim.OnFolder(identity);
+            if (claim is null)
+                return false;
+            _sameFolder?.Dispose();
+            (_sameFolder, _sameFolderIs) = (claim, identity);
+        }
+        catch (IOException)
+        {
+            // The lock files serve alone.
+        }
+        return true;
     }
 
     private (Hold, Held?, string?) TakeFile(string name)

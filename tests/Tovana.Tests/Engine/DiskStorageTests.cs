@@ -155,6 +155,50 @@ public sealed class DiskStorageTests : IDisposable
         Assert.Equal("first", Text(storage, "save.json"));
     }
 
+    /// <summary>A second copy that comes by another path meets the first's claim on the folder, lock files or none.</summary>
+    [Theory]
+    [InlineData("a link to it")]
+    [InlineData("a link on the way to it")]
+    [InlineData("a mount of it elsewhere")]
+    public void ASecondCopyByAnotherPathIsKeptOutWithTheLockFilesGone(string how)
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "links and mounts are made the Linux way");
+        Directory.CreateDirectory(Data);
+        var otherPath = Path.Combine(_root.FullName, "by another path");
+        if (how == "a link to it")
+            File.CreateSymbolicLink(otherPath, Data);
+        if (how == "a link on the way to it")
+        {
+            File.CreateSymbolicLink(otherPath, _root.FullName);
+            otherPath = Path.Combine(otherPath, "data");
+        }
+        if (how == "a mount of it elsewhere")
+        {
+            Directory.CreateDirectory(otherPath);
+            if (!Ran("mount", "--bind", Data, otherPath))
+                Assert.Skip("no folder can be mounted here");
+        }
+        try
+        {
+            using var first = FolderLock.Take(Data);
+            var storage = new DiskStorage(Data, first);
+            File.Delete(Path.Combine(Data, FolderLock.FileName));
+            File.Delete(Path.Combine(Data, FolderLock.SpareName));
+
+            using (var second = FolderLock.Take(otherPath))
+                Assert.Equal(Hold.Busy, second.Hold);
+            using (var withASlash = FolderLock.Take(otherPath + "/"))
+                Assert.Equal(Hold.Busy, withASlash.Hold);
+            storage.Write("save.json", "the first copy's"u8);
+            Assert.Equal("the first copy's", Text(storage, "save.json"));
+        }
+        finally
+        {
+            if (how == "a mount of it elsewhere")
+                Ran("umount", otherPath);
+        }
+    }
+
     [Fact]
     public void ACopyThatFindsAnotherAtItsFolderWritesNothingMoreThere()
     {
@@ -178,6 +222,15 @@ public sealed class DiskStorageTests : IDisposable
         second.Dispose();
         Assert.Throws<IOException>(() => storage.Write("save.json", "the first copy's"u8));
         Assert.Equal("the second copy's", Text(storage, "save.json"));
+    }
+
+    private static bool Ran(string command, params string[] arguments)
+    {
+        var start = new ProcessStartInfo(command, arguments) { RedirectStandardError = true };
+        using var process = Process.Start(start)!;
+        process.StandardError.ReadToEnd();
+        process.WaitForExit();
+        return process.ExitCode == 0;
     }
 
     private static string Text(DiskStorage disk, string name) =>
