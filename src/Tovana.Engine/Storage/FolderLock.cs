@@ -155,17 +155,14 @@ public sealed class FolderLock : IDisposable
     {
         try
         {
-            // The lock is a file in the folder, never what a link of its name leads to, nor a pipe that would hang.
-            if (_folder.Look(name).Kind is EntryKind.Link or EntryKind.Folder)
+            // The lock is a file in the folder, never what a link of its name leads to, nor a pipe that would hang
+            // the start until something wrote to it.
+            var path = Path.Combine(_folder.Location, name);
+            if (_folder.Look(name).Kind is EntryKind.Link or EntryKind.Folder || FileFacts.IsSpecial(path))
                 return (Hold.Unknown, null, $"{name} is no regular file");
 
             // Read only: a lock needs no more, and a file left by another account may still allow that.
-            var file = new FileStream(
-                Path.Combine(_folder.Location, name),
-                FileMode.OpenOrCreate,
-                FileAccess.Read,
-                FileShare.None
-            );
+            var file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
             LetEveryoneOpen(file);
             return (Hold.Taken, new(file, WhereTheSystemSees(file)), null);
         }

@@ -28,24 +28,9 @@ internal sealed class NameClaim : IDisposable
     /// <exception cref="IOException">The system offers no such claim here.</exception>
     public static NameClaim? OnFolder(string identity) => Native(() => Take(identity));
 
-    /// <summary>What tells a standing folder from every other.</summary>
+    /// <summary>What tells a standing folder from every other, whatever path leads to it.</summary>
     /// <exception cref="IOException">The folder is not there, or the system cannot tell.</exception>
-    public static string Identity(string folder) =>
-        Native(() =>
-        {
-            if (!OperatingSystem.IsLinux())
-                throw new IOException("this system tells no folder's identity");
-            const int FromHere = -100;
-            const int Inode = 0x100;
-            var answer = new byte[256];
-            if (Linux.statx(FromHere, folder, 0, Inode, answer) != 0)
-                throw new IOException($"{folder} cannot be asked (error {Marshal.GetLastPInvokeError()})");
-
-            // The layout is the same on every processor: the inode at 32, the device's two numbers at 136.
-            var inode = BitConverter.ToUInt64(answer, 32);
-            var (major, minor) = (BitConverter.ToUInt32(answer, 136), BitConverter.ToUInt32(answer, 140));
-            return $"folder {major}:{minor}:{inode}";
-        });
+    public static string Identity(string folder) => "folder " + FileFacts.Identity(folder);
 
     public void Dispose() => _held.Dispose();
 
@@ -176,15 +161,6 @@ internal sealed class NameClaim : IDisposable
 
         [DllImport("libc")]
         public static extern int close(int descriptor);
-
-        [DllImport("libc", SetLastError = true)]
-        public static extern int statx(
-            int directory,
-            [MarshalAs(UnmanagedType.LPUTF8Str)] string path,
-            int flags,
-            int mask,
-            byte[] answer
-        );
 
         [DllImport("libc")]
         public static extern nint realpath([MarshalAs(UnmanagedType.LPUTF8Str)] string path, nint resolved);
