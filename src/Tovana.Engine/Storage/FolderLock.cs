@@ -14,10 +14,11 @@ public enum Hold
 }
 
 /// <summary>
-/// Keeps a data folder to one running copy of the game: by a claim on the folder's path that the system holds
-/// outside it, and by lock files in the folder, held open where no one else may open them, for a copy that reaches
-/// the folder by another path. The system lets both go when the copy ends in any way, so a copy that crashed never
-/// keeps the game from starting. Before every write the files are asked again, and taken again where they went.
+/// Keeps a data folder to one running copy of the game: by claims that the system holds outside the folder, on its
+/// real path and on the folder itself, and by lock files in the folder, held open where no one else may open them,
+/// where the system offers no such claims. The system lets all go when the copy ends in any way, so a copy that
+/// crashed never keeps the game from starting. Before every write the claims and files are asked again, and taken
+/// again where they went.
 /// </summary>
 public sealed class FolderLock : IDisposable
 {
