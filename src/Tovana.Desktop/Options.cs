@@ -11,7 +11,8 @@ public sealed record Options(string DataFolder)
           --help           show this text
           --version        show the version
 
-        Exit codes: 0 played, 1 could not play (no display), 2 bad option, 3 already running on that folder
+        Exit codes: 0 played, 1 could not play (no display, or no window could be opened), 2 bad option,
+        3 already running on that folder
         """;
 
     public bool WantsHelp { get; init; }

@@ -14,10 +14,11 @@ public enum Hold
 }
 
 /// <summary>
-/// Keeps a data folder to one running copy of the game: by a claim on the folder's path that the system holds
-/// outside it, and by lock files in the folder, held open where no one else may open them, for a copy that reaches
-/// the folder by another path. The system lets both go when the copy ends in any way, so a copy that crashed never
-/// keeps the game from starting. Before every write the files are asked again, and taken again where they went.
+/// Keeps a data folder to one running copy of the game: by claims that the system holds outside the folder, on its
+/// real path and on the folder itself, and by lock files in the folder, held open where no one else may open them,
+/// where the system offers no such claims. The system lets all go when the copy ends in any way, so a copy that
+/// crashed never keeps the game from starting. Before every write the claims and files are asked again, and taken
+/// again where they went.
 /// </summary>
 public sealed class FolderLock : IDisposable
 {
@@ -42,6 +43,10 @@ public sealed class FolderLock : IDisposable
     private readonly Lock _gate = new();
     private string? _otherCopy;
 
+    // The claim on the folder itself, and which folder that was: one removed and made again is another.
+    private NameClaim? _sameFolder;
+    private string? _sameFolderIs;
+
     private FolderLock(DiskFolder folder, NameClaim? claim) => (_folder, _claim) = (folder, claim);
 
     public Hold Hold { get; private set; }
@@ -56,7 +61,7 @@ public sealed class FolderLock : IDisposable
         NameClaim? claim = null;
         try
         {
-            claim = NameClaim.Take(disk.Location);
+            claim = NameClaim.OnPath(disk.Location);
             if (claim is null)
                 return new(disk, null) { Hold = Hold.Busy };
         }
@@ -95,6 +100,7 @@ public sealed class FolderLock : IDisposable
     {
         foreach (var file in _files)
             file?.File.Dispose();
+        _sameFolder?.Dispose();
         _claim?.Dispose();
     }
 
@@ -108,6 +114,8 @@ public sealed class FolderLock : IDisposable
         {
             return (Hold.Unknown, failure.Message);
         }
+        if (!ClaimTheFolder())
+            return (Hold.Busy, null);
 
         string? failed = null;
         for (var n = 0; n < FileNames.Length; n++)
@@ -123,21 +131,39 @@ public sealed class FolderLock : IDisposable
         return _files.Any(file => file is not null) ? (Hold.Taken, null) : (Hold.Unknown, failed);
     }
 
+    /// <summary>False when another copy holds the folder, whatever path it came by.</summary>
+    private bool ClaimTheFolder()
+    {
+        try
+        {
+            var identity = NameClaim.Identity(_folder.Location);
+            if (identity == _sameFolderIs)
+                return true;
+            var claim = NameClaim.OnFolder(identity);
+            if (claim is null)
+                return false;
+            _sameFolder?.Dispose();
+            (_sameFolder, _sameFolderIs) = (claim, identity);
+        }
+        catch (IOException)
+        {
+            // The lock files serve alone.
+        }
+        return true;
+    }
+
     private (Hold, Held?, string?) TakeFile(string name)
     {
         try
         {
-            // The lock is a file in the folder, never what a link of its name leads to, nor a pipe that would hang.
-            if (_folder.Look(name).Kind is EntryKind.Link or EntryKind.Folder)
+            // The lock is a file in the folder, never what a link of its name leads to, nor a pipe that would hang
+            // the start until something wrote to it.
+            var path = Path.Combine(_folder.Location, name);
+            if (_folder.Look(name).Kind is EntryKind.Link or EntryKind.Folder || FileFacts.IsSpecial(path))
                 return (Hold.Unknown, null, $"{name} is no regular file");
 
             // Read only: a lock needs no more, and a file left by another account may still allow that.
-            var file = new FileStream(
-                Path.Combine(_folder.Location, name),
-                FileMode.OpenOrCreate,
-                FileAccess.Read,
-                FileShare.None
-            );
+            var file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
             LetEveryoneOpen(file);
             return (Hold.Taken, new(file, WhereTheSystemSees(file)), null);
         }

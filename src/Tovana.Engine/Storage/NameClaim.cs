@@ -6,7 +6,9 @@ namespace Tovana.Engine.Storage;
 /// <summary>
 /// A claim on a data folder's path, held by the system outside the folder, so that nothing done to the folder or
 /// its files can undo it: not a removed lock file, a folder removed whole, nor one that could not be reached at the
-/// start. On Linux every account sees the same claims, so a copy started as another user is kept out too.
+/// start. On Linux every account sees the same claims, so a copy started as another user is kept out too. A copy
+/// claims both the folder's path, which holds while the folder is gone, and, on Linux, the folder itself, which
+/// holds whatever path leads to it.
 /// </summary>
 internal sealed class NameClaim : IDisposable
 {
@@ -14,33 +16,82 @@ internal sealed class NameClaim : IDisposable
 
     private NameClaim(IDisposable held) => _held = held;
 
-    /// <summary>A claim, or null when another copy of the game holds it.</summary>
+    /// <summary>A claim on the folder's path, or null when another copy of the game holds it.</summary>
     /// <exception cref="IOException">The system offers no such claim here: the lock files must serve alone.</exception>
-    public static NameClaim? Take(string folder)
+    public static NameClaim? OnPath(string folder) => Native(() => Take(PathKey(folder)));
+
+    /// <summary>
+    /// A claim on the folder itself, whatever path leads to it, as a mount of it elsewhere: null when another copy
+    /// holds it.
+    /// </summary>
+    /// <param name="identity">What <see cref="Identity"/> told of the folder.</param>
+    /// <exception cref="IOException">The system offers no such claim here.</exception>
+    public static NameClaim? OnFolder(string identity) => Native(() => Take(identity));
+
+    /// <summary>What tells a standing folder from every other, whatever path leads to it.</summary>
+    /// <exception cref="IOException">The folder is not there, or the system cannot tell.</exception>
+    public static string Identity(string folder) => "folder " + FileFacts.Identity(folder);
+
+    public void Dispose() => _held.Dispose();
+
+    private static NameClaim? Take(string key)
     {
-        var name =
-            $"tovana-{Hash(Key(folder), 0xCBF29CE484222325):x16}{Hash(Key(folder), 0x84222325CBF29CE4):x16}";
+        var name = $"tovana-{Hash(key, 0xCBF29CE484222325):x16}{Hash(key, 0x84222325CBF29CE4):x16}";
+        if (OperatingSystem.IsLinux())
+            return Bound(name);
+        if (OperatingSystem.IsWindows())
+            return Opened(name);
+        throw new IOException("this system offers no claim on a folder's name");
+    }
+
+    /// <summary>A system library without the call, as an older one, is one more way for a claim to be missing.</summary>
+    private static T Native<T>(Func<T> call)
+    {
         try
         {
-            if (OperatingSystem.IsLinux())
-                return Bound(name);
-            if (OperatingSystem.IsWindows())
-                return Opened(name);
+            return call();
         }
         catch (Exception failure) when (failure is DllNotFoundException or EntryPointNotFoundException)
         {
             throw new IOException(failure.Message, failure);
         }
-        throw new IOException("this system offers no claim on a folder's name");
     }
 
-    public void Dispose() => _held.Dispose();
-
-    /// <summary>The same folder, however its path was written.</summary>
-    private static string Key(string folder)
+    /// <summary>
+    /// The same path, however it was written: a link on the way is followed, as the system follows it, so that a
+    /// link to the folder and the folder itself are one. What does not stand yet is taken as it is written.
+    /// </summary>
+    private static string PathKey(string folder)
     {
         var path = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder));
-        return OperatingSystem.IsWindows() ? path.ToUpperInvariant() : path;
+        if (OperatingSystem.IsWindows())
+            return path.ToUpperInvariant();
+        if (!OperatingSystem.IsLinux())
+            return path;
+
+        var rest = "";
+        for (var standing = path; standing is not null; standing = Path.GetDirectoryName(standing))
+        {
+            if (Resolved(standing) is { } real)
+                return Path.TrimEndingDirectorySeparator(Path.Join(real, rest));
+            rest = Path.Join(Path.GetFileName(standing), rest);
+        }
+        return path;
+    }
+
+    private static string? Resolved(string path)
+    {
+        var real = Linux.realpath(path, 0);
+        if (real == 0)
+            return null;
+        try
+        {
+            return Marshal.PtrToStringUTF8(real);
+        }
+        finally
+        {
+            Linux.free(real);
+        }
     }
 
     /// <summary>
@@ -110,5 +161,11 @@ internal sealed class NameClaim : IDisposable
 
         [DllImport("libc")]
         public static extern int close(int descriptor);
+
+        [DllImport("libc")]
+        public static extern nint realpath([MarshalAs(UnmanagedType.LPUTF8Str)] string path, nint resolved);
+
+        [DllImport("libc")]
+        public static extern void free(nint memory);
     }
 }

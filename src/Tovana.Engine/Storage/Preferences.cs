@@ -47,7 +47,10 @@ public sealed class Preferences
 
     public static Preferences Current => World.Current.GetOrCreate<Preferences>();
 
-    /// <summary>Whether the stored values were damaged, or may not be read, this run, so that no stored choice is known.</summary>
+    /// <summary>
+    /// Whether stored values were lost this run, set aside as damaged, dropped as too many to keep, or not to be
+    /// read, so that a stored choice that is missing may have been made and lost.
+    /// </summary>
     public bool WasDamaged { get; private set; }
 
     /// <summary>Whether the key is stored, with a value of any type.</summary>
@@ -121,6 +124,7 @@ public sealed class Preferences
         }
 
         dropped.ForEach(key => _values.Remove(key));
+        WasDamaged = true;
         var named = string.Join(", ", dropped.Take(3).Select(key => $"\"{Shortened(key)}\""));
         Log.Warn(
             dropped.Count == 1

@@ -1,6 +1,7 @@
 using Tovana.Engine.Storage;
 using Tovana.Game.Core.Events;
 using Tovana.Services.Analytics;
+using Tovana.Services.Consent;
 using static System.FormattableString;
 
 namespace Tovana.Game.Tracking;
@@ -104,6 +105,10 @@ public sealed class FirebaseController : SingletonBehaviour<FirebaseController>
 
         _firebaseIsReady = true;
         RemoteConfigController.Instance.Initialize();
+
+        // Asked before the user's id is written, so that the player's choice counts among the values the game
+        // keeps, should the file have grown too large to keep them all.
+        _ = StoredConsent.IsGiven;
         Analytics.SetUserId(UserId());
     }
 

@@ -118,6 +118,7 @@ public sealed class DiskStorageTests : IDisposable
     [InlineData("the folder is removed whole")]
     [InlineData("a folder stands at the lock's name")]
     [InlineData("a link stands at the lock's name")]
+    [InlineData("a pipe stands at the lock's name")]
     [InlineData("the folder was out of reach at the start")]
     public void ASecondCopyIsKeptOutWhateverBefellTheFolder(string what)
     {
@@ -132,8 +133,10 @@ public sealed class DiskStorageTests : IDisposable
             Directory.CreateDirectory(Path.Combine(data, FolderLock.FileName));
         if (what == "a link stands at the lock's name")
             File.CreateSymbolicLink(Path.Combine(data, FolderLock.FileName), "/dev/null");
+        if (what == "a pipe stands at the lock's name")
+            Put("pipe", Path.Combine(data, FolderLock.FileName));
 
-        using var first = FolderLock.Take(data);
+        using var first = TakenWithoutWaiting(data);
         var storage = new DiskStorage(data, first);
         if (what == "the lock file is removed")
             File.Delete(Path.Combine(data, FolderLock.FileName));
@@ -155,29 +158,105 @@ public sealed class DiskStorageTests : IDisposable
         Assert.Equal("first", Text(storage, "save.json"));
     }
 
+    /// <summary>A second copy that comes by another path meets the first's claim on the folder, lock files or none.</summary>
+    [Theory]
+    [InlineData("a link to it")]
+    [InlineData("a link on the way to it")]
+    [InlineData("a mount of it elsewhere")]
+    public void ASecondCopyByAnotherPathIsKeptOutWithTheLockFilesGone(string how)
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "links and mounts are made the Linux way");
+        Directory.CreateDirectory(Data);
+        var otherPath = Path.Combine(_root.FullName, "by another path");
+        if (how == "a link to it")
+            File.CreateSymbolicLink(otherPath, Data);
+        if (how == "a link on the way to it")
+        {
+            File.CreateSymbolicLink(otherPath, _root.FullName);
+            otherPath = Path.Combine(otherPath, "data");
+        }
+        if (how == "a mount of it elsewhere")
+        {
+            Directory.CreateDirectory(otherPath);
+            if (!Ran("mount", "--bind", Data, otherPath))
+                Assert.Skip("no folder can be mounted here");
+        }
+        try
+        {
+            using var first = FolderLock.Take(Data);
+            var storage = new DiskStorage(Data, first);
+            File.Delete(Path.Combine(Data, FolderLock.FileName));
+            File.Delete(Path.Combine(Data, FolderLock.SpareName));
+
+            using (var second = FolderLock.Take(otherPath))
+                Assert.Equal(Hold.Busy, second.Hold);
+            using (var withASlash = FolderLock.Take(otherPath + "/"))
+                Assert.Equal(Hold.Busy, withASlash.Hold);
+            storage.Write("save.json", "the first copy's"u8);
+            Assert.Equal("the first copy's", Text(storage, "save.json"));
+        }
+        finally
+        {
+            if (how == "a mount of it elsewhere")
+                Ran("umount", otherPath);
+        }
+    }
+
     [Fact]
     public void ACopyThatFindsAnotherAtItsFolderWritesNothingMoreThere()
     {
-        // The first copy started while the folder was out of reach; a second came by another path once it was back.
+        // The first copy started while the folder was out of reach; a second came by a mount of it once it was
+        // back, before the first had written there: neither the path nor the folder was claimed by then.
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "the folder is mounted the Linux way");
         var data = Path.Combine(Outside, "data");
         var otherPath = Path.Combine(_root.FullName, "by another path");
-        File.CreateSymbolicLink(otherPath, data);
         File.WriteAllText(Outside, "a file where a folder should be");
         using var first = FolderLock.Take(data);
         File.Delete(Outside);
         Directory.CreateDirectory(data);
-        var second = FolderLock.Take(otherPath);
-        Assert.Equal((Hold.Unknown, Hold.Taken), (first.Hold, second.Hold));
-        new DiskStorage(otherPath, second).Write("save.json", "the second copy's"u8);
+        Directory.CreateDirectory(otherPath);
+        if (!Ran("mount", "--bind", data, otherPath))
+            Assert.Skip("no folder can be mounted here");
+        try
+        {
+            var second = FolderLock.Take(otherPath);
+            Assert.Equal((Hold.Unknown, Hold.Taken), (first.Hold, second.Hold));
+            new DiskStorage(otherPath, second).Write("save.json", "the second copy's"u8);
 
-        var storage = new DiskStorage(data, first);
-        Assert.Throws<IOException>(() => storage.Write("save.json", "the first copy's"u8));
-        Assert.Throws<IOException>(() => storage.Append("analytics.jsonl", "{}"u8));
+            var storage = new DiskStorage(data, first);
+            Assert.Throws<IOException>(() => storage.Write("save.json", "the first copy's"u8));
+            Assert.Throws<IOException>(() => storage.Append("analytics.jsonl", "{}"u8));
 
-        // Nor once the other has ended: what it wrote since this copy read the folder would be lost.
-        second.Dispose();
-        Assert.Throws<IOException>(() => storage.Write("save.json", "the first copy's"u8));
-        Assert.Equal("the second copy's", Text(storage, "save.json"));
+            // Nor once the other has ended: what it wrote since this copy read the folder would be lost.
+            second.Dispose();
+            Assert.Throws<IOException>(() => storage.Write("save.json", "the first copy's"u8));
+            Assert.Equal("the second copy's", Text(storage, "save.json"));
+        }
+        finally
+        {
+            Ran("umount", otherPath);
+        }
+    }
+
+    /// <summary>A lock that opened a pipe would wait for a writer that never comes: one is sent after a while.</summary>
+    private static FolderLock TakenWithoutWaiting(string folder)
+    {
+        var taking = Task.Run(() => FolderLock.Take(folder));
+        if (taking.Wait(TimeSpan.FromSeconds(20)))
+            return taking.Result;
+        File.WriteAllText(Path.Combine(folder, FolderLock.FileName), "");
+        taking.Result.Dispose();
+        Assert.Fail("taking the lock waited on what stood at its name");
+        return null!;
+    }
+
+    private static bool Ran(string command, params string[] arguments)
+    {
+        var start = new ProcessStartInfo(command, arguments) { RedirectStandardError = true };
+        using var process = Process.Start(start)!;
+        process.StandardError.ReadToEnd();
+        process.WaitForExit();
+        return process.ExitCode == 0;
     }
 
     private static string Text(DiskStorage disk, string name) =>

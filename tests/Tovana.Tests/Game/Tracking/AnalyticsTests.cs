@@ -186,9 +186,12 @@ public sealed class AnalyticsTests : IDisposable
     [InlineData("""{"analyticsConsent":0,"userId":"old""")]
     [InlineData("""{"analyticsConsent":"0","userId":"old"}""")]
     [InlineData("""{"analyticsConsent":true}""")]
+    [InlineData(JunkBeforeARefusal)]
     public void OnlyAStoredYesRecordsAndADamagedFileIsKept(string prefs)
     {
         var storage = Driver.Saved(new GameData { StageId = 2 });
+        if (prefs == JunkBeforeARefusal)
+            prefs = GrowingJunk("{\"userId\":\"old\"") + ""","analyticsConsent":0}""";
         storage.Write(Preferences.FileName, Encoding.UTF8.GetBytes(prefs));
         using (var game = AtHomeWith(storage))
             game.Play();
@@ -198,6 +201,18 @@ public sealed class AnalyticsTests : IDisposable
         Assert.False(storage.Exists(EventFile.Name));
         if (!prefs.EndsWith('}'))
             Assert.Equal(prefs, Encoding.UTF8.GetString(storage.Read("prefs.damaged-1.json")!));
+    }
+
+    private const string JunkBeforeARefusal =
+        "a refusal behind junk that outgrows the file as it is written back";
+
+    /// <summary>Under the file's limit as it stands, and over it once each 1e9 is written back as 1000000000.</summary>
+    private static string GrowingJunk(string opening)
+    {
+        var file = new StringBuilder(opening);
+        for (var n = 0; file.Length < FolderStorage.MostBytes - 64; n++)
+            file.Append(CultureInfo.InvariantCulture, $",\"{n}\":1e9");
+        return file.ToString();
     }
 
     [Fact]
