@@ -32,7 +32,7 @@ public static class Mix
     /// <summary>Blows that lead over the cries they draw.</summary>
     public static IReadOnlySet<string> Blows => Loaded.Value.Blows;
 
-    /// <summary>The hero's own sounds, which a thick stretch is never eased under.</summary>
+    /// <summary>The hero's own sounds, which a thick stretch is eased under by only a share of the ease.</summary>
     public static IReadOnlySet<string> Hero => Loaded.Value.Hero;
 
     /// <summary>Each cue's peak, in dB.</summary>
