@@ -32,12 +32,27 @@ public static class Mix
     /// <summary>Blows that lead over the cries they draw.</summary>
     public static IReadOnlySet<string> Blows => Loaded.Value.Blows;
 
+    /// <summary>The hero's own sounds, which a thick stretch is eased under by only a share of the ease.</summary>
+    public static IReadOnlySet<string> Hero => Loaded.Value.Hero;
+
     /// <summary>Each cue's peak, in dB.</summary>
     public static IEnumerable<KeyValuePair<string, float>> CueLevels =>
         Loaded.Value.Levels.Where(level => Cues.Contains(level.Key));
 
     /// <summary>The mixer that plays the game as this table says.</summary>
-    public static Mixer NewMixer() => new(Ceiling, Device, Loaded.Value.Busy, Loaded.Value.MostEased);
+    public static Mixer NewMixer()
+    {
+        var table = Loaded.Value;
+        return new(
+            Ceiling,
+            Device,
+            table.Busy,
+            table.MostEased,
+            table.Through,
+            table.HeroShare,
+            table.MusicShare
+        );
+    }
 
     /// <summary>The loudest moment of a sound, in dB.</summary>
     internal static float Level(string sound, Yaml recipe) =>
@@ -50,18 +65,32 @@ public static class Mix
     private sealed class Table(Yaml mix)
     {
         public float Device { get; } =
-            mix.Allowing("device", "ceiling", "ease", "music", "leads", "recurring", "blows", "cues", "beds")[
-                "device"
-            ].Float;
+            mix.Allowing(
+                "device",
+                "ceiling",
+                "ease",
+                "music",
+                "leads",
+                "recurring",
+                "blows",
+                "hero",
+                "cues",
+                "beds"
+            )["device"].Float;
         public float Ceiling { get; } = mix["ceiling"].Float;
-        public float Busy { get; } = mix["ease"].Allowing("busy", "most")["busy"].Float;
+        public float Busy { get; } =
+            mix["ease"].Allowing("busy", "most", "through", "hero", "music")["busy"].Float;
         public float MostEased { get; } = mix["ease"]["most"].Float;
+        public float Through { get; } = mix["ease"]["through"].Float;
+        public float HeroShare { get; } = mix["ease"]["hero"].Float;
+        public float MusicShare { get; } = mix["ease"]["music"].Float;
         public float Music { get; } = mix["music"].Allowing("loudness", "peak")["loudness"].Float;
         public float MusicPeak { get; } = mix["music"]["peak"].Float;
         public HashSet<string> Cues { get; } = [.. mix["cues"].Entries.Select(entry => entry.Key)];
         public HashSet<string> Leads { get; } = [.. mix["leads"].Items.Select(item => item.Text)];
         public HashSet<string> Blows { get; } = [.. mix["blows"].Items.Select(item => item.Text)];
         public HashSet<string> Recurring { get; } = [.. mix["recurring"].Items.Select(item => item.Text)];
+        public HashSet<string> Hero { get; } = [.. mix["hero"].Items.Select(item => item.Text)];
         public Dictionary<string, float> Levels { get; } =
             mix["cues"]
                 .Entries.Concat(mix["beds"].Entries)

@@ -57,6 +57,7 @@ public static class Sounds
                 .Named.Concat(Mix.Leads)
                 .Concat(Mix.Blows)
                 .Concat(Mix.Recurring)
+                .Concat(Mix.Hero)
                 .FirstOrDefault(name => !sets.ContainsKey(name)) is
             { } stray
         )
@@ -78,6 +79,7 @@ public static class Sounds
             Leads = Mix.Leads.Contains(name),
             Lands = Mix.Blows.Contains(name),
             Recurs = Mix.Recurring.Contains(name),
+            IsHeros = Mix.Hero.Contains(name),
             Variants = recipe.Optional("variants")?.Int ?? usual.Variants,
             Variety = recipe.Optional("variety")?.Float ?? usual.Variety,
             Echo = ToneReader.Pair(recipe.Optional("echo")),

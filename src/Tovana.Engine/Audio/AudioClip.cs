@@ -28,6 +28,12 @@ public sealed class AudioClip(string name, float length, Func<Recording> render)
     /// </summary>
     public bool Strikes { get; init; }
 
+    /// <summary>
+    /// One of the hero's own sounds: a thick stretch is eased under it by only a share of what it takes from the
+    /// others, so that the hero is heard the same however busy the fight.
+    /// </summary>
+    public bool IsHeros { get; init; }
+
     public bool IsRendered => _recording.IsValueCreated;
 
     /// <summary>

@@ -10,10 +10,24 @@ namespace Tovana.Engine.Audio;
 /// <param name="device">dB that the device takes from every sample after the mixer, which the mixer gives beforehand.</param>
 /// <param name="busy">
 /// dB full scale, of the sounds' mean square over some seconds: of what a thick stretch of play stands over it, only
-/// half is let through, so that its peaks keep as clear of the ceiling as a sparse one's.
+/// <paramref name="through"/> is let through, so that its peaks keep as clear of the ceiling as a sparse one's.
 /// </param>
 /// <param name="mostEased">dB: the most that a thick stretch is eased by. At 0, the default, nothing is.</param>
-public sealed class Mixer(float ceiling = -1, float device = 0, float busy = 0, float mostEased = 0)
+/// <param name="through">The share of a thick stretch's excess over <paramref name="busy"/>, in dB, that is heard.</param>
+/// <param name="heroShare">
+/// The share of the ease, in dB, that the hero's own sounds give: the room is made in the others, so that the hero
+/// is heard the same however busy the fight.
+/// </param>
+/// <param name="musicShare">The share of the ease, in dB, that the music gives. At 0, the default, the music is untouched.</param>
+public sealed class Mixer(
+    float ceiling = -1,
+    float device = 0,
+    float busy = 0,
+    float mostEased = 0,
+    float through = 0.5f,
+    float heroShare = 1,
+    float musicShare = 0
+)
 {
     private const float FadePerFrame = 1 / (0.012f * Recording.SampleRate);
     private const float RecoveryPerFrame = 1 / (0.15f * Recording.SampleRate);
@@ -32,14 +46,19 @@ public sealed class Mixer(float ceiling = -1, float device = 0, float busy = 0, 
     private readonly float _busySquare = Loudness.Gain(busy) * Loudness.Gain(busy);
     private readonly float _loudEnough = Loudness.Gain(busy + ThickOver);
     private readonly float _mostEased = Loudness.Gain(mostEased);
+    private readonly float _easing = (1 - through) / 2;
+    private readonly float _heroShare = heroShare;
+    private readonly float _musicShare = musicShare;
     private float[] _music = [];
     private float[] _leads = [];
+    private float[] _heros = [];
     private float _limit = 1;
     private float _soundsLimit = 1;
     private float _density;
     private (float Whole, float Sounds) _squeeze = (1, 1);
     private float[] _soundsThrough = [];
     private float[] _leadsThrough = [];
+    private float[] _herosThrough = [];
     private List<HeardVoice>? _heard;
 
     public void Follow(Soundscape soundscape, bool paused)
@@ -82,13 +101,19 @@ public sealed class Mixer(float ceiling = -1, float device = 0, float busy = 0, 
         if (_music.Length < output.Length)
             _music = new float[output.Length];
         if (_leads.Length < output.Length)
-            _leads = new float[output.Length];
+            (_leads, _heros) = (new float[output.Length], new float[output.Length]);
         var music = _music.AsSpan(0, output.Length);
         var leads = _leads.AsSpan(0, output.Length);
+        var heros = _heros.AsSpan(0, output.Length);
         music.Clear();
         leads.Clear();
+        heros.Clear();
         if (_heard is not null && _soundsThrough.Length < output.Length)
-            (_soundsThrough, _leadsThrough) = (new float[output.Length], new float[output.Length]);
+            (_soundsThrough, _leadsThrough, _herosThrough) = (
+                new float[output.Length],
+                new float[output.Length],
+                new float[output.Length]
+            );
         List<Channel> loudest = [];
         lock (_gate)
         {
@@ -96,7 +121,8 @@ public sealed class Mixer(float ceiling = -1, float device = 0, float busy = 0, 
             {
                 channel.AddTo(
                     channel.IsMusic ? music
-                    : channel.Leads ? leads
+                    : channel.IsLead ? leads
+                    : channel.IsHeros ? heros
                     : output
                 );
                 if (_heard is not null && channel.LoudestSample >= 0)
@@ -107,12 +133,15 @@ public sealed class Mixer(float ceiling = -1, float device = 0, float busy = 0, 
 
         for (var i = 0; i < output.Length; i++)
         {
-            // Half of the excess, in dB, is a fourth root of the ratio of mean squares. A cue that must not be
-            // missed counts towards a thick stretch, and is never eased itself.
-            var thick = MathF.Min(MathF.Abs(output[i] + leads[i]), _loudEnough);
+            // Of the excess in dB only a share is let through: a power of the ratio of mean squares. A cue that must
+            // not be missed counts towards a thick stretch and is never eased itself; the hero's own sounds count
+            // and give only their share; the music gives way by its own.
+            var thick = MathF.Min(MathF.Abs(output[i] + heros[i] + leads[i]), _loudEnough);
             _density += (thick * thick - _density) * BusyPerSample;
-            var ease = Math.Clamp(MathF.Sqrt(MathF.Sqrt(_busySquare / _density)), _mostEased, 1);
-            var eased = output[i] * ease + leads[i];
+            var ease = Math.Clamp(MathF.Pow(_busySquare / _density, _easing), _mostEased, 1);
+            var herosEase = MathF.Pow(ease, _heroShare);
+            var eased = output[i] * ease + heros[i] * herosEase + leads[i];
+            music[i] *= MathF.Pow(ease, _musicShare);
 
             // Music that swings the other way leaves the sounds more room, not less.
             var room = MathF.Max(0, _ceiling - music[i] * MathF.Sign(eased));
@@ -123,14 +152,21 @@ public sealed class Mixer(float ceiling = -1, float device = 0, float busy = 0, 
             _squeeze = (MathF.Min(_squeeze.Whole, _limit), MathF.Min(_squeeze.Sounds, _soundsLimit));
             output[i] = sample * _limit * _makeUp;
             if (_heard is not null)
-                (_soundsThrough[i], _leadsThrough[i]) = (ease * _soundsLimit * _limit, _soundsLimit * _limit);
+                (_soundsThrough[i], _leadsThrough[i], _herosThrough[i]) = (
+                    ease * _soundsLimit * _limit,
+                    _soundsLimit * _limit,
+                    herosEase * _soundsLimit * _limit
+                );
             if (musicHeard.Length == output.Length)
                 musicHeard[i] = output[i] - sounds * _limit * _makeUp;
         }
 
         foreach (var channel in loudest)
         {
-            var through = channel.Leads ? _leadsThrough : _soundsThrough;
+            var through =
+                channel.IsLead ? _leadsThrough
+                : channel.IsHeros ? _herosThrough
+                : _soundsThrough;
             _heard!.Add(
                 new HeardVoice(channel.Voice, channel.GainAtLoudest * through[channel.LoudestSample])
             );
@@ -169,7 +205,12 @@ public sealed class Mixer(float ceiling = -1, float device = 0, float busy = 0, 
 
         public bool IsFinished { get; private set; }
         public bool IsMusic => _voice.Source.IsMusic;
-        public bool Leads => _voice.Clip is { Leads: true, Recurs: false };
+
+        /// <summary>A cue that must not be missed: never eased.</summary>
+        public bool IsLead => _voice.Clip is { Leads: true, Recurs: false };
+
+        /// <summary>One of the hero's own sounds, eased by only a share of what the others are.</summary>
+        public bool IsHeros => _voice.Clip.IsHeros;
         public Voice Voice => _voice;
 
         /// <summary>Where in the last output its loudest sample went, if it did, and at what gain.</summary>
@@ -198,7 +239,7 @@ public sealed class Mixer(float ceiling = -1, float device = 0, float busy = 0, 
 
             var (samples, channels) = _voice.Clip.Recording;
             var frames = _voice.Clip.Recording.Frames;
-            var loudestFrame = _voice.IsOneShot ? _voice.Clip.Recording.LoudestFrame : -1;
+            var loudestFrame = _voice.Loops ? -1 : _voice.Clip.Recording.LoudestFrame;
             LoudestSample = -1;
             for (var i = 0; i < output.Length && _frame < frames && (_gain > 0 || _wanted > 0); i += 2)
             {

@@ -23,6 +23,9 @@ public sealed record SoundRecipe(string Name, IReadOnlyList<Strike> Strikes)
     /// <summary>Whether it comes so often that a thick stretch is eased under it, though it leads.</summary>
     public bool Recurs { get; init; }
 
+    /// <summary>Whether it is one of the hero's own sounds, which a thick stretch is eased under only a little.</summary>
+    public bool IsHeros { get; init; }
+
     /// <summary>Whether it leads over the cry that it draws, as a blow that lands.</summary>
     public bool Lands { get; init; }
 
@@ -57,6 +60,7 @@ public sealed record SoundRecipe(string Name, IReadOnlyList<Strike> Strikes)
                     Leads = Leads,
                     Strikes = Lands,
                     Recurs = Recurs,
+                    IsHeros = IsHeros,
                 }),
         ];
 

@@ -190,6 +190,33 @@ public sealed class AudioTests : IDisposable
     }
 
     [Fact]
+    public void TheHerosOwnSoundsAndTheMusicGiveOnlyTheirShareOfTheEase()
+    {
+        var mixer = new Mixer(ceiling: 0, busy: -12, mostEased: -2, heroShare: 0.25f, musicShare: 0.5f);
+        _source.PlayOneShot(Level(seconds: 10));
+        for (var i = 0; i < 60; i++)
+            Hear(mixer);
+
+        // The stretch gives 2 dB, the hero's landing a quarter of that, and it is told apart from the stretch.
+        mixer.KeepHeard();
+        _source.PlayOneShot(Level(seconds: 0.5f, name: "Landing", heros: true));
+        Assert.Equal((Loudness.Gain(-2) + Loudness.Gain(-0.5f)) / 2, Hear(mixer)[^1], 0.002f);
+        Assert.Equal(
+            Loudness.Gain(-0.5f),
+            Assert.Single(mixer.TakeHeard(), heard => heard.Voice.Clip.Name == "Landing").Gain,
+            0.002f
+        );
+        for (var i = 0; i < 6; i++)
+            Hear(mixer);
+
+        var music = _world.Scene.Root.AddChild("Music").Add(new AudioSource { IsMusic = true, Loop = true });
+        music.Clip = Level(seconds: 1, name: "Music");
+        music.Play();
+        Hear(mixer);
+        Assert.Equal((Loudness.Gain(-2) + Loudness.Gain(-1)) / 2, Hear(mixer)[^1], 0.002f);
+    }
+
+    [Fact]
     public void TheDeviceIsGivenWhatItWillTakeAway()
     {
         var mixer = new Mixer(ceiling: 0, device: -6);
@@ -241,7 +268,13 @@ public sealed class AudioTests : IDisposable
 
     /// <summary>A steady level, rendered already.</summary>
     /// <param name="half">How many halves of full scale.</param>
-    private static AudioClip Level(float seconds, int half = 1, string name = "Level", bool leads = false)
+    private static AudioClip Level(
+        float seconds,
+        int half = 1,
+        string name = "Level",
+        bool leads = false,
+        bool heros = false
+    )
     {
         short[] samples =
         [
@@ -250,7 +283,11 @@ public sealed class AudioTests : IDisposable
                 (int)(seconds * Recording.SampleRate)
             ),
         ];
-        var clip = new AudioClip(name, seconds, () => new Recording(samples, 1)) { Leads = leads };
+        var clip = new AudioClip(name, seconds, () => new Recording(samples, 1))
+        {
+            Leads = leads,
+            IsHeros = heros,
+        };
         _ = clip.Recording;
         return clip;
     }

@@ -54,6 +54,9 @@ public sealed class Fight : IDisposable
     /// <summary>Every one-shot heard, at its loudest moment, as the mixer played it: the screens' among them.</summary>
     public List<HeardVoice> Plays { get; } = [];
 
+    /// <summary>The voices that were layers under a cue that the player must not miss, which leads any moment.</summary>
+    public HashSet<long> UnderCues { get; } = [];
+
     /// <summary>The volume that the game gives its music source.</summary>
     public float MusicVolume { get; private set; }
 
@@ -76,17 +79,15 @@ public sealed class Fight : IDisposable
     }
 
     /// <summary>
-    /// The bot fights a boss of the campaign, on its normal difficulty, from the boss fights' screen, as a player
-    /// would who has come so far: it does not see what comes at it, and its blade is a fraction of theirs.
+    /// The bot fights a boss of the campaign from the boss fights' screen, as a player would who has come so far: it
+    /// does not see what comes at it, and its blade is a fraction of theirs.
     /// </summary>
     /// <param name="boss">0 for the first.</param>
-    public static Fight Arena(int boss, int seed)
+    public static Fight Arena(int boss, BossFightDifficult difficulty, int seed)
     {
-        var arena = new BossFightStage(
-            Content.Stages.Campaign.Shipped().BossArenas[boss].id,
-            BossFightDifficult.Normal
-        );
-        var fight = new Fight($"arena {arena.stageId} seed {seed}");
+        var arena = new BossFightStage(Content.Stages.Campaign.Shipped().BossArenas[boss].id, difficulty);
+        var hard = difficulty == BossFightDifficult.Hard ? " hard" : "";
+        var fight = new Fight($"arena {arena.stageId}{hard} seed {seed}");
         var (career, stats, _) = Career.At(arena.stageId);
         var game = career ?? new GameData();
         game.MusicEnable = true;
@@ -124,6 +125,7 @@ public sealed class Fight : IDisposable
     {
         var world = driver.World;
         NoteCalls(world.Soundscape);
+        NoteCues(world.Soundscape);
         Hearing.Listen(_mixer, world.Soundscape, world.IsPaused, driver.FrameTime, Music);
         var music = SoundManager.Instance.musicAudioSource;
         _mirror.Listen(world, music, driver.FrameTime);
@@ -150,6 +152,22 @@ public sealed class Fight : IDisposable
             var own = voice.Source.Node.Find<Earshot>()?.Volume ?? voice.Source.Volume;
             var name = voice.Clip.Name;
             Calls[name] = MathF.Max(Calls.GetValueOrDefault(name), voice.Volume * own);
+        }
+    }
+
+    private void NoteCues(Soundscape soundscape)
+    {
+        var voices = soundscape.Voices;
+        foreach (var layer in voices)
+        {
+            if (!layer.IsLayer || UnderCues.Contains(layer.Id))
+                continue;
+            foreach (var voice in voices)
+                if (
+                    voice is { IsOneShot: true, IsLayer: false, Clip.Leads: true }
+                    && MathF.Abs(voice.LoudestIn - layer.LoudestIn) < Soundscape.Layering
+                )
+                    UnderCues.Add(layer.Id);
         }
     }
 

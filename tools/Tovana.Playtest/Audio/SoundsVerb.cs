@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tovana.Content.Audio;
 using Tovana.Engine.Audio;
+using Tovana.Game.Core.Flow;
 
 namespace Tovana.Playtest.Audio;
 
@@ -22,6 +23,12 @@ public static class SoundsVerb
 
     /// <summary>The hero's own sounds, which a boss fight must leave as loud as a stage does.</summary>
     private static readonly string[] Hero = ["HeroLanding", "Cape", "PlasmirSwipe", "SlowDown"];
+
+    /// <summary>
+    /// The bosses fought on their hard difficulty as well, 0 for the first: the two whose volleys come thickest, the
+    /// mortars' and the orbiting tank's.
+    /// </summary>
+    private static readonly int[] Hard = [4, 5];
 
     /// <summary>The blade's hit, which must be heard on a boss.</summary>
     private const string Hit = "PlasmirHit";
@@ -91,7 +98,9 @@ public static class SoundsVerb
         // Each fight is a world of its own, and they run side by side.
         var playing = Enumerable
             .Range(0, Content.Stages.Campaign.Shipped().BossArenas.Count)
-            .Select(boss => Task.Run(() => Fight.Arena(boss, arguments.Seed)))
+            .Select(boss => (boss, BossFightDifficult.Normal))
+            .Concat(Hard.Select(boss => (boss, BossFightDifficult.Hard)))
+            .Select(arena => Task.Run(() => Fight.Arena(arena.boss, arena.Item2, arguments.Seed)))
             .Prepend(Task.Run(() => Fight.Stages(first, last, arguments.Seed)))
             .ToArray();
         var trials = Task.Run(MixerTrials.Run);
@@ -283,8 +292,8 @@ public static class SoundsVerb
 
         if (Math.Abs(music - Targets.Music) > Targets.MusicTolerance)
             yield return $"in {fight.Name}, the music is heard at {music:0.0} LUFS, not {Targets.Music} +/- {Targets.MusicTolerance}";
-        if (dip > Targets.MusicDip)
-            yield return $"in {fight.Name}, the music is heard {dip:0.0} dB away from the music alone at {at:0.0} s";
+        if (dip > Targets.MusicGivesWay + Targets.MusicDip)
+            yield return $"in {fight.Name}, the music is heard {dip:0.0} dB away from the music alone at {at:0.0} s, more than {Targets.MusicGivesWay + Targets.MusicDip}";
         if (peak > Targets.Ceiling + Targets.Rounding)
             yield return $"{fight.Name} peaks at {peak:0.0} dB, above the ceiling of {Targets.Ceiling}";
         if (truePeak > Targets.TruePeak)
@@ -327,8 +336,8 @@ public static class SoundsVerb
 
     /// <summary>
     /// Each play of a sound as the fights played it, at its loudest moment, after its layer, the ease and the
-    /// limiters: every take of a must-hear cue over the music, a hit on an enemy or a boss heard, and the hero's own
-    /// sounds as loud in a boss fight as in the stages.
+    /// limiters: every take of a must-hear cue over the music, a hit on an enemy or a boss heard, and every play of
+    /// the hero's own sounds as loud in a boss fight as in the stages.
     /// </summary>
     private static IEnumerable<string> AsPlayed(Fight stages, Fight[] arenas)
     {
@@ -386,45 +395,53 @@ public static class SoundsVerb
             }
         }
 
-        // An enemy's death cry and a boss's pain come with the blow, and would bury it.
+        // An enemy's death cry and a boss's pain come with the blow, and would bury it. A cue that the player must
+        // not miss, a grenade's throw or a mortar's warning, leads over the blow as over any sound.
         foreach (var arena in fights)
         {
             var hits = arena.Plays.Where(play => play.Voice.Clip.Name == Hit).ToList();
-            var led = hits.Count(play => !play.Voice.IsLayer) / (float)Math.Max(1, hits.Count);
+            var led =
+                hits.Count(play => !play.Voice.IsLayer || arena.UnderCues.Contains(play.Voice.Id))
+                / (float)Math.Max(1, hits.Count);
             var over = hits.Select(play => Over(arena, play)).Order().ToList();
             var median = Median(over);
             Console.WriteLine(
                 string.Create(
                     CultureInfo.InvariantCulture,
-                    $"{Hit} in {arena.Name, -20}: {hits.Count, 3} plays, {led, 4:0%} lead their moment, {median, 5:+0.0;-0.0} LU over the music at the median"
+                    $"{Hit} in {arena.Name, -20}: {hits.Count, 3} plays, {led, 4:0%} lead their moment or yield to a must-hear cue, {median, 5:+0.0;-0.0} LU over the music at the median"
                 )
             );
             if (hits.Count == 0)
                 yield return $"the blade never hit in {arena.Name}";
             else if (led < Targets.HitsLed || median < -Targets.HitUnderMusic)
-                yield return $"in {arena.Name}, {led:0%} of the blade's hits lead their moment, heard {median:+0.0;-0.0} LU over the music at the median: not heard (at least {Targets.HitsLed:0%}, and {-Targets.HitUnderMusic})";
+                yield return $"in {arena.Name}, {led:0%} of the blade's hits lead their moment or yield to a must-hear cue, heard {median:+0.0;-0.0} LU over the music at the median: not heard (at least {Targets.HitsLed:0%}, and {-Targets.HitUnderMusic})";
         }
 
+        // Every play, a layer or not, by the gain that it was heard at: its call, and what its layer, the ease and
+        // the limiters left of it.
         foreach (var name in Hero)
         {
-            float Level(Fight fight) =>
-                Median([
+            List<float> Levels(Fight fight) =>
+                [
                     .. fight
-                        .Plays.Where(play => play.Voice.Clip.Name == name && !play.Voice.IsLayer)
-                        .Select(play => Over(fight, play) + music[fight])
+                        .Plays.Where(play => play.Voice.Clip.Name == name)
+                        .Select(play => Loudness.Decibels(play.Gain))
                         .Order(),
-                ]);
-            var inStages = Level(stages);
+                ];
+            var inStages = Levels(stages);
             foreach (var arena in arenas)
             {
-                var away = Level(arena) - inStages;
+                var levels = Levels(arena);
+                var away = Median(levels) - Median(inStages);
                 Console.WriteLine(
                     string.Create(
                         CultureInfo.InvariantCulture,
-                        $"{name, -14} in {arena.Name, -20}: {away, 5:+0.0;-0.0} LU from the stages at the median"
+                        $"{name, -14} in {arena.Name, -20}: {levels.Count, 3} plays, {away, 5:+0.0;-0.0} LU from the stages' {inStages.Count} at the median"
                     )
                 );
-                if (Math.Abs(away) > Targets.HeroSpread)
+                if (inStages.Count == 0 || levels.Count == 0)
+                    yield return $"{name} was never heard in {(inStages.Count == 0 ? stages.Name : arena.Name)}";
+                else if (Math.Abs(away) > Targets.HeroSpread)
                     yield return $"{name} is heard {away:+0.0;-0.0} LU from its level in the stages in {arena.Name}, more than {Targets.HeroSpread}";
             }
         }

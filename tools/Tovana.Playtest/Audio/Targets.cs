@@ -61,6 +61,9 @@ public static class Targets
     /// <summary>In an ordinary fight, the master limiter turns the music down by no more than this, in dB.</summary>
     public const float MusicDip = 0.5f;
 
+    /// <summary>A stretch thick with sounds may turn the music down by this many dB besides, slowly.</summary>
+    public const float MusicGivesWay = 2;
+
     /// <summary>The deepest that the sounds may be turned down to make room for the music, in dB.</summary>
     public const float DeepestSqueeze = 3;
 
