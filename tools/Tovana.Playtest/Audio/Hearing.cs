@@ -6,12 +6,17 @@ namespace Tovana.Playtest.Audio;
 /// <summary>What a player hears of a sound: played through the game's mixer, then turned down as the device does.</summary>
 public sealed class Hearing
 {
-    private readonly List<float> _left = [];
-    private readonly List<float> _right = [];
+    // Minutes of a fight, heard in several fights at once: held in pieces small enough for the collector to move,
+    // as a list that doubles would keep three times what it holds while it grows.
+    private const int PieceLength = 8192;
 
-    public float[] Left => [.. _left];
-    public float[] Right => [.. _right];
-    public float Seconds => (float)_left.Count / Recording.SampleRate;
+    private readonly List<float[]> _leftPieces = [];
+    private readonly List<float[]> _rightPieces = [];
+    private int _count;
+
+    public float[] Left => Joined(_leftPieces);
+    public float[] Right => Joined(_rightPieces);
+    public float Seconds => (float)_count / Recording.SampleRate;
 
     /// <summary>
     /// Whatever the soundscape plays in the next that many seconds, through <paramref name="mixer"/>; the music's
@@ -33,9 +38,24 @@ public sealed class Hearing
         var device = Loudness.Gain(Mix.Device);
         for (var i = 0; i + 1 < mixed.Length; i += 2)
         {
-            _left.Add(mixed[i] * device);
-            _right.Add(mixed[i + 1] * device);
+            var at = _count % PieceLength;
+            if (at == 0)
+            {
+                _leftPieces.Add(new float[PieceLength]);
+                _rightPieces.Add(new float[PieceLength]);
+            }
+            _leftPieces[^1][at] = mixed[i] * device;
+            _rightPieces[^1][at] = mixed[i + 1] * device;
+            _count++;
         }
+    }
+
+    private float[] Joined(List<float[]> pieces)
+    {
+        var joined = new float[_count];
+        for (var (piece, at) = (0, 0); at < _count; piece++, at += PieceLength)
+            pieces[piece].AsSpan(0, Math.Min(PieceLength, _count - at)).CopyTo(joined.AsSpan(at));
+        return joined;
     }
 
     /// <summary>A clip alone, as one play of it is heard: once, or twice round if it loops.</summary>
@@ -66,7 +86,8 @@ public sealed class Hearing
     public void Save(string path)
     {
         using var file = new BinaryWriter(File.Create(path));
-        var bytes = _left.Count * 4;
+        var (left, right) = (Left, Right);
+        var bytes = left.Length * 4;
         file.Write("RIFF"u8);
         file.Write(36 + bytes);
         file.Write("WAVEfmt "u8);
@@ -79,10 +100,10 @@ public sealed class Hearing
         file.Write((short)16);
         file.Write("data"u8);
         file.Write(bytes);
-        for (var i = 0; i < _left.Count; i++)
+        for (var i = 0; i < left.Length; i++)
         {
-            file.Write(ToShort(_left[i]));
-            file.Write(ToShort(_right[i]));
+            file.Write(ToShort(left[i]));
+            file.Write(ToShort(right[i]));
         }
     }
 
