@@ -2,7 +2,8 @@ namespace Tovana.Engine.Animation;
 
 /// <summary>
 /// Plays clips on the objects below it that bear the names of their bones; the first of them is the root.
-/// Each event fires once per play, however long the frame. A state that has been left fires no more.
+/// Each event fires once per play, however long the frame, and sees the body as it stood at the event. A state that
+/// has been left fires no more.
 /// </summary>
 public sealed class Animator : Component
 {
