@@ -92,9 +92,10 @@ public sealed class Animator : Component
             return;
 
         SetMirrored(MirrorsWhenTurned && Node.Forward.Z < 0);
+        var (moment, fade) = (Clip.At(Time), FadeAt(_fadeTime));
         foreach (var joint in Joints)
         {
-            joint.Shown = PoseAt(joint, Time, _fadeTime);
+            joint.Shown = PoseOf(joint, moment, fade);
             Place(joint, joint.Shown);
         }
     }
@@ -184,9 +185,9 @@ public sealed class Animator : Component
     /// <summary>Places the bones, and aims what they hold, as the playing state had them at that time.</summary>
     private void ShowMomentAt(double time)
     {
-        var fadeTime = _fadeTime - (float)(Time - time);
+        var (moment, fade) = (Clip!.At(time), FadeAt(_fadeTime - (float)(Time - time)));
         foreach (var joint in Joints)
-            Place(joint, PoseAt(joint, time, fadeTime));
+            Place(joint, PoseOf(joint, moment, fade));
         SolveOwnAims();
     }
 
@@ -213,13 +214,14 @@ public sealed class Animator : Component
         return false;
     }
 
-    private BonePose PoseAt(Joint joint, double time, float fadeTime)
+    /// <summary>How far the fade into the playing state has come, from 0 to 1.</summary>
+    private float FadeAt(float fadeTime) =>
+        _fadeLength > 0 && fadeTime < _fadeLength ? Ease.OutQuad(MathF.Max(0, fadeTime) / _fadeLength) : 1;
+
+    private BonePose PoseOf(Joint joint, AnimationClip.Moment moment, float fade)
     {
-        var moment = Clip!.At(time);
         var pose = joint == Joints[0] ? moment.OfRoot(joint.Name) : moment.Of(joint.Name);
-        return _fadeLength > 0 && fadeTime < _fadeLength
-            ? BonePose.Lerp(joint.FadingFrom, pose, Ease.OutQuad(MathF.Max(0, fadeTime) / _fadeLength))
-            : pose;
+        return fade < 1 ? BonePose.Lerp(joint.FadingFrom, pose, fade) : pose;
     }
 
     private void Place(Joint joint, BonePose pose) => joint.Place(joint == Joints[0] ? Staged(pose) : pose);
