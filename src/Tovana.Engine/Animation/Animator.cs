@@ -2,7 +2,8 @@ namespace Tovana.Engine.Animation;
 
 /// <summary>
 /// Plays clips on the objects below it that bear the names of their bones; the first of them is the root.
-/// Each event fires once per play, however long the frame. A state that has been left fires no more.
+/// Each event fires once per play, however long the frame, and sees the body as it stood at the event. A state that
+/// has been left fires no more.
 /// </summary>
 public sealed class Animator : Component
 {
@@ -91,14 +92,11 @@ public sealed class Animator : Component
             return;
 
         SetMirrored(MirrorsWhenTurned && Node.Forward.Z < 0);
-        var moment = Clip.At(Time);
-        var fade = _fadeTime < _fadeLength ? Ease.OutQuad(_fadeTime / _fadeLength) : 1;
+        var (moment, fade) = (Clip.At(Time), FadeAt(_fadeTime));
         foreach (var joint in Joints)
         {
-            var isRoot = joint == Joints[0];
-            var pose = isRoot ? moment.OfRoot(joint.Name) : moment.Of(joint.Name);
-            joint.Shown = fade < 1 ? BonePose.Lerp(joint.FadingFrom, pose, fade) : pose;
-            joint.Place(isRoot ? Staged(joint.Shown) : joint.Shown);
+            joint.Shown = PoseOf(joint, moment, fade);
+            Place(joint, joint.Shown);
         }
     }
 
@@ -157,13 +155,76 @@ public sealed class Animator : Component
             }
 
             var due = clip.Events[_nextEvent];
-            if (_lap * (double)clip.Length + due.Time > Time + Tolerance * Math.Max(1, Speed))
+            var at = _lap * (double)clip.Length + due.Time;
+            if (at > Time + Tolerance * Math.Max(1, Speed))
                 return;
 
             _nextEvent++;
-            _handlers.GetValueOrDefault(due.Name)?.Invoke();
+            if (_handlers.GetValueOrDefault(due.Name) is not { } handler)
+                continue;
+
+            // A frame ends anywhere up to a frame after the event, by then perhaps in the recoil that follows a shot.
+            // The handler sees the body as it stood at the event's own moment, whatever the frame rate.
+            if (Time - at <= Tolerance)
+            {
+                handler();
+                continue;
+            }
+            ShowMomentAt(at);
+            try
+            {
+                handler();
+            }
+            finally
+            {
+                ShowShownPose();
+            }
         }
     }
+
+    /// <summary>Places the bones, and aims what they hold, as the playing state had them at that time.</summary>
+    private void ShowMomentAt(double time)
+    {
+        var (moment, fade) = (Clip!.At(time), FadeAt(_fadeTime - (float)(Time - time)));
+        foreach (var joint in Joints)
+            Place(joint, PoseOf(joint, moment, fade));
+        SolveOwnAims();
+    }
+
+    /// <summary>Puts the bones back where this frame shows them.</summary>
+    private void ShowShownPose()
+    {
+        foreach (var joint in Joints)
+            Place(joint, joint.Shown);
+        SolveOwnAims();
+    }
+
+    private void SolveOwnAims()
+    {
+        foreach (var solver in World.Scene.Active<AimSolver>())
+            if (IsMine(solver.Muzzle))
+                solver.Solve();
+    }
+
+    private bool IsMine(SceneObject bone)
+    {
+        for (var node = bone.Parent; node is not null; node = node.Parent)
+            if (node == Node)
+                return true;
+        return false;
+    }
+
+    /// <summary>How far the fade into the playing state has come, from 0 to 1.</summary>
+    private float FadeAt(float fadeTime) =>
+        _fadeLength > 0 && fadeTime < _fadeLength ? Ease.OutQuad(MathF.Max(0, fadeTime) / _fadeLength) : 1;
+
+    private BonePose PoseOf(Joint joint, AnimationClip.Moment moment, float fade)
+    {
+        var pose = joint == Joints[0] ? moment.OfRoot(joint.Name) : moment.Of(joint.Name);
+        return fade < 1 ? BonePose.Lerp(joint.FadingFrom, pose, fade) : pose;
+    }
+
+    private void Place(Joint joint, BonePose pose) => joint.Place(joint == Joints[0] ? Staged(pose) : pose);
 
     private BonePose Staged(BonePose root)
     {

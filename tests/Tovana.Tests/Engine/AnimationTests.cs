@@ -82,6 +82,39 @@ public sealed class AnimationTests : IDisposable
         }
     }
 
+    // Frames rarely end on an event. Its handler sees the body, aimed, as it stood at the event's own moment.
+    [Theory]
+    [InlineData(1 / 30f)]
+    [InlineData(1 / 60f)]
+    [InlineData(1 / 144f)]
+    [InlineData(0.045f)]
+    public void AnEventSeesThePoseOfItsOwnMomentWhateverTheFrame(float frame)
+    {
+        var muzzle = _body.Descendant("HandR").AddChild("Muzzle", new(0.8f, 0.2f, 0));
+        _body.Add(
+            new AimSolver
+            {
+                Chain = [(_body.Descendant("Chest"), 0.3f), (_body.Descendant("ArmR"), 1)],
+                Muzzle = muzzle,
+                Target = _world.Scene.Root.AddChild("Target", new(6, 9, 0)),
+                Weight = 1,
+            }
+        );
+        List<Vector3> seen = [];
+        _animator.On("Hit", () => seen.Add(muzzle.Position));
+
+        // After a first play, frames that end on the event itself show where the muzzle should be.
+        foreach (var length in new[] { frame, 0.01f, frame })
+        {
+            var count = seen.Count;
+            _animator.CrossFade("slash");
+            while (seen.Count == count)
+                _world.Step(length);
+        }
+
+        Assert.InRange(Vector3.Distance(seen[1], seen[2]), 0, 1e-3f);
+    }
+
     [Fact]
     public void StateThatWasLeftFiresNoMore()
     {

@@ -222,6 +222,48 @@ public class BossFightTests
             );
     }
 
+    // A gun fires a moment into its clip, just before the recoil kicks it back. At 33 or 144 frames a second the frame
+    // that passed that moment once showed the gun already on its way back, and the bailiff's bolts left from two units
+    // nearer its body: a player at those rates met another fight.
+    public static TheoryData<int, int> GunsAndRates =>
+        new()
+        {
+            { 6, 30 },
+            { 6, 60 },
+            { 6, 144 },
+            { 6, 33 },
+            { 12, 30 },
+            { 12, 144 },
+            { 12, 33 },
+        };
+
+    [Theory]
+    [MemberData(nameof(GunsAndRates))]
+    public void A_guns_shots_leave_the_muzzle_as_it_stood_at_the_shot_at_every_frame_rate(
+        int arena,
+        int framesPerSecond
+    )
+    {
+        using var game = Sturdy(arena);
+        game.FrameTime = 1f / framesPerSecond;
+        var gun = ((IBossRanger)game.Boss).GetRangerController(1);
+        var (muzzle, start) = (Vector2.Zero, (Vector2?)null);
+        game.FrameEnded += Watch;
+        game.Expect(() => start is not null, "the first shot", 30);
+
+        Assert.InRange(Vector2.Distance(start!.Value, muzzle), 0, 0.05f);
+
+        // The muzzle holds still while the clip comes up to the shot.
+        void Watch()
+        {
+            if (start is null && game.World.Scene.Active<StraightShot>().ToList() is [_, ..] shots)
+                start =
+                    shots.Aggregate(Vector2.Zero, (sum, shot) => sum + shot.Node.Position.XY) / shots.Count;
+            else
+                muzzle = gun.gunDirection.GetTipPosition().XY;
+        }
+    }
+
     [Fact]
     public void A_timed_shield_rises_at_low_health_softens_hits_and_comes_back()
     {
