@@ -13,6 +13,7 @@ public static class Rest
     private static readonly TimeSpan Span = TimeSpan.FromSeconds(10);
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
     private static readonly TimeSpan Settle = TimeSpan.FromSeconds(1);
+    private const int Returns = 5;
 
     public static void Measure(Report report)
     {
@@ -37,7 +38,7 @@ public static class Rest
                 var settling = Away(game, window, ways[0].Leave);
                 report.Begin(
                     "at rest",
-                    $"the home screen, {Span.TotalSeconds:0} s each way, then back, after a first rest that used {settling.Share * 100:0.#}%"
+                    $"the home screen, {Span.TotalSeconds:0} s each way, then back, the middle of {Returns} returns, after a first rest that used {settling.Share * 100:0.#}%"
                 );
                 foreach (var (how, leave) in ways)
                 {
@@ -63,25 +64,37 @@ public static class Rest
         }
     }
 
-    /// <summary>Answers the share of a core that the game used while away, and the seconds it took to come back.</summary>
+    /// <summary>
+    /// Answers the share of a core that the game used while away, and the seconds it took to come back: the middle
+    /// one of several returns, since on a busy machine any one frame may come late, where a return that waits on
+    /// anything but the system comes late every time.
+    /// </summary>
     private static (double Share, double Back) Away(RunningGame game, string window, Action leave)
     {
-        // Once it has come back to the front, if it was away.
-        Xdo("windowactivate", "--sync", window);
-        var rests = game.Count(GameLoop.RestMessage);
-        game.Await(GameLoop.BackMessage, rests - 1);
-        leave();
-        game.Await(GameLoop.RestMessage, rests);
+        var share = 0.0;
+        var backs = new double[Returns];
+        for (var i = 0; i < Returns; i++)
+        {
+            // Once it has come back to the front, if it was away.
+            Xdo("windowactivate", "--sync", window);
+            var rests = game.Count(GameLoop.RestMessage);
+            game.Await(GameLoop.BackMessage, rests - 1);
+            leave();
+            game.Await(GameLoop.RestMessage, rests);
 
-        var (used, clock) = (game.ProcessorTime, Stopwatch.StartNew());
-        Thread.Sleep(Span);
-        var share = (game.ProcessorTime - used) / clock.Elapsed;
+            var (used, clock) = (game.ProcessorTime, Stopwatch.StartNew());
+            Thread.Sleep(i == 0 ? Span : Settle);
+            if (i == 0)
+                share = (game.ProcessorTime - used) / clock.Elapsed;
 
-        // Timed from the moment the request has gone out; the window manager's part is counted.
-        var backs = game.Count(GameLoop.BackMessage);
-        Xdo("windowactivate", window);
-        var asked = game.Age;
-        return (share, game.Await(GameLoop.BackMessage, backs) - asked);
+            // Timed from the moment the request has gone out; the window manager's part is counted.
+            var seen = game.Count(GameLoop.BackMessage);
+            Xdo("windowactivate", window);
+            var asked = game.Age;
+            backs[i] = game.Await(GameLoop.BackMessage, seen) - asked;
+        }
+        Array.Sort(backs);
+        return (share, backs[Returns / 2]);
     }
 
     /// <summary>
