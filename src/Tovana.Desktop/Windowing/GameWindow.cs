@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
@@ -13,11 +12,11 @@ public sealed unsafe class GameWindow : IDisposable
     private const int FramesPerSecond = 60;
     private const int LargestWindowIcon = 128;
 
-    /// <summary>Short enough that a game brought back answers at once.</summary>
-    private const int RestMilliseconds = 30;
-
-    /// <summary>How often a window in the background shows its still picture again.</summary>
-    private static readonly TimeSpan StillEvery = TimeSpan.FromSeconds(0.5);
+    /// <summary>
+    /// The longest that a window in the background waits for the system. Nothing it does needs the clock: this only
+    /// bounds the wait, should an event ever come in unseen.
+    /// </summary>
+    private static readonly TimeSpan LongestRest = TimeSpan.FromSeconds(0.5);
 
     /// <summary>The rest is left for the title bar and the task bar.</summary>
     private const float ShareOfMonitor = 0.88f;
@@ -52,7 +51,7 @@ public sealed unsafe class GameWindow : IDisposable
             .Select(size => (size, Emblem.Paint(size)))
             .ToArray()
     );
-    private readonly Stopwatch _sinceStill = Stopwatch.StartNew();
+    private SystemQueue? _queue;
     private bool _hasRested;
     private bool _restedBeforeLastFrame;
     private Texture2D _still;
@@ -164,22 +163,26 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>
-    /// Waits a moment and takes in the system's events: all that a window in the background needs. One that can
-    /// be seen shows its still picture again now and then, since a desktop that keeps no copy of its windows would
-    /// otherwise keep the marks of any window moved across it. <paramref name="draw"/> makes that picture, once.
+    /// Waits for the system and takes in its events: all that a window in the background needs. One that can be
+    /// seen shows its still picture again where the system asks for it, since a desktop that keeps no copy of its
+    /// windows would otherwise keep the marks of any window moved across it. <paramref name="draw"/> makes that
+    /// picture, once.
     /// </summary>
-    /// <remarks>The library's own wait ends in a busy loop, which would cost a laptop more than the rest saves.</remarks>
+    /// <remarks>
+    /// It sleeps until the system sends something, the focus above all, so that a game brought back answers at once
+    /// however busy the machine, and a game left alone costs nothing. The library's own wait ends in a busy loop.
+    /// </remarks>
     public void Rest(Action<Viewport> draw)
     {
-        Thread.Sleep(RestMilliseconds);
+        _queue ??= SystemQueue.For(Raylib.GetWindowHandle());
+        _queue.Wait(LongestRest);
         _hasRested = true;
-        if (Raylib.IsWindowMinimized() || _sinceStill.Elapsed < StillEvery)
+        if (Raylib.IsWindowMinimized() || !_queue.TakeDamage())
         {
             Raylib.PollInputEvents();
             return;
         }
 
-        _sinceStill.Restart();
         if (_still.Width == (int)PixelSize.X && _still.Height == (int)PixelSize.Y)
         {
             Raylib.BeginDrawing();

@@ -42,6 +42,13 @@ public static partial class Behind
             Thread.Sleep(Span);
             var share = (game.ProcessorTime - used) / clock.Elapsed;
 
+            // Were the other window closed from outside, the focus would fall back to the window under the pointer,
+            // the game's, and the figures would measure a game in front.
+            if (other.HasExited || Xdo("getwindowfocus") != elsewhere)
+                throw new PlaytestException(
+                    "the other window lost the focus while the game was measured behind it: the figures say nothing"
+                );
+
             Xdo("windowfocus", window);
             var asked = game.Age;
             var back = game.Await(GameLoop.BackMessage) - asked;
