@@ -4,7 +4,8 @@ namespace Tovana.Engine.Audio;
 /// Turns a <see cref="Soundscape"/> into stereo samples. The game's thread calls <see cref="Follow"/> and the
 /// device's calls <see cref="Fill"/>. Stops and pauses are faded, a stretch thick with sounds is eased, and a loud
 /// moment is turned down, never clipped: first the sounds, which make room for the music, and last of all, as a
-/// safety net, the whole.
+/// safety net, the whole. Both limiters hear the wave that the speaker will play, between the samples as well as on
+/// them, and look a little ahead, so that the gain has come down smoothly by the time a peak is played.
 /// </summary>
 /// <param name="ceiling">dB full scale: nothing louder is heard.</param>
 /// <param name="device">dB that the device takes from every sample after the mixer, which the mixer gives beforehand.</param>
@@ -38,6 +39,25 @@ public sealed class Mixer(
     // not how loud one of them is, so that a single blast leaves the seconds after it alone.
     private const float ThickOver = 10;
 
+    // The limiters look 1.5 ms ahead, so that a sharp sound is met by a gain already down, not cut in one sample, and
+    // judge the wave between the samples too, four points to a sample, each from the eight samples round it: a
+    // speaker plays the wave, which rises over two samples held at the ceiling.
+    private const int LookaheadFrames = (int)(0.0015f * Recording.SampleRate);
+    private const int Oversampling = 4;
+    private const int Taps = 8;
+
+    /// <summary>How many frames the output lies behind what the mixer is given.</summary>
+    public const int Latency = Taps / 2 + LookaheadFrames;
+
+    // Frames kept of what is to be played: the power of two past the latency and the taps that a point needs.
+    private const int Kept = 128;
+    private static readonly float[] Between = Interpolation();
+
+    // How far over its neighbours' loudest a point between them can rise: the most that one row's weights add up to.
+    private static readonly float Reach = Enumerable
+        .Range(0, Oversampling - 1)
+        .Max(phase => Between.AsSpan(phase * Taps, Taps).ToArray().Sum(MathF.Abs));
+
     private readonly Lock _gate = new();
     private readonly List<Channel> _channels = [];
     private long _newestId;
@@ -52,14 +72,27 @@ public sealed class Mixer(
     private float[] _music = [];
     private float[] _leads = [];
     private float[] _heros = [];
-    private float _limit = 1;
-    private float _soundsLimit = 1;
+    private readonly List<Channel> _loudest = [];
+
+    // What is to be played, left and right taking turns, a frame in each slot, until the limiters have looked far
+    // enough ahead of it: the sounds and the music each eased, the ease that they were given, and how loud the two
+    // are together.
+    private readonly float[] _eased = new float[2 * Kept];
+    private readonly float[] _musicEased = new float[2 * Kept];
+    private readonly float[] _ease = new float[2 * Kept];
+    private readonly float[] _herosEase = new float[2 * Kept];
+    private readonly float[] _loudness = new float[2 * Kept];
+    private long _frame;
+
+    private readonly Lookahead _limit = new(LookaheadFrames, RecoveryPerFrame);
+    private readonly Lookahead _soundsLimit = new(LookaheadFrames, RecoveryPerFrame);
     private float _density;
     private (float Whole, float Sounds) _squeeze = (1, 1);
     private float[] _soundsThrough = [];
     private float[] _leadsThrough = [];
     private float[] _herosThrough = [];
     private List<HeardVoice>? _heard;
+    private readonly List<Awaited> _awaited = [];
 
     public void Follow(Soundscape soundscape, bool paused)
     {
@@ -114,7 +147,7 @@ public sealed class Mixer(
                 new float[output.Length],
                 new float[output.Length]
             );
-        List<Channel> loudest = [];
+        _loudest.Clear();
         lock (_gate)
         {
             foreach (var channel in _channels)
@@ -126,51 +159,40 @@ public sealed class Mixer(
                     : output
                 );
                 if (_heard is not null && channel.LoudestSample >= 0)
-                    loudest.Add(channel);
+                    _loudest.Add(channel);
             }
             _channels.RemoveAll(static channel => channel.IsFinished);
         }
 
-        for (var i = 0; i < output.Length; i++)
+        for (var i = 0; i + 1 < output.Length; i += 2)
         {
-            // Of the excess in dB only a share is let through: a power of the ratio of mean squares. A cue that must
-            // not be missed counts towards a thick stretch and is never eased itself; the hero's own sounds count
-            // and give only their share; the music gives way by its own.
-            var thick = MathF.Min(MathF.Abs(output[i] + heros[i] + leads[i]), _loudEnough);
-            _density += (thick * thick - _density) * BusyPerSample;
-            var ease = Math.Clamp(MathF.Pow(_busySquare / _density, _easing), _mostEased, 1);
-            var herosEase = MathF.Pow(ease, _heroShare);
-            var eased = output[i] * ease + heros[i] * herosEase + leads[i];
-            music[i] *= MathF.Pow(ease, _musicShare);
+            var slot = Slot(_frame);
+            for (var side = 0; side < 2; side++)
+                Ease(output[i + side], heros[i + side], leads[i + side], music[i + side], slot + side);
 
-            // Music that swings the other way leaves the sounds more room, not less.
-            var room = MathF.Max(0, _ceiling - music[i] * MathF.Sign(eased));
-            _soundsLimit = MathF.Min(Recover(_soundsLimit), room / MathF.Abs(eased));
-            var sounds = eased * _soundsLimit;
-            var sample = sounds + music[i];
-            _limit = MathF.Min(Recover(_limit), _ceiling / MathF.Abs(sample));
-            _squeeze = (MathF.Min(_squeeze.Whole, _limit), MathF.Min(_squeeze.Sounds, _soundsLimit));
-            output[i] = sample * _limit * _makeUp;
-            if (_heard is not null)
-                (_soundsThrough[i], _leadsThrough[i], _herosThrough[i]) = (
-                    ease * _soundsLimit * _limit,
-                    _soundsLimit * _limit,
-                    herosEase * _soundsLimit * _limit
-                );
-            if (musicHeard.Length == output.Length)
-                musicHeard[i] = output[i] - sounds * _limit * _makeUp;
+            var (soundsAsked, wholeAsked) = Asked(_frame - Taps / 2);
+            var (soundsGain, wholeGain) = (_soundsLimit.Next(soundsAsked), _limit.Next(wholeAsked));
+            _squeeze = (MathF.Min(_squeeze.Whole, wholeGain), MathF.Min(_squeeze.Sounds, soundsGain));
+            var played = Slot(_frame - Latency);
+            for (var side = 0; side < 2; side++)
+            {
+                var (at, from) = (i + side, played + side);
+                var heard = wholeGain * _makeUp;
+                output[at] = (_eased[from] * soundsGain + _musicEased[from]) * heard;
+                if (_heard is not null)
+                    (_soundsThrough[at], _leadsThrough[at], _herosThrough[at]) = (
+                        _ease[from] * soundsGain * wholeGain,
+                        soundsGain * wholeGain,
+                        _herosEase[from] * soundsGain * wholeGain
+                    );
+                if (musicHeard.Length == output.Length)
+                    musicHeard[at] = _musicEased[from] * heard;
+            }
+            _frame++;
         }
 
-        foreach (var channel in loudest)
-        {
-            var through =
-                channel.IsLead ? _leadsThrough
-                : channel.IsHeros ? _herosThrough
-                : _soundsThrough;
-            _heard!.Add(
-                new HeardVoice(channel.Voice, channel.GainAtLoudest * through[channel.LoudestSample])
-            );
-        }
+        if (_heard is not null)
+            Hear(output.Length);
     }
 
     /// <summary>
@@ -184,7 +206,126 @@ public sealed class Mixer(
         return deepest;
     }
 
-    private static float Recover(float limit) => limit + (1 - limit) * RecoveryPerFrame / 2;
+    private static int Slot(long frame) => (int)(frame & (Kept - 1)) * 2;
+
+    /// <summary>Eases one sample and keeps it, with its ease, until it is played.</summary>
+    private void Ease(float others, float heros, float leads, float music, int slot)
+    {
+        // Of the excess in dB only a share is let through: a power of the ratio of mean squares. A cue that must not
+        // be missed counts towards a thick stretch and is never eased itself; the hero's own sounds count and give
+        // only their share; the music gives way by its own.
+        var thick = MathF.Min(MathF.Abs(others + heros + leads), _loudEnough);
+        _density += (thick * thick - _density) * BusyPerSample;
+        var ease = Math.Clamp(MathF.Pow(_busySquare / _density, _easing), _mostEased, 1);
+        var herosEase = MathF.Pow(ease, _heroShare);
+        _eased[slot] = others * ease + heros * herosEase + leads;
+        _musicEased[slot] = music * MathF.Pow(ease, _musicShare);
+        (_ease[slot], _herosEase[slot]) = (ease, herosEase);
+        _loudness[slot] = MathF.Abs(_eased[slot]) + MathF.Abs(_musicEased[slot]);
+    }
+
+    /// <summary>The gains that the sounds and the whole may be played at in a frame, on its samples and between them.</summary>
+    private (float Sounds, float Whole) Asked(long frame)
+    {
+        var asked = (Sounds: 1f, Whole: 1f);
+        for (var side = 0; side < 2; side++)
+        {
+            // Where the samples round it are far enough under the ceiling, nothing between them reaches it.
+            var loudest = 0f;
+            for (var tap = 0; tap < Taps; tap++)
+                loudest = MathF.Max(loudest, _loudness[Slot(frame + tap - Taps / 2 + 1) + side]);
+            if (loudest * Reach <= _ceiling)
+                continue;
+
+            var at = Slot(frame) + side;
+            Judge(_eased[at], _musicEased[at], ref asked);
+            for (var phase = 0; phase < Oversampling - 1; phase++)
+            {
+                var (sounds, music) = (0f, 0f);
+                for (var tap = 0; tap < Taps; tap++)
+                {
+                    var (from, weight) = (
+                        Slot(frame + tap - Taps / 2 + 1) + side,
+                        Between[phase * Taps + tap]
+                    );
+                    sounds += _eased[from] * weight;
+                    music += _musicEased[from] * weight;
+                }
+                Judge(sounds, music, ref asked);
+            }
+        }
+        return asked;
+    }
+
+    private void Judge(float sounds, float music, ref (float Sounds, float Whole) asked)
+    {
+        // Music that swings the other way leaves the sounds more room, not less.
+        var room = MathF.Max(0, _ceiling - music * MathF.Sign(sounds));
+        var passed = MathF.Min(1, room / MathF.Abs(sounds));
+
+        // The whole is judged with the sounds at that gain, or at any less that they may yet be played at.
+        var whole = MathF.Max(MathF.Abs(music), MathF.Abs(sounds * passed + music));
+        asked = (MathF.Min(asked.Sounds, passed), MathF.Min(asked.Whole, _ceiling / whole));
+    }
+
+    /// <summary>Each one-shot whose loudest sample is played in this output is heard at the gain that it was played at.</summary>
+    private void Hear(int length)
+    {
+        foreach (var channel in _loudest)
+            _awaited.Add(
+                new Awaited(
+                    channel.Voice,
+                    channel.GainAtLoudest,
+                    channel.IsLead ? Path.Leads
+                        : channel.IsHeros ? Path.Heros
+                        : Path.Sounds,
+                    channel.LoudestSample + 2 * Latency
+                )
+            );
+
+        var waiting = 0;
+        for (var i = 0; i < _awaited.Count; i++)
+        {
+            var awaited = _awaited[i];
+            if (awaited.Sample >= length)
+            {
+                _awaited[waiting++] = awaited with { Sample = awaited.Sample - length };
+                continue;
+            }
+            var through = awaited.Path switch
+            {
+                Path.Leads => _leadsThrough,
+                Path.Heros => _herosThrough,
+                _ => _soundsThrough,
+            };
+            _heard!.Add(new HeardVoice(awaited.Voice, awaited.Gain * through[awaited.Sample]));
+        }
+        _awaited.RemoveRange(waiting, _awaited.Count - waiting);
+    }
+
+    // A sinc for each point between two samples, a quarter of a sample apart, that lets a steady level through
+    // unchanged. Its window reaches a sample past the taps, which keeps the response within a fifth of a dB up to
+    // 15 kHz: a narrower one misses the ringing of a sharp onset.
+    private static float[] Interpolation()
+    {
+        var weights = new float[(Oversampling - 1) * Taps];
+        for (var phase = 1; phase < Oversampling; phase++)
+        {
+            var row = weights.AsSpan((phase - 1) * Taps, Taps);
+            for (var tap = 0; tap < Taps; tap++)
+            {
+                var x = tap - Taps / 2 + 1 - phase / (float)Oversampling;
+                var window = 0.5f + 0.5f * MathF.Cos(MathF.PI * x / (Taps / 2 + 1));
+                row[tap] = MathF.Sin(MathF.PI * x) / (MathF.PI * x) * window;
+            }
+            var sum = 0f;
+            foreach (var weight in row)
+                sum += weight;
+            foreach (ref var weight in row)
+                weight /= sum;
+        }
+        return weights;
+    }
 
     private void Open(Voice voice)
     {
@@ -193,6 +334,16 @@ public sealed class Mixer(
         if (!voice.Clip.IsRendered)
             ThreadPool.QueueUserWorkItem(static clip => _ = clip.Recording, voice.Clip, preferLocal: false);
     }
+
+    private enum Path
+    {
+        Sounds,
+        Leads,
+        Heros,
+    }
+
+    /// <summary>A voice whose loudest sample is yet to be played: at what gain it was added, by which path, and where.</summary>
+    private readonly record struct Awaited(Voice Voice, float Gain, Path Path, int Sample);
 
     private sealed class Channel(Voice opened)
     {
@@ -213,7 +364,7 @@ public sealed class Mixer(
         public bool IsHeros => _voice.Clip.IsHeros;
         public Voice Voice => _voice;
 
-        /// <summary>Where in the last output its loudest sample went, if it did, and at what gain.</summary>
+        /// <summary>Where in the last mix its loudest sample went, if it did, and at what gain.</summary>
         public int LoudestSample { get; private set; } = -1;
         public float GainAtLoudest { get; private set; }
 

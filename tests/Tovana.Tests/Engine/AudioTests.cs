@@ -137,6 +137,43 @@ public sealed class AudioTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0.5f)]
+    [InlineData(0.375f)]
+    public void AWaveThatPeaksBetweenItsSamplesIsHeldUnderTheCeiling(float peakAfterSample)
+    {
+        // A tone at a quarter of the sample rate, its samples under the ceiling and the wave between them near full
+        // scale: what the speaker plays is the wave.
+        var tone = Wave(seconds: 0.3f, frame => 0.99f * MathF.Cos(MathF.PI / 2 * (frame - peakAfterSample)));
+        Assert.InRange(tone.Max(MathF.Abs), 0, Loudness.Gain(Ceiling) - 0.05f);
+        Assert.True(Loudness.TruePeak(tone) > Ceiling + 0.8f);
+
+        _source.PlayOneShot(Rendered("Tone", tone));
+        var left = Left([.. Enumerable.Range(0, 4).SelectMany(_ => Listen())]);
+        Assert.InRange(Loudness.TruePeak(left), Ceiling - 0.3f, Ceiling + TruePeakMargin);
+    }
+
+    [Fact]
+    public void ASharpBlowOverTheCeilingIsMetByAGainAlreadyComingDown()
+    {
+        // A murmur, then a blow that leaps from it far over the ceiling and dies away.
+        const int struck = 2000;
+        var blow = Wave(
+            seconds: 0.2f,
+            frame => frame < struck ? 0.2f : 0.2f + 0.79f * MathF.Exp(-(frame - struck) / 400f)
+        );
+        _source.PlayOneShot(Rendered("Blow", blow));
+        var left = Left([.. Enumerable.Range(0, 3).SelectMany(_ => Listen())]);
+        Assert.InRange(Loudness.TruePeak(left), Ceiling - 0.3f, Ceiling + TruePeakMargin);
+
+        // The gain that each sample was played at, the output lying the lookahead behind.
+        var gains = blow.Select((sample, frame) => left[frame + Mixer.Latency] / sample).ToArray();
+        var floor = gains.Min();
+        Assert.InRange(floor, 0, Loudness.Gain(Ceiling) / 0.99f);
+        Assert.All(gains[..(struck - Mixer.Latency)], gain => Assert.Equal(1, gain, 0.001f));
+        Assert.InRange(gains.Zip(gains[1..], (a, b) => a - b).Max(), 0, (1 - floor) / 20);
+    }
+
+    [Theory]
     [InlineData(30)]
     [InlineData(40)]
     [InlineData(60)]
@@ -167,7 +204,7 @@ public sealed class AudioTests : IDisposable
         // Half of full scale has a mean square of -6 dB: 6 dB over busy, of which half is let through in the end.
         var mixer = new Mixer(ceiling: 0, busy: -12, mostEased: -2);
         _source.PlayOneShot(Level(seconds: 0.1f, name: "Moment"));
-        Assert.Equal(0.5f, Hear(mixer)[2], 0.001f);
+        Assert.Equal(0.5f, Hear(mixer)[1000], 0.001f);
 
         _source.PlayOneShot(Level(seconds: 10));
         var heard = Enumerable.Range(0, 60).Select(_ => Hear(mixer)[^1]).ToArray();
@@ -251,6 +288,27 @@ public sealed class AudioTests : IDisposable
         Assert.Equal(0.5f, heard[0], 0.01f);
         Assert.Equal(0, heard[^1]);
         Assert.True(heard.Zip(heard[1..], (a, b) => MathF.Abs(a - b)).Max() < 0.01f);
+    }
+
+    /// <summary>How far over the ceiling the wave between the samples may rise: what four points to a sample miss.</summary>
+    private const float TruePeakMargin = 0.2f;
+
+    private static float[] Wave(float seconds, Func<int, float> sample) =>
+        [.. Enumerable.Range(0, (int)(seconds * Recording.SampleRate)).Select(sample)];
+
+    private static float[] Left(float[] heard) => [.. heard.Where((_, i) => i % 2 == 0)];
+
+    /// <summary>A mono clip of these samples, rendered already, as sixteen bits hold them.</summary>
+    private static AudioClip Rendered(string name, float[] wave)
+    {
+        short[] samples = [.. wave.Select(sample => (short)MathF.Round(sample * short.MaxValue))];
+        var clip = new AudioClip(
+            name,
+            (float)wave.Length / Recording.SampleRate,
+            () => new Recording(samples, 1)
+        );
+        _ = clip.Recording;
+        return clip;
     }
 
     private static AudioClip Unheard(string name) =>

@@ -95,15 +95,17 @@ public static class MixerTrials
         source.Play();
         var heard = Play(world, Mix.NewMixer(), frameTime, clip.Length);
 
-        // The gain, window by window after the burst, against the murmur as it would be heard untouched.
+        // The gain, window by window after the burst, against the murmur as it would be heard untouched. The
+        // output lies the limiters' lookahead behind.
         var (window, makeUp) = (Signal(Window), Loudness.Gain(-Mix.Device));
         var untouched = 0.99f * Loudness.Gain(Murmur) * volume * makeUp;
         var ceiling = Loudness.Gain(Mix.Ceiling) * makeUp;
-        if (Envelope(heard, 0, burst) > ceiling * Loudness.Gain(Targets.Rounding))
+        var ended = burst + Mixer.Latency;
+        if (Envelope(heard, 0, ended) > ceiling * Loudness.Gain(Targets.Rounding))
             return float.NaN;
-        for (var start = burst; start + window < heard.Length / 2; start += window)
+        for (var start = ended; start + window < heard.Length / 2; start += window)
             if (Loudness.Decibels(Envelope(heard, start, start + window) / untouched) >= -LetGo)
-                return (start - burst) / (float)Recording.SampleRate;
+                return (start - ended) / (float)Recording.SampleRate;
         return float.PositiveInfinity;
     }
 

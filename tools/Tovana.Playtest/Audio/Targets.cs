@@ -16,10 +16,10 @@ public static class Targets
     public const float Ceiling = -1;
 
     /// <summary>
-    /// The fight's true peak may stand over the ceiling by what lies between the samples of a limited mix, but under
-    /// full scale, so that nothing clips on the way to the speaker.
+    /// The wave that the speaker plays, between the samples as well as on them, in dB full scale: the limiters hear
+    /// it, and may miss by no more than a fifth of a dB what lies between the points that they judge.
     /// </summary>
-    public const float TruePeak = 0;
+    public const float TruePeak = Ceiling + 0.2f;
 
     /// <summary>
     /// Below <see cref="Rumble"/> Hz nothing is heard, and it only eats headroom; above <see cref="Hiss"/> Hz a
