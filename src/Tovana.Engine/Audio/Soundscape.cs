@@ -40,11 +40,12 @@ public sealed class Soundscape
     /// <summary>
     /// Seconds within which the loudest moments of different sounds make them layers of one moment: a bolt's burst
     /// and the hero's cry as it strikes, a landing and the swish of the cape, a press of time-slow at the height of
-    /// a boss's aim. Their peaks would stack to one over either; one leads and the others are heard
-    /// <see cref="LayerGain"/> under what they would be alone. Every sound that ends by itself takes part, a
-    /// source's own clip as well as a one-shot: the time-slow press is one, and enemies answer it in its frame.
+    /// a boss's aim, a turret's load and the grenade that it throws in the same frame, loudest 0.16 s apart. Their
+    /// peaks would stack to one over either; one leads and the others are heard <see cref="LayerGain"/> under what
+    /// they would be alone. Every sound that ends by itself takes part, a source's own clip as well as a one-shot:
+    /// the time-slow press is one, and enemies answer it in its frame.
     /// </summary>
-    public const float Layering = 0.15f;
+    public const float Layering = 0.2f;
 
     public const float LayerGain = 0.5f;
 
