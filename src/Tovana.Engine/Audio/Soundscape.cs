@@ -40,10 +40,12 @@ public sealed class Soundscape
     /// <summary>
     /// Seconds within which the loudest moments of different sounds make them layers of one moment: a bolt's burst
     /// and the hero's cry as it strikes, a landing and the swish of the cape, a press of time-slow at the height of
-    /// a boss's aim. Their peaks would stack to one over either; one leads and the others are heard
-    /// <see cref="LayerGain"/> under what they would be alone.
+    /// a boss's aim, a turret's load and the grenade that it throws in the same frame, loudest 0.16 s apart. Their
+    /// peaks would stack to one over either; one leads and the others are heard <see cref="LayerGain"/> under what
+    /// they would be alone. Every sound that ends by itself takes part, a source's own clip as well as a one-shot:
+    /// the time-slow press is one, and enemies answer it in its frame.
     /// </summary>
-    public const float Layering = 0.15f;
+    public const float Layering = 0.2f;
 
     public const float LayerGain = 0.5f;
 
@@ -68,24 +70,27 @@ public sealed class Soundscape
             _voices.RemoveAt(_voices.FindIndex(static voice => voice.IsOneShot));
 
         var started = new Voice(++_lastId, source, clip, volume, isOneShot);
-        if (isOneShot)
+        if (!started.Loops)
             Layer(ref started);
         _voices.Add(started);
     }
 
-    // A moment has one lead: a cue that must not be missed, else a blow that lands, else whichever of its sounds is
-    // heard loudest, and the first to come of two that are even.
+    // A moment has one lead: a cue that must not be missed, else a blow that lands, else the hero's own sound, which
+    // the player made and a boss's cry in its frame must not bury, else whichever of its sounds is heard loudest, and
+    // the first to come of two that are even.
     private void Layer(ref Voice newcomer)
     {
         foreach (ref var voice in CollectionsMarshal.AsSpan(_voices))
         {
             if (
-                !voice.IsOneShot
+                voice.Id == newcomer.Id
+                || voice.Loops
                 || voice.IsLayer
                 || MathF.Abs(voice.LoudestIn - newcomer.LoudestIn) >= Layering
             )
                 continue;
-            var outranks = Rank(newcomer).CompareTo(Rank(voice)) > 0;
+            var rank = Rank(newcomer).CompareTo(Rank(voice));
+            var outranks = rank > 0 || (rank == 0 && newcomer.Id < voice.Id);
             ref var under = ref outranks ? ref voice : ref newcomer;
             under.IsLayer = true;
             if (newcomer.IsLayer)
@@ -93,8 +98,8 @@ public sealed class Soundscape
         }
     }
 
-    private static (bool, bool, float) Rank(Voice voice) =>
-        (voice.Clip.Leads, voice.Clip.Strikes, voice.Heard);
+    private static (bool, bool, bool, float) Rank(Voice voice) =>
+        (voice.Clip.Leads, voice.Clip.Strikes, voice.Clip.IsHeros, voice.Heard);
 
     // The loudest of a volley is the one heard.
     private bool Joins(AudioSource source, string sound, float volume)
@@ -125,26 +130,31 @@ public sealed class Soundscape
     internal void Stop(AudioSource source, bool oneShotsToo)
     {
         var removed = _voices.RemoveAll(voice => voice.Source == source && (oneShotsToo || !voice.IsOneShot));
-        if (removed > 0 && oneShotsToo)
+        if (removed > 0)
             Unlayer();
     }
 
-    // A sound that was a layer of a moment whose lead was cut off is heard whole again.
+    // A sound that was a layer of a moment whose lead was cut off is heard whole again, and those left lead the
+    // moment anew among themselves, as if they had just begun in the order that they came.
     private void Unlayer()
     {
         var voices = CollectionsMarshal.AsSpan(_voices);
-        foreach (ref var layer in voices)
-        {
-            if (!layer.IsLayer)
-                continue;
-            var led = false;
-            foreach (var voice in voices)
-                led |=
-                    voice.IsOneShot
-                    && !voice.IsLayer
-                    && MathF.Abs(voice.LoudestIn - layer.LoudestIn) < Layering;
-            layer.IsLayer = led;
-        }
+        Span<bool> orphaned = voices.Length <= 256 ? stackalloc bool[voices.Length] : new bool[voices.Length];
+        for (var i = 0; i < voices.Length; i++)
+            orphaned[i] = voices[i].IsLayer && !IsLed(voices[i], voices);
+        for (var i = 0; i < voices.Length; i++)
+            voices[i].IsLayer &= !orphaned[i];
+        for (var i = 0; i < voices.Length; i++)
+            if (orphaned[i] && !voices[i].IsLayer)
+                Layer(ref voices[i]);
+    }
+
+    private static bool IsLed(Voice layer, ReadOnlySpan<Voice> voices)
+    {
+        foreach (var voice in voices)
+            if (!voice.Loops && !voice.IsLayer && MathF.Abs(voice.LoudestIn - layer.LoudestIn) < Layering)
+                return true;
+        return false;
     }
 
     internal void Advance(Clock clock)

@@ -70,8 +70,7 @@ public sealed class AudioTests : IDisposable
         Assert.Equal(["Pellet 1", "Shot 0.5"], Playing());
 
         // A frame is never longer than a tenth of a second.
-        _world.Step(Soundscape.Layering / 2 + 0.01f);
-        _world.Step(Soundscape.Layering / 2 + 0.01f);
+        PassTheMoment();
         _source.PlayOneShot(volley[1], 0.6f);
         Assert.Equal(["Pellet 1", "Shot 0.5", "Pellet 0.6"], Playing());
 
@@ -92,8 +91,7 @@ public sealed class AudioTests : IDisposable
         Assert.Equal(["BlasterBulletImpact 0.5", "HeroPain 1", "Cape 0.45"], Playing());
 
         // Once the moment has passed a sound is heard whole; of two even ones, the first leads.
-        _world.Step(Soundscape.Layering / 2 + 0.01f);
-        _world.Step(Soundscape.Layering / 2 + 0.01f);
+        PassTheMoment();
         _source.PlayOneShot(Unheard("Step"));
         _source.PlayOneShot(Unheard("Clank"));
         Assert.Equal(["Step 1", "Clank 0.5"], Playing()[^2..]);
@@ -372,4 +370,11 @@ public sealed class AudioTests : IDisposable
     }
 
     private float[] Listen() => Hear(_mixer);
+
+    // In frames no longer than the clock allows, until the sounds begun so far are no longer of the moment.
+    private void PassTheMoment()
+    {
+        for (var passed = 0f; passed <= Soundscape.Layering; passed += Clock.MaxFrameTime)
+            _world.Step(Clock.MaxFrameTime);
+    }
 }

@@ -164,7 +164,7 @@ public sealed class Fight : IDisposable
                 continue;
             foreach (var voice in voices)
                 if (
-                    voice is { IsOneShot: true, IsLayer: false, Clip.Leads: true }
+                    voice is { Loops: false, IsLayer: false, Clip.Leads: true }
                     && MathF.Abs(voice.LoudestIn - layer.LoudestIn) < Soundscape.Layering
                 )
                     UnderCues.Add(layer.Id);
@@ -175,7 +175,7 @@ public sealed class Fight : IDisposable
     {
         var sounding = new List<string>();
         foreach (var voice in world.Soundscape.Voices)
-            if (voice.IsOneShot)
+            if (!voice.Loops)
                 sounding.Add($"{voice.Clip.Name} {voice.Time:0.00}");
         return string.Join(", ", sounding);
     }

@@ -169,7 +169,7 @@ public static class SoundsVerb
         Console.WriteLine(
             string.Create(
                 CultureInfo.InvariantCulture,
-                $"\nmusic alone: {loudness:0.0} LUFS integrated, peak {Loudness.TruePeak(left, right):0.0} dB true, at volume {volume:0.##}, left {balance:+0.0;-0.0} LU over right, seam {seam:+0;-0} dB; {Spectrum.Heading}\n       {spectrum}"
+                $"\nmusic alone: {loudness:0.0} LUFS integrated, peak {Loudness.TruePeak(left, right):0.0} dB true, at volume {volume:0.##}, left {balance:+0.0;-0.0;0.0} LU over right, seam {seam:+0;-0} dB; {Spectrum.Heading}\n       {spectrum}"
             )
         );
         if (Math.Abs(loudness - Targets.Music) > Targets.MusicTolerance)
@@ -179,7 +179,7 @@ public static class SoundsVerb
         if (spectrum.Shares[0] > Targets.MostBass)
             misses.Add($"the music has {spectrum.Shares[0]:0%} of its power below {Targets.Bass} Hz");
         if (Math.Abs(balance) > Targets.MusicBalance)
-            misses.Add($"the music's left is {balance:+0.0;-0.0} LU over its right");
+            misses.Add($"the music's left is {balance:+0.0;-0.0;0.0} LU over its right");
         if (seam > 0)
             misses.Add($"the music's loop steps at its seam, {seam:0} dB over its own steps");
         misses.AddRange(Stretches(left, right));
@@ -251,7 +251,7 @@ public static class SoundsVerb
             Console.WriteLine(
                 string.Create(
                     CultureInfo.InvariantCulture,
-                    $"held bed  {bed.Name, -14} {bed.Heard, 6:0.0} LUFS, {bed.Heard - quietest.Heard:+0.0;-0.0} LU over the quietest frequent cue"
+                    $"held bed  {bed.Name, -14} {bed.Heard, 6:0.0} LUFS, {bed.Heard - quietest.Heard:+0.0;-0.0;0.0} LU over the quietest frequent cue"
                 )
             );
             if (bed.Heard > quietest.Heard)
@@ -262,11 +262,11 @@ public static class SoundsVerb
             Console.WriteLine(
                 string.Create(
                     CultureInfo.InvariantCulture,
-                    $"must hear {sound.Name, -14} {sound.Heard, 6:0.0} LUFS, {sound.Heard - music:+0.0;-0.0} LU over the music"
+                    $"must hear {sound.Name, -14} {sound.Heard, 6:0.0} LUFS, {sound.Heard - music:+0.0;-0.0;0.0} LU over the music"
                 )
             );
             if (sound.Heard - music < Targets.OverMusic)
-                yield return $"{sound.Name} is heard at {sound.Heard:0.0} LUFS, {sound.Heard - music:+0.0;-0.0} LU over the music's {music:0.0}, less than {Targets.OverMusic}";
+                yield return $"{sound.Name} is heard at {sound.Heard:0.0} LUFS, {sound.Heard - music:+0.0;-0.0;0.0} LU over the music's {music:0.0}, less than {Targets.OverMusic}";
         }
     }
 
@@ -282,7 +282,7 @@ public static class SoundsVerb
         Console.WriteLine(
             string.Create(
                 CultureInfo.InvariantCulture,
-                $"\n{fight.Name} ({fight.Hearing.Seconds:0} s, {fight.Kills} kills): {Loudness.Integrated(left, right):0.0} LUFS integrated, peak {peak:0.0} dB, {truePeak:0.00} dB true, left {balance:+0.0;-0.0} LU over right\n  the music on its bus: {music:0.0} LUFS integrated, at most {dip:0.0} dB from the music alone (at {at:0.0} s)\n  the sounds made room for the music {fight.Squeezes.ToString(minutes)}"
+                $"\n{fight.Name} ({fight.Hearing.Seconds:0} s, {fight.Kills} kills): {Loudness.Integrated(left, right):0.0} LUFS integrated, peak {peak:0.0} dB, {truePeak:0.00} dB true, left {balance:+0.0;-0.0;0.0} LU over right\n  the music on its bus: {music:0.0} LUFS integrated, at most {dip:0.0} dB from the music alone (at {at:0.0} s)\n  the sounds made room for the music {fight.Squeezes.ToString(minutes)}"
             )
         );
         foreach (var squeeze in fight.Squeezes.All.OrderByDescending(dip => dip.Decibels).Take(8))
@@ -301,7 +301,7 @@ public static class SoundsVerb
         if (fight.Squeezes.Deepest > Targets.DeepestSqueeze)
             yield return $"in {fight.Name}, the sounds were turned down by {fight.Squeezes.Deepest:0.0} dB, more than {Targets.DeepestSqueeze}";
         if (Math.Abs(balance) > FightBalance)
-            yield return $"{fight.Name} is heard {balance:+0.0;-0.0} LU louder on the left than the right";
+            yield return $"{fight.Name} is heard {balance:+0.0;-0.0;0.0} LU louder on the left than the right";
 
         if (folder is not null)
             fight.Hearing.Save(Path.Combine(folder, $"{fight.Name.Replace(' ', '-')}.wav"));
@@ -387,11 +387,11 @@ public static class SoundsVerb
                 Console.WriteLine(
                     string.Create(
                         CultureInfo.InvariantCulture,
-                        $"must hear {name, -14} take {take + 1}: {least, 5:+0.0;-0.0} LU over the music at the least, {(over.Count > 0 ? $"in {over.Count} plays" : "not played: at the cue's quietest play")}"
+                        $"must hear {name, -14} take {take + 1}: {least, 5:+0.0;-0.0;0.0} LU over the music at the least, {(over.Count > 0 ? $"in {over.Count} plays" : "not played: at the cue's quietest play")}"
                     )
                 );
                 if (least < Targets.OverMusic)
-                    yield return $"{name} (take {take + 1}) is heard in play {least:+0.0;-0.0} LU over the music at the least, less than {Targets.OverMusic}";
+                    yield return $"{name} (take {take + 1}) is heard in play {least:+0.0;-0.0;0.0} LU over the music at the least, less than {Targets.OverMusic}";
             }
         }
 
@@ -408,13 +408,13 @@ public static class SoundsVerb
             Console.WriteLine(
                 string.Create(
                     CultureInfo.InvariantCulture,
-                    $"{Hit} in {arena.Name, -20}: {hits.Count, 3} plays, {led, 4:0%} lead their moment or yield to a must-hear cue, {median, 5:+0.0;-0.0} LU over the music at the median"
+                    $"{Hit} in {arena.Name, -20}: {hits.Count, 3} plays, {led, 4:0%} lead their moment or yield to a must-hear cue, {median, 5:+0.0;-0.0;0.0} LU over the music at the median"
                 )
             );
             if (hits.Count == 0)
                 yield return $"the blade never hit in {arena.Name}";
             else if (led < Targets.HitsLed || median < -Targets.HitUnderMusic)
-                yield return $"in {arena.Name}, {led:0%} of the blade's hits lead their moment or yield to a must-hear cue, heard {median:+0.0;-0.0} LU over the music at the median: not heard (at least {Targets.HitsLed:0%}, and {-Targets.HitUnderMusic})";
+                yield return $"in {arena.Name}, {led:0%} of the blade's hits lead their moment or yield to a must-hear cue, heard {median:+0.0;-0.0;0.0} LU over the music at the median: not heard (at least {Targets.HitsLed:0%}, and {-Targets.HitUnderMusic})";
         }
 
         // Every play, a layer or not, by the gain that it was heard at: its call, and what its layer, the ease and
@@ -436,13 +436,13 @@ public static class SoundsVerb
                 Console.WriteLine(
                     string.Create(
                         CultureInfo.InvariantCulture,
-                        $"{name, -14} in {arena.Name, -20}: {levels.Count, 3} plays, {away, 5:+0.0;-0.0} LU from the stages' {inStages.Count} at the median"
+                        $"{name, -14} in {arena.Name, -20}: {levels.Count, 3} plays, {away, 5:+0.0;-0.0;0.0} LU from the stages' {inStages.Count} at the median"
                     )
                 );
                 if (inStages.Count == 0 || levels.Count == 0)
                     yield return $"{name} was never heard in {(inStages.Count == 0 ? stages.Name : arena.Name)}";
                 else if (Math.Abs(away) > Targets.HeroSpread)
-                    yield return $"{name} is heard {away:+0.0;-0.0} LU from its level in the stages in {arena.Name}, more than {Targets.HeroSpread}";
+                    yield return $"{name} is heard {away:+0.0;-0.0;0.0} LU from its level in the stages in {arena.Name}, more than {Targets.HeroSpread}";
             }
         }
     }
@@ -556,7 +556,7 @@ public static class SoundsVerb
             .ToList();
         var click = sounds.Single(sound => sound.Name == "Click").Loudest;
         if (Math.Abs(click - Median(stingers)) > ClickTolerance)
-            yield return $"the click is {click - Median(stingers):+0.0;-0.0} LU from the stingers' median of {Median(stingers):0.0} LUFS";
+            yield return $"the click is {click - Median(stingers):+0.0;-0.0;0.0} LU from the stingers' median of {Median(stingers):0.0} LUFS";
     }
 
     /// <param name="Called">The peak at the loudest volume that the fights played it at, if they played it.</param>
@@ -595,7 +595,7 @@ public static class SoundsVerb
             if (Spectrum.Between(Targets.Hiss, float.PositiveInfinity) > Targets.MostHiss)
                 yield return $"{Name} has {Spectrum.Between(Targets.Hiss, float.PositiveInfinity):0%} of its power above {Targets.Hiss} Hz";
             if (Math.Abs(Balance) > Targets.CentredBalance)
-                yield return $"{Name} is heard {Balance:+0.0;-0.0} LU louder on the left than the right";
+                yield return $"{Name} is heard {Balance:+0.0;-0.0;0.0} LU louder on the left than the right";
             if (Seam > 0)
                 yield return $"{Name} steps where its loop comes round, {Seam:0} dB over its own steps";
         }

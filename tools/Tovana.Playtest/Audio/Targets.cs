@@ -67,8 +67,11 @@ public static class Targets
     /// <summary>The deepest that the sounds may be turned down to make room for the music, in dB.</summary>
     public const float DeepestSqueeze = 3;
 
-    /// <summary>How often a minute a fight, a stage's or a boss's, may reach the sounds' limiter.</summary>
-    public const float MostSqueezes = 1.5f;
+    /// <summary>
+    /// How often a minute a fight, a stage's or a boss's, may reach the sounds' limiter: a boss no more often than a
+    /// player's stage, which reaches the ceiling well under once a minute.
+    /// </summary>
+    public const float MostSqueezes = 1;
 
     /// <summary>A player fights a boss for this many seconds at the least, and is hit this often.</summary>
     public const float LongestFight = 120;

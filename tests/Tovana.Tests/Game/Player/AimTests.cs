@@ -1,4 +1,5 @@
 using Tovana.Content.Audio;
+using Tovana.Game.Core.Audio;
 using Tovana.Playtest;
 
 namespace Tovana.Tests.Game.Player;
@@ -53,5 +54,40 @@ public sealed class AimTests
 
         Assert.DoesNotContain(-1, heard);
         Assert.True(heard.Distinct().Count() >= 3, $"takes heard: {string.Join(' ', heard)}");
+    }
+
+    [Fact]
+    public void APressIsAMomentWithWhatSoundsInItsFrameLeadingItOrLedByIt()
+    {
+        using var game = Driver.InArena("{ height: 30, hero: [0, 0] }");
+        game.Run(3);
+
+        // The hero lands as the player presses: the louder landing leads and the press is heard under it, so that
+        // the two do not stack.
+        SoundManager.Instance.PlaySfx(Sfx.HeroLanding);
+        game.Drag(Vector2.UnitY);
+        game.Step();
+        Assert.Equal(["HeroLanding leads", "SlowDown under it"], Moment());
+        game.Release();
+        game.Run(4);
+
+        // A gunner fires as the player presses, as loud and first: the hero's own sound leads all the same.
+        SoundManager.Instance.PlaySfx(Sfx.LaserBulletShoot);
+        game.Drag(Vector2.UnitY);
+        game.Step();
+        Assert.Equal(["LaserBulletShoot under it", "SlowDown leads"], Moment());
+
+        // Let go, the press is cut off and leaves the shot whole again.
+        game.Release();
+        Assert.Equal(["LaserBulletShoot leads"], Moment());
+
+        // The cues of the moment; the aim's hum beneath it is a bed.
+        string[] Moment() =>
+            [
+                .. game
+                    .World.Soundscape.Voices.ToArray()
+                    .Where(voice => Mix.Cues.Contains(voice.Clip.Name))
+                    .Select(voice => $"{voice.Clip.Name} {(voice.IsLayer ? "under it" : "leads")}"),
+            ];
     }
 }
