@@ -411,20 +411,20 @@ public static class SoundsVerb
             for (var take = 0; take < takes.Length; take++)
             {
                 var over = plays.Where(play => play.Clip == takes[take]).ToList();
-                var moved = Alone(takes[take]) - Alone(quietest.Clip);
+                var level = Alone(takes[take]);
                 var least =
                     over.Count > 0
                         ? over.MinBy(play => play.Over)
                         : quietest with
                         {
-                            Over = quietest.Over + moved,
+                            Over = quietest.Over - Alone(quietest.Clip) + level,
                         };
                 var round =
                     over.Count > 0
                         ? over.MinBy(play => play.Round)
                         : quietestRound with
                         {
-                            Round = quietestRound.Round + Alone(takes[take]) - Alone(quietestRound.Clip),
+                            Round = quietestRound.Round - Alone(quietestRound.Clip) + level,
                         };
                 Console.WriteLine(
                     string.Create(
