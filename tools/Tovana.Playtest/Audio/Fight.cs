@@ -52,7 +52,7 @@ public sealed class Fight : IDisposable
     public float InLevel { get; private set; }
 
     /// <summary>Every one-shot heard, at its loudest moment, as the mixer played it: the screens' among them.</summary>
-    public List<HeardVoice> Plays { get; } = [];
+    public List<Play> Plays { get; } = [];
 
     /// <summary>The voices that were layers under a cue that the player must not miss, which leads any moment.</summary>
     public HashSet<long> UnderCues { get; } = [];
@@ -135,7 +135,8 @@ public sealed class Fight : IDisposable
         // Only a level counts: between levels, a purchase may pile up its sounds.
         var inPlay = Vars.var_StartLevel.Value && !Vars.var_FinishLevel.Value;
         Squeezes.Note(inPlay ? sounds : 1, () => Sounding(world), Hearing.Seconds);
-        Plays.AddRange(_mixer.TakeHeard());
+        foreach (var heard in _mixer.TakeHeard())
+            Plays.Add(new Play(heard.Voice, heard.Gain, Hearing.Seconds));
         if (!inPlay)
             return;
         _levelStarted ??= world.Clock.RealTime;
@@ -180,6 +181,9 @@ public sealed class Fight : IDisposable
         return string.Join(", ", sounding);
     }
 }
+
+/// <summary>A one-shot as the mixer played it, and when: by the end of the frame in which its loudest moment fell.</summary>
+public readonly record struct Play(Voice Voice, float Gain, float Seconds);
 
 /// <summary>The moments when a limiter was reached: how deep it cut, when, and the sounds (with their ages).</summary>
 public sealed class Episodes

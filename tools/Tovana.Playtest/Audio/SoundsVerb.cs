@@ -57,7 +57,7 @@ public static class SoundsVerb
 
     /// <summary>
     /// Cues that mark a moment the player must not miss: a stage begins, a lesson moves on, a button answers, a
-    /// grenade is on its way, a boss is about to strike or has come.
+    /// grenade is on its way, a boss is about to strike, is coming, or has come with its own entrance.
     /// </summary>
     private static readonly string[] MustHear =
     [
@@ -67,6 +67,12 @@ public static class SoundsVerb
         "GrenadeThrow",
         "BossWarn",
         "BossAlarm",
+        "BossIntro1",
+        "BossIntro2",
+        "BossIntro3",
+        "BossIntro4",
+        "BossIntro5",
+        "BossIntro6",
     ];
 
     /// <summary>The panels' sounds, which a click sits among.</summary>
@@ -356,20 +362,42 @@ public static class SoundsVerb
             fight => fight,
             fight => Loudness.Integrated(fight.Music.Left, fight.Music.Right)
         );
-        float Over(Fight fight, HeardVoice play) =>
+        float Over(Fight fight, Play play) =>
             Alone(play.Voice.Clip) + Loudness.Decibels(play.Gain) - music[fight];
+
+        // Each play against the fight's music, and against the music as it was heard round that moment: a loud
+        // stretch of the loop, or one that the ease has left be, is what the player hears it over.
+        var mustHear = fights
+            .SelectMany(fight =>
+            {
+                var (left, right) = (fight.Music.Left, fight.Music.Right);
+                return fight
+                    .Plays.Where(play => MustHear.Contains(play.Voice.Clip.Name))
+                    .Select(play =>
+                    {
+                        var heard = Alone(play.Voice.Clip) + Loudness.Decibels(play.Gain);
+                        var round = heard - MusicRound(left, right, play.Seconds);
+                        return (
+                            play.Voice.Clip,
+                            Over: Over(fight, play),
+                            Round: round,
+                            Where: $"{fight.Name} at {play.Seconds:0.0} s"
+                        );
+                    })
+                    .ToList();
+            })
+            .ToList();
 
         Console.WriteLine();
         foreach (var name in MustHear)
         {
             var takes = Sounds.All[name];
-            var plays = fights
-                .SelectMany(fight =>
-                    fight
-                        .Plays.Where(play => play.Voice.Clip.Name == name)
-                        .Select(play => (play.Voice.Clip, Over: Over(fight, play)))
-                )
-                .ToList();
+            var plays = mustHear.Where(play => play.Clip.Name == name).ToList();
+
+            // The game picks a take at random, so each must be as sure to be heard as the loudest.
+            var levels = takes.Select(Alone).ToList();
+            if (levels.Max() - levels.Min() > Targets.TakeSpread)
+                yield return $"{name}'s takes are heard {levels.Min():0.0} to {levels.Max():0.0} LUFS alone, {levels.Max() - levels.Min():0.0} LU apart, more than {Targets.TakeSpread}";
             if (plays.Count == 0)
             {
                 Console.WriteLine($"must hear {name, -14} not played in the fights");
@@ -379,19 +407,33 @@ public static class SoundsVerb
             // A take that no fight happened to pick is heard where the cue was heard at its quietest: the takes
             // differ by what they are alone, and the game picks one at random.
             var quietest = plays.MinBy(play => play.Over - Alone(play.Clip));
+            var quietestRound = plays.MinBy(play => play.Round - Alone(play.Clip));
             for (var take = 0; take < takes.Length; take++)
             {
-                var over = plays.Where(play => play.Clip == takes[take]).Select(play => play.Over).ToList();
+                var over = plays.Where(play => play.Clip == takes[take]).ToList();
+                var level = Alone(takes[take]);
                 var least =
-                    over.Count > 0 ? over.Min() : quietest.Over - Alone(quietest.Clip) + Alone(takes[take]);
+                    over.Count > 0
+                        ? over.MinBy(play => play.Over)
+                        : quietest with
+                        {
+                            Over = quietest.Over - Alone(quietest.Clip) + level,
+                        };
+                var round =
+                    over.Count > 0
+                        ? over.MinBy(play => play.Round)
+                        : quietestRound with
+                        {
+                            Round = quietestRound.Round - Alone(quietestRound.Clip) + level,
+                        };
                 Console.WriteLine(
                     string.Create(
                         CultureInfo.InvariantCulture,
-                        $"must hear {name, -14} take {take + 1}: {least, 5:+0.0;-0.0;0.0} LU over the music at the least, {(over.Count > 0 ? $"in {over.Count} plays" : "not played: at the cue's quietest play")}"
+                        $"must hear {name, -14} take {take + 1}: {least.Over, 5:+0.0;-0.0;0.0} LU over the music at the least ({least.Where}), {round.Round:+0.0;-0.0;0.0} over the music round it ({round.Where}), {(over.Count > 0 ? $"in {over.Count} plays" : "not played: at the cue's quietest play")}"
                     )
                 );
-                if (least < Targets.OverMusic)
-                    yield return $"{name} (take {take + 1}) is heard in play {least:+0.0;-0.0;0.0} LU over the music at the least, less than {Targets.OverMusic}";
+                if (least.Over < Targets.OverMusic)
+                    yield return $"{name} (take {take + 1}) is heard in play {least.Over:+0.0;-0.0;0.0} LU over the music at the least ({least.Where}), less than {Targets.OverMusic}";
             }
         }
 
@@ -445,6 +487,16 @@ public static class SoundsVerb
                     yield return $"{name} is heard {away:+0.0;-0.0;0.0} LU from its level in the stages in {arena.Name}, more than {Targets.HeroSpread}";
             }
         }
+    }
+
+    /// <summary>The music as it was heard over <see cref="Targets.MusicRound"/> seconds round a moment, in LUFS.</summary>
+    private static float MusicRound(float[] left, float[] right, float seconds)
+    {
+        var half = (int)(Targets.MusicRound / 2 * Recording.SampleRate);
+        var middle = (int)(seconds * Recording.SampleRate);
+        var first = Math.Clamp(middle - half, 0, left.Length);
+        var last = Math.Clamp(middle + half, first, left.Length);
+        return Loudness.Integrated(left[first..last], right[first..last]);
     }
 
     /// <summary>The furthest that the music in a fight strays from the music alone, in dB, and when.</summary>

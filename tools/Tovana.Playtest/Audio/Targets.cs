@@ -55,8 +55,14 @@ public static class Targets
     /// </summary>
     public const float FrequentSpread = 6;
 
-    /// <summary>A cue that the player must not miss is, at its loudest 400 ms, this many LU over the music.</summary>
+    /// <summary>
+    /// A cue that the player must not miss is, at its loudest 400 ms, this many LU over the music; and its takes,
+    /// alone, lie within <see cref="TakeSpread"/> LU of each other. The music round a play is heard over the
+    /// <see cref="MusicRound"/> seconds round it.
+    /// </summary>
     public const float OverMusic = 3;
+    public const float TakeSpread = 1;
+    public const float MusicRound = 3;
 
     /// <summary>In an ordinary fight, the master limiter turns the music down by no more than this, in dB.</summary>
     public const float MusicDip = 0.5f;
