@@ -142,7 +142,7 @@ public static class HeardVerb
             if (Peak > Targets.Ceiling + Targets.Rounding)
                 yield return $"{name} peaked at {Peak:0.0} dB, above the ceiling of {Targets.Ceiling}";
             if (TruePeak > Targets.TruePeak)
-                yield return $"{name} peaked at {TruePeak:0.0} dB true, above {Targets.TruePeak}";
+                yield return $"{name} peaked at {TruePeak:0.00} dB true, above {Targets.TruePeak:0.00}";
             if (Math.Abs(Balance - ours.Balance) > BalanceAgreement)
                 yield return $"{name} was heard {Balance:+0.0;-0.0} LU louder on the left than the right, against {ours.Balance:+0.0;-0.0} in the game's own hearing";
         }

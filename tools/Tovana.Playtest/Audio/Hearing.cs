@@ -72,9 +72,14 @@ public sealed class Hearing
         else
             source.PlayOneShot(clip);
 
+        // The mixer plays what it is given its lookahead later: that first stretch of silence is left out, so that
+        // the hearing's frames are the clip's and a loop's seam falls where the clip comes round.
+        var mixer = Mix.NewMixer();
+        mixer.Follow(world.Soundscape, world.IsPaused);
+        mixer.Fill(new float[2 * Mixer.Latency]);
         var hearing = new Hearing();
         hearing.Listen(
-            Mix.NewMixer(),
+            mixer,
             world.Soundscape,
             world.IsPaused,
             loops ? 2 * clip.Length : clip.Length + 0.05f

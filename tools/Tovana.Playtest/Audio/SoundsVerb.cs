@@ -282,7 +282,7 @@ public static class SoundsVerb
         Console.WriteLine(
             string.Create(
                 CultureInfo.InvariantCulture,
-                $"\n{fight.Name} ({fight.Hearing.Seconds:0} s, {fight.Kills} kills): {Loudness.Integrated(left, right):0.0} LUFS integrated, peak {peak:0.0} dB, {truePeak:0.0} dB true, left {balance:+0.0;-0.0;0.0} LU over right\n  the music on its bus: {music:0.0} LUFS integrated, at most {dip:0.0} dB from the music alone (at {at:0.0} s)\n  the sounds made room for the music {fight.Squeezes.ToString(minutes)}"
+                $"\n{fight.Name} ({fight.Hearing.Seconds:0} s, {fight.Kills} kills): {Loudness.Integrated(left, right):0.0} LUFS integrated, peak {peak:0.0} dB, {truePeak:0.00} dB true, left {balance:+0.0;-0.0;0.0} LU over right\n  the music on its bus: {music:0.0} LUFS integrated, at most {dip:0.0} dB from the music alone (at {at:0.0} s)\n  the sounds made room for the music {fight.Squeezes.ToString(minutes)}"
             )
         );
         foreach (var squeeze in fight.Squeezes.All.OrderByDescending(dip => dip.Decibels).Take(8))
@@ -297,7 +297,7 @@ public static class SoundsVerb
         if (peak > Targets.Ceiling + Targets.Rounding)
             yield return $"{fight.Name} peaks at {peak:0.0} dB, above the ceiling of {Targets.Ceiling}";
         if (truePeak > Targets.TruePeak)
-            yield return $"{fight.Name} peaks at {truePeak:0.0} dB true, above {Targets.TruePeak}";
+            yield return $"{fight.Name} peaks at {truePeak:0.00} dB true, above {Targets.TruePeak:0.00}";
         if (fight.Squeezes.Deepest > Targets.DeepestSqueeze)
             yield return $"in {fight.Name}, the sounds were turned down by {fight.Squeezes.Deepest:0.0} dB, more than {Targets.DeepestSqueeze}";
         if (Math.Abs(balance) > FightBalance)
