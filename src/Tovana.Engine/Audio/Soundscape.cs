@@ -49,6 +49,14 @@ public sealed class Soundscape
 
     public const float LayerGain = 0.5f;
 
+    /// <summary>
+    /// Whether two sounds are one moment: their loudest moments fall together, or they began
+    /// <see cref="Together"/>, as one blow does: the hero's cry as a boss's laser strikes, and the boss's laugh,
+    /// whose loudest moment comes later but whose body lies over the cry's.
+    /// </summary>
+    public static bool AreOneMoment(Voice one, Voice other) =>
+        MathF.Abs(one.LoudestIn - other.LoudestIn) < Layering || MathF.Abs(one.Time - other.Time) < Together;
+
     private readonly List<Voice> _voices = [];
     private long _lastId;
 
@@ -82,12 +90,7 @@ public sealed class Soundscape
     {
         foreach (ref var voice in CollectionsMarshal.AsSpan(_voices))
         {
-            if (
-                voice.Id == newcomer.Id
-                || voice.Loops
-                || voice.IsLayer
-                || MathF.Abs(voice.LoudestIn - newcomer.LoudestIn) >= Layering
-            )
+            if (voice.Id == newcomer.Id || voice.Loops || voice.IsLayer || !AreOneMoment(voice, newcomer))
                 continue;
             var rank = Rank(newcomer).CompareTo(Rank(voice));
             var outranks = rank > 0 || (rank == 0 && newcomer.Id < voice.Id);
@@ -152,7 +155,7 @@ public sealed class Soundscape
     private static bool IsLed(Voice layer, ReadOnlySpan<Voice> voices)
     {
         foreach (var voice in voices)
-            if (!voice.Loops && !voice.IsLayer && MathF.Abs(voice.LoudestIn - layer.LoudestIn) < Layering)
+            if (!voice.Loops && !voice.IsLayer && AreOneMoment(voice, layer))
                 return true;
         return false;
     }

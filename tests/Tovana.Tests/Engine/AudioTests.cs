@@ -178,14 +178,16 @@ public sealed class AudioTests : IDisposable
     [InlineData(144)]
     public void APressAtTheHeightOfASwellIsALayerOfItAndOneAsItBeginsIsNot(int fps)
     {
-        // A swell is loudest at its end, whatever the frame rate that times the presses.
+        // A swell is loudest at its end, whatever the frame rate that times the presses; a sound begun with it in
+        // its frame is of its moment all the same, as a boss's laugh is of the blow that it answers.
         _source.PlayOneShot(Swell(seconds: 0.5f));
+        _source.PlayOneShot(Unheard("Answer"));
         StepFor(0.1f);
         _source.PlayOneShot(Unheard("Early press"));
         StepFor(0.35f);
         _source.PlayOneShot(Unheard("Press"));
         Assert.Equal(
-            [1, 1, Soundscape.LayerGain],
+            [1, Soundscape.LayerGain, 1, Soundscape.LayerGain],
             _world.Soundscape.Voices.ToArray().Select(voice => voice.Gain)
         );
 

@@ -166,7 +166,7 @@ public sealed class Fight : IDisposable
             foreach (var voice in voices)
                 if (
                     voice is { Loops: false, IsLayer: false, Clip.Leads: true }
-                    && MathF.Abs(voice.LoudestIn - layer.LoudestIn) < Soundscape.Layering
+                    && Soundscape.AreOneMoment(voice, layer)
                 )
                     UnderCues.Add(layer.Id);
         }
