@@ -432,8 +432,10 @@ public static class SoundsVerb
                         $"must hear {name, -14} take {take + 1}: {least.Over, 5:+0.0;-0.0;0.0} LU over the music at the least ({least.Where}), {round.Round:+0.0;-0.0;0.0} over the music round it ({round.Where}), {(over.Count > 0 ? $"in {over.Count} plays" : "not played: at the cue's quietest play")}"
                     )
                 );
-                if (least.Over < Targets.OverMusic)
-                    yield return $"{name} (take {take + 1}) is heard in play {least.Over:+0.0;-0.0;0.0} LU over the music at the least ({least.Where}), less than {Targets.OverMusic}";
+                // Judged against the music round each play: a cue over a loud stretch of the loop is heard
+                // over that stretch, not over the song's whole level.
+                if (round.Round < Targets.OverMusic)
+                    yield return $"{name} (take {take + 1}) is heard in play {round.Round:+0.0;-0.0;0.0} LU over the music round it at the least ({round.Where}), less than {Targets.OverMusic}";
             }
         }
 
