@@ -46,9 +46,11 @@ public static class Loudness
         // The power of each step, added up four at a time.
         var (step, frames) = (Frames(StepSeconds), channels.Max(channel => channel.Length));
         var steps = new double[(frames + step - 1) / step];
-        foreach (var weighted in channels.AsParallel().AsOrdered().Select(Weighted))
-            for (var i = 0; i < weighted.Length; i++)
-                steps[i / step] += weighted[i] * weighted[i];
+        foreach (
+            var powers in channels.AsParallel().Select(channel => StepPowers(channel, step, steps.Length))
+        )
+            for (var i = 0; i < steps.Length; i++)
+                steps[i] += powers[i];
 
         var perBlock = (int)MathF.Round(BlockSeconds / StepSeconds);
         for (var first = 0; first == 0 || (first + perBlock) * step <= frames; first++)
@@ -62,14 +64,18 @@ public static class Loudness
 
     private static int Frames(float seconds) => (int)MathF.Round(seconds * Recording.SampleRate);
 
-    // A shelf that lifts the top by 4 dB, as the head does, then a cut of what is below hearing.
-    private static double[] Weighted(float[] samples)
+    // The power of each step of one channel, weighted by a shelf that lifts the top by 4 dB, as the head does, then
+    // a cut of what is below hearing. Summed as it is weighted: minutes of a fight are never held twice over.
+    private static double[] StepPowers(float[] samples, int step, int steps)
     {
         var (shelf, low) = (Biquad.HighShelf(1681.97, 3.99984, 0.70718), Biquad.HighPass(38.1355, 0.50033));
-        var weighted = new double[samples.Length];
+        var powers = new double[steps];
         for (var i = 0; i < samples.Length; i++)
-            weighted[i] = low.Next(shelf.Next(samples[i]));
-        return weighted;
+        {
+            var weighted = low.Next(shelf.Next(samples[i]));
+            powers[i / step] += weighted * weighted;
+        }
+        return powers;
     }
 
     private static float TruePeakOf(float[] samples)
